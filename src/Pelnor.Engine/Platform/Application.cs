@@ -1,0 +1,21 @@
+namespace Pelnor.Engine;
+
+/// <summary>The running program, as the game sees it.</summary>
+public sealed class Application(WorldOptions options)
+{
+    public string Identifier { get; } = options.Identifier;
+
+    public string Version { get; } = options.Version;
+
+    /// <summary>The folder under which the game writes everything.</summary>
+    public string DataFolder { get; } = options.DataFolder;
+
+    /// <summary>The most frames a second that the host should run; 0 for no limit of ours.</summary>
+    public int TargetFrameRate { get; set; }
+
+    /// <summary>Whether the outside services can be reached.</summary>
+    public bool NetworkReachable { get; set; } = true;
+
+    /// <summary>Raised by the host with false when the window is minimised and true when it is restored.</summary>
+    public Signal<bool> ForegroundChanged { get; } = new();
+}

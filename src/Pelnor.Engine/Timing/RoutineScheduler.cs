@@ -1,0 +1,44 @@
+namespace Pelnor.Engine;
+
+/// <summary>Resumes routines in the order in which they were started.</summary>
+internal sealed class RoutineScheduler
+{
+    private readonly List<Routine> routines = [];
+
+    public Routine Start(Component? owner, Steps steps)
+    {
+        var routine = new Routine(owner, steps);
+        if (owner != null && (owner.IsMissing || !owner.Object.ActiveInHierarchy))
+        {
+            Log.Warning($"A routine was not started: {owner} is switched off or destroyed.");
+            routine.Stop();
+            return routine;
+        }
+
+        routines.Add(routine);
+        routine.Begin();
+        return routine;
+    }
+
+    /// <summary>Stops the routines of one component, or of every component of one object.</summary>
+    public void StopAll(Entity owner)
+    {
+        foreach (var routine in routines)
+        {
+            if (routine.Owner == owner || routine.Owner?.Object == owner)
+                routine.Stop();
+        }
+    }
+
+    public void ResumeDue() => Resume(endOfFrame: false);
+
+    public void ResumeAtEndOfFrame() => Resume(endOfFrame: true);
+
+    private void Resume(bool endOfFrame)
+    {
+        for (int i = 0, count = routines.Count; i < count; i++)
+            routines[i].ResumeIfDue(endOfFrame);
+
+        routines.RemoveAll(static routine => !routine.IsRunning);
+    }
+}
