@@ -10,6 +10,8 @@ public static class Ambient
 
     public static SceneManager Scenes => World.Current.Scenes;
 
+    public static TweenSystem Tweens => World.Current.Tweens;
+
     public static RandomSource Rng => World.Current.Random;
 
     public static Logger Log => World.Current.Log;

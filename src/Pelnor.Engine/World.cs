@@ -38,6 +38,8 @@ public sealed class World : IDisposable
 
     public SceneManager Scenes { get; } = new();
 
+    public TweenSystem Tweens { get; } = new();
+
     public MainThreadQueue MainThread { get; } = new();
 
     public InputState Input { get; } = new();
@@ -71,6 +73,7 @@ public sealed class World : IDisposable
         Lifecycle.RunFrameHooks();
         DelayedCalls.RunDue();
         Routines.ResumeDue();
+        Tweens.Advance();
 
         Lifecycle.RunLateFrameHooks();
         Routines.ResumeAtEndOfFrame();
