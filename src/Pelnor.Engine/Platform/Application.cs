@@ -16,6 +16,19 @@ public sealed class Application(WorldOptions options)
     /// <summary>Whether the outside services can be reached.</summary>
     public bool NetworkReachable { get; set; } = true;
 
-    /// <summary>Raised by the host with false when the window is minimised and true when it is restored.</summary>
+    /// <summary>Cleared by the host while the window is minimised. Merely losing the focus does not count.</summary>
+    public bool IsInForeground
+    {
+        get;
+        set
+        {
+            if (value == field)
+                return;
+
+            field = value;
+            ForegroundChanged.Invoke(value);
+        }
+    } = true;
+
     public Signal<bool> ForegroundChanged { get; } = new();
 }

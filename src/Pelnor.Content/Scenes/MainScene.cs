@@ -1,0 +1,12 @@
+namespace Pelnor.Content;
+
+/// <summary>The base scene, which holds everything that lives for the whole run.</summary>
+public static class MainScene
+{
+    public static SceneDefinition Definition { get; } = new("1_MainScene", Build);
+
+    private static IEnumerable<SceneObject> Build()
+    {
+        yield break;
+    }
+}

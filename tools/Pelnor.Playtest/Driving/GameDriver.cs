@@ -1,0 +1,118 @@
+using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
+using Pelnor.Desktop;
+
+namespace Pelnor.Playtest;
+
+/// <summary>
+/// A player's hands and patience. Frames have a fixed length whether or not there is a window, so that a run is
+/// the same in both.
+/// </summary>
+public sealed class GameDriver
+{
+    private const float DefaultTimeout = 30;
+
+    /// <summary>A window shows one frame in so many, which keeps a software rasteriser from setting the pace.</summary>
+    private const int FramesPerPicture = 6;
+
+    private readonly string? shotsFolder;
+    private readonly ConcurrentQueue<string> exceptions = new();
+
+    internal GameDriver(IHost host, ManualCalendar calendar, string? shotsFolder)
+    {
+        Host = host;
+        Calendar = calendar;
+        this.shotsFolder = shotsFolder;
+        host.World.Log.Written += entry =>
+        {
+            if (entry.Level == LogLevel.Exception)
+                exceptions.Enqueue(entry.Message);
+        };
+    }
+
+    public IHost Host { get; }
+
+    /// <summary>The date that the game sees. It runs with the frames.</summary>
+    public ManualCalendar Calendar { get; }
+
+    public float FrameSeconds { get; set; } = 1f / 60;
+
+    public void Frame()
+    {
+        Calendar.UtcNow += TimeSpan.FromSeconds(FrameSeconds);
+        if (Host is DesktopHost desktop && Clock.FrameCount % FramesPerPicture != 0)
+            desktop.Simulate(FrameSeconds);
+        else
+            Host.RunFrame(FrameSeconds);
+
+        FailOnLoggedException();
+    }
+
+    /// <summary>Lets some real time pass.</summary>
+    public void Wait(float seconds)
+    {
+        for (float end = Clock.RealTime + seconds - FrameSeconds / 2; Clock.RealTime < end;)
+            Frame();
+    }
+
+    /// <summary>Waits for something to happen, for at most <paramref name="timeout"/> seconds of real time.</summary>
+    public void Until(
+        Func<bool> condition, float timeout = DefaultTimeout,
+        [CallerArgumentExpression(nameof(condition))] string awaited = "")
+    {
+        for (float end = Clock.RealTime + timeout; !condition(); Frame())
+            Expect(Clock.RealTime < end, $"{awaited} within {timeout} s");
+    }
+
+    public void Expect(bool condition, [CallerArgumentExpression(nameof(condition))] string expected = "")
+    {
+        if (!condition)
+            throw new PlaytestFailure($"at {Clock.RealTime:0.00} s, expected {expected}");
+    }
+
+    /// <summary>Puts a key down and leaves it there.</summary>
+    public void Press(Key key) => Input.Post(new InputEvent(InputEventKind.KeyDown, Key: key));
+
+    public void Release(Key key) => Input.Post(new InputEvent(InputEventKind.KeyUp, Key: key));
+
+    public void Hold(Key key, float seconds)
+    {
+        Press(key);
+        Wait(seconds);
+        Release(key);
+        Frame();
+    }
+
+    public void Tap(Key key) => Hold(key, FrameSeconds);
+
+    /// <summary>Moves the mouse to a point in screen pixels and holds its button down.</summary>
+    public void PressMouse(Vector2 point)
+    {
+        MoveMouse(point);
+        Input.Post(new InputEvent(InputEventKind.PointerDown, point));
+    }
+
+    public void MoveMouse(Vector2 point) => Input.Post(new InputEvent(InputEventKind.PointerMove, point));
+
+    public void ReleaseMouse(Vector2 point) => Input.Post(new InputEvent(InputEventKind.PointerUp, point));
+
+    /// <summary>Saves a picture of the window as NAME.png, when the run was asked for pictures.</summary>
+    public void Shot(string name)
+    {
+        if (shotsFolder != null && Host is DesktopHost desktop)
+            desktop.SaveScreenshot(Path.Combine(Directory.CreateDirectory(shotsFolder).FullName, name + ".png"));
+    }
+
+    /// <summary>Closes the game, which must not throw on its way out either.</summary>
+    internal void Quit()
+    {
+        Host.World.Dispose();
+        FailOnLoggedException();
+    }
+
+    private void FailOnLoggedException()
+    {
+        if (exceptions.TryDequeue(out string? exception))
+            throw new PlaytestFailure($"the game logged {exception}");
+    }
+}

@@ -1,0 +1,56 @@
+using Pelnor.Desktop;
+
+namespace Pelnor.Playtest;
+
+/// <summary>One launch of the game, played by one scenario.</summary>
+internal static class Launch
+{
+    /// <summary>Returns the process's exit code.</summary>
+    public static int Play(Scenario scenario, LaunchSettings settings)
+    {
+        string folder = settings.DataFolder ?? Directory.CreateTempSubdirectory("pelnor-playtest-").FullName;
+        try
+        {
+            PlayIn(DataFolder.Prepare(folder), scenario, settings);
+            return 0;
+        }
+        catch (PlaytestFailure failure)
+        {
+            Console.Error.WriteLine($"{scenario.Name} failed: {failure.Message}");
+            return 1;
+        }
+        finally
+        {
+            if (settings.DataFolder == null)
+                Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static void PlayIn(string folder, Scenario scenario, LaunchSettings settings)
+    {
+        var calendar = new ManualCalendar();
+        var options = Game.Options(folder) with
+        {
+            Seed = settings.Seed,
+            Calendar = calendar,
+            ScreenWidth = settings.Size.Width,
+            ScreenHeight = settings.Size.Height,
+        };
+
+        using IHost host = settings.Window ? new DesktopHost(options) : new HeadlessHost(options);
+        var game = new GameDriver(host, calendar, settings.ShotsFolder);
+        try
+        {
+            Game.Install();
+            scenario.Start(game);
+            scenario.Play(game);
+        }
+        catch (PlaytestFailure)
+        {
+            game.Shot("failure");
+            throw;
+        }
+
+        game.Quit();
+    }
+}

@@ -1,0 +1,43 @@
+using System.CommandLine;
+using Pelnor.Desktop;
+
+namespace Pelnor.Playtest;
+
+/// <summary>The options of every command that launches the game.</summary>
+internal sealed class LaunchOptions
+{
+    private readonly Option<bool> window = new("--window") { Description = "Play in a real window" };
+    private readonly Option<WindowSize> size = WindowSize.CreateOption();
+
+    private readonly Option<string> shots = new("--shots")
+    {
+        Description = "Save the scenario's pictures here; implies --window",
+        HelpName = "DIR",
+    };
+
+    private readonly Option<int> seed = new("--seed")
+    {
+        Description = "The same seed gives the same run",
+        HelpName = "N",
+        DefaultValueFactory = _ => 1,
+    };
+
+    private readonly Option<string> dataFolder = new("--data-dir")
+    {
+        Description = "Play with this data folder instead of an empty one",
+        HelpName = "DIR",
+    };
+
+    public LaunchOptions(Command command)
+    {
+        foreach (var option in new Option[] { window, size, shots, seed, dataFolder })
+            command.Add(option);
+    }
+
+    public LaunchSettings Read(ParseResult given) => new(
+        given.GetValue(window) || given.GetValue(shots) != null,
+        given.GetValue(size),
+        given.GetValue(shots),
+        given.GetValue(seed),
+        given.GetValue(dataFolder));
+}
