@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
 
 namespace Pelnor.Engine;
 
@@ -71,6 +72,7 @@ public class SceneObject : Entity
     internal override bool IsMissing => destroyed;
 
     /// <summary>Adds a component, or a child that keeps its local pose.</summary>
+    [OverloadResolutionPriority(1)]
     public T Add<T>(T part) where T : Entity
     {
         if (part is SceneObject child)
