@@ -3,7 +3,9 @@ namespace Pelnor.Engine.Tests;
 public sealed class TimingTests : WorldTest
 {
     private readonly List<string> trace = [];
-    private readonly Probe owner = Spawn(new Probe("owner", []));
+    private readonly Probe owner;
+
+    public TimingTests() => owner = Spawn(new Probe("owner", []));
 
     [Theory]
     [InlineData(1, 0.02f, 50)]

@@ -3,7 +3,9 @@ namespace Pelnor.Engine.Tests;
 public sealed class TweenTests : WorldTest
 {
     private readonly List<string> trace = [];
-    private readonly Transform box = new SceneObject("Box") { Active = false }.Spawn().Transform;
+    private readonly Transform box;
+
+    public TweenTests() => box = new SceneObject("Box") { Active = false }.Spawn().Transform;
 
     [Fact]
     public void EveryEasingRunsFromStartToEndWithoutAJump()
