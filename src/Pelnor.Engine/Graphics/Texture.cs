@@ -1,3 +1,6 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
 namespace Pelnor.Engine;
 
 /// <summary>
@@ -31,6 +34,34 @@ public class Texture
 
     /// <summary>Goes up with every change, so that the renderer knows when to upload.</summary>
     public int Version { get; private set; }
+
+    /// <summary>A new texture, drawn with the origin at the start of row 0.</summary>
+    public static Texture Paint(int width, int height, Action<SKCanvas> draw)
+    {
+        var texture = new Texture(width, height);
+        texture.Paint(SKRectI.Create(width, height), draw);
+        return texture;
+    }
+
+    /// <summary>Draws into a part of the texture, with the origin at that part's corner.</summary>
+    public void Paint(SKRectI area, Action<SKCanvas> draw)
+    {
+        var pin = GCHandle.Alloc(Pixels, GCHandleType.Pinned);
+        try
+        {
+            var format = new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            using var surface = SKSurface.Create(format, pin.AddrOfPinnedObject());
+            surface.Canvas.ClipRect(area);
+            surface.Canvas.Translate(area.Left, area.Top);
+            draw(surface.Canvas);
+        }
+        finally
+        {
+            pin.Free();
+        }
+
+        MarkChanged();
+    }
 
     public void MarkChanged() => Version++;
 }

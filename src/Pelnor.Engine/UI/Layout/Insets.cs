@@ -1,0 +1,22 @@
+namespace Pelnor.Engine;
+
+/// <summary>Distances from the four edges of a rectangle.</summary>
+public readonly record struct Insets(float Left, float Top, float Right, float Bottom)
+{
+    public Insets(float horizontal, float vertical)
+        : this(horizontal, vertical, horizontal, vertical)
+    {
+    }
+
+    public Vector2 BottomLeft => new(Left, Bottom);
+
+    public Vector2 TopRight => new(Right, Top);
+
+    public Vector2 Total => BottomLeft + TopRight;
+
+    public static implicit operator Insets(float all) => new(all, all);
+
+    public Rect Shrink(Rect rect) => new(rect.Min + BottomLeft, rect.Max - TopRight);
+
+    public Rect Grow(Rect rect) => new(rect.Min - BottomLeft, rect.Max + TopRight);
+}
