@@ -1,7 +1,7 @@
 namespace Pelnor.Content;
 
 /// <summary>The base scene, which holds everything that lives for the whole run.</summary>
-public static class MainScene
+public static class MainSceneContent
 {
     public static SceneDefinition Definition { get; } = new("1_MainScene", Build);
 
