@@ -26,7 +26,7 @@ public sealed class DesktopHost : IHost
 
     public World World { get; }
 
-    /// <summary>Plays in real time.</summary>
+    /// <summary>Plays in real time, with sound.</summary>
     public void RunUntilClosed()
     {
         window.WaitsForDisplay = true;
@@ -34,6 +34,7 @@ public sealed class DesktopHost : IHost
         if (ContentFiles.Exists(Game.IconFile))
             window.SetIcon(ContentFiles.ReadText(Game.IconFile));
 
+        using var speakers = AudioDevice.Open(World);
         var pacer = new FramePacer();
         while (!events.CloseRequested)
             RunFrame(pacer.NextFrame(FrameRateLimit()));

@@ -37,6 +37,8 @@ public sealed class GameDriver
 
     public float FrameSeconds { get; set; } = 1f / 60;
 
+    internal SoundRecorder? Recorder { get; init; }
+
     public void Frame()
     {
         Calendar.UtcNow += TimeSpan.FromSeconds(FrameSeconds);
@@ -45,6 +47,7 @@ public sealed class GameDriver
         else
             Host.RunFrame(FrameSeconds);
 
+        Recorder?.RecordFrame();
         FailOnLoggedException();
     }
 

@@ -38,7 +38,8 @@ internal static class Launch
         };
 
         using IHost host = settings.Window ? new DesktopHost(options) : new HeadlessHost(options);
-        var game = new GameDriver(host, calendar, settings.ShotsFolder);
+        using var recorder = settings.WavFile == null ? null : new SoundRecorder(settings.WavFile);
+        var game = new GameDriver(host, calendar, settings.ShotsFolder) { Recorder = recorder };
         try
         {
             Game.Install();

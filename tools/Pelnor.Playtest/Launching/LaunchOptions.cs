@@ -28,9 +28,15 @@ internal sealed class LaunchOptions
         HelpName = "DIR",
     };
 
+    private readonly Option<string> wav = new("--wav")
+    {
+        Description = "Write the sound of the run to this file",
+        HelpName = "FILE",
+    };
+
     public LaunchOptions(Command command)
     {
-        foreach (var option in new Option[] { window, size, shots, seed, dataFolder })
+        foreach (var option in new Option[] { window, size, shots, seed, dataFolder, wav })
             command.Add(option);
     }
 
@@ -39,5 +45,6 @@ internal sealed class LaunchOptions
         given.GetValue(size),
         given.GetValue(shots),
         given.GetValue(seed),
-        given.GetValue(dataFolder));
+        given.GetValue(dataFolder),
+        given.GetValue(wav));
 }

@@ -5,4 +5,6 @@ namespace Pelnor.Playtest;
 /// <summary>How the game is launched for a playtest.</summary>
 /// <param name="ShotsFolder">Where a run in a window saves its pictures; none takes no pictures.</param>
 /// <param name="DataFolder">None plays in an empty folder that is removed afterwards.</param>
-public sealed record LaunchSettings(bool Window, WindowSize Size, string? ShotsFolder, int Seed, string? DataFolder);
+/// <param name="WavFile">Where the sound of the run is written; none makes no sound.</param>
+public sealed record LaunchSettings(
+    bool Window, WindowSize Size, string? ShotsFolder, int Seed, string? DataFolder, string? WavFile);
