@@ -1,0 +1,74 @@
+namespace Pelnor.Engine;
+
+/// <summary>Shows a mesh at this object's pose while it is enabled.</summary>
+public sealed class MeshRenderer : Component
+{
+    private readonly Material[] materials;
+    private bool ownsMaterials;
+
+    /// <param name="mesh">None shows nothing.</param>
+    /// <param name="materials">One for each section of the mesh; the last serves all further sections.</param>
+    public MeshRenderer(Mesh? mesh, params ReadOnlySpan<Material> materials)
+    {
+        ArgumentOutOfRangeException.ThrowIfZero(materials.Length);
+        Mesh = mesh;
+        this.materials = [.. materials];
+    }
+
+    public Mesh? Mesh { get; set; }
+
+    /// <summary>The first material, as other renderers may be using it too.</summary>
+    public Material SharedMaterial
+    {
+        get => materials[0];
+        set => SetMaterial(0, value);
+    }
+
+    /// <summary>The first material, safe to change: reading it gives this renderer copies of its own, once.</summary>
+    public Material Material
+    {
+        get => Materials[0];
+        set => SetMaterial(0, value);
+    }
+
+    public ReadOnlySpan<Material> SharedMaterials => materials;
+
+    /// <inheritdoc cref="Material"/>
+    public ReadOnlySpan<Material> Materials
+    {
+        get
+        {
+            for (int i = 0; !ownsMaterials && i < materials.Length; i++)
+                materials[i] = materials[i].Copy();
+
+            ownsMaterials = true;
+            return materials;
+        }
+    }
+
+    public bool CastsShadows { get; init; } = true;
+
+    /// <summary>Metres at Medium quality beyond which it is not drawn; Low stops sooner and High later.</summary>
+    public float DrawDistance { get; init; } = float.PositiveInfinity;
+
+    /// <summary>Simpler meshes for the distance, nearest first.</summary>
+    public DetailLevel[] DetailLevels { get; init; } = [];
+
+    /// <summary>
+    /// Scenery, to be merged with its neighbours of the same material into one draw call. It may still be switched
+    /// off, changed or knocked over: it then leaves the batch by itself.
+    /// </summary>
+    public bool IsStatic { get; init; }
+
+    public Skeleton? Skeleton { get; set; }
+
+    /// <summary>The box around it in the world.</summary>
+    public Bounds Bounds =>
+        Skeleton?.Enclose(Mesh?.Bounds ?? default) ?? (Mesh?.Bounds ?? default).Transformed(Transform.WorldMatrix);
+
+    public void SetMaterial(int section, Material material)
+    {
+        materials[section] = material;
+        ownsMaterials = false;
+    }
+}
