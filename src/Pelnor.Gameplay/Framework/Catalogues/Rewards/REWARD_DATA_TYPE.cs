@@ -1,0 +1,8 @@
+namespace Pelnor;
+
+public enum REWARD_DATA_TYPE
+{
+    NONE,
+    DAILY,
+    GACHA,
+}
