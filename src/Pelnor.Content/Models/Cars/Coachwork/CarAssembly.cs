@@ -1,0 +1,143 @@
+using static Pelnor.Content.Contour;
+
+namespace Pelnor.Content;
+
+/// <summary>Cuts finished coachwork into the pieces that move or can be swapped, and closes up what is left.</summary>
+internal sealed class CarAssembly
+{
+    private const float ShutLine = 0.9f;
+
+    private readonly Coachwork car;
+    private readonly CarDesign design;
+    private readonly Panels outside;
+
+    public CarAssembly(CarDesign design)
+    {
+        this.design = design;
+        car = new Coachwork(design);
+        outside = new Panels { Paint = car.Skin.Paired() } + car.Marks;
+        DoorFront = MathF.Min(design.Cabin.Cowl + 4, design.Axle - WheelArch.Reach(design) - 4);
+
+        RightDoor = CutDoors();
+        Hood = CutHood();
+        FrontBumper = CutBumper(1);
+        RearBumper = CutBumper(-1);
+        Body = outside + car.Fittings + CabinPanels() + Chassis() + Interior.Build(car, DoorFront);
+    }
+
+    public Coachwork Coachwork => car;
+
+    public Panels Body { get; }
+
+    /// <summary>The left door is its mirror image.</summary>
+    public Panels RightDoor { get; }
+
+    /// <summary>The bare panels from which the parts are made.</summary>
+    public Panels Hood { get; }
+
+    public Panels FrontBumper { get; }
+
+    public Panels RearBumper { get; }
+
+    public float DoorFront { get; }
+
+    /// <summary>The mouths of the tailpipes on the right.</summary>
+    public IEnumerable<Vector3> Exhausts => design.Exhausts.Select(x =>
+        car.Shell.Skin.Surface(new Vector3(x, design.Floor + design.Tail.Rise + 6, 0), -Vector3.Forward) - Vector3.Forward * 6);
+
+    private Panels CutDoors()
+    {
+        float rear = design.Cabin.Pillars[0];
+        float sill = design.Floor + 11;
+        float inner = car.Cabin.OnSide(rear, car.Shell.Point(1, rear, BodyShell.BeltRing).Y).X - 4;
+        var outline = Shape((DoorFront, 200), (DoorFront, sill), (rear + 14, sill), (rear, sill + 20), (rear, 200));
+        var edges = Stencil.Through(outline, Vector3.Forward, Vector3.Up);
+        var region = edges & Stencil.RightOf(inner);
+
+        var door = outside.Map(sheet => sheet.Cut(region));
+        var mirrored = new Stencil(region.Planes.Select(plane => new Plane(plane.Normal with { X = -plane.Normal.X }, plane.D)));
+        outside.Map(sheet => sheet.Cut(mirrored));
+        outside.AddPair(CarColors.Black, door.Paint.Walls(edges, point => point with { X = 0 }).Flipped());
+
+        var panel = door.Paint.Cut(edges.Shrunk(ShutLine));
+        var trim = door.Trim + door.Paint.Tinted(CarColors.Black);
+        var finished = new Panels { Paint = panel, Trim = trim + door.Lenses, Glass = car.Cabin.DoorGlass };
+        DoorFittings.Add(finished, car, DoorFront, sill);
+        return finished;
+    }
+
+    private Panels CutHood()
+    {
+        float rear = design.Cabin.Cowl + design.Cabin.Bow.Front + 3;
+        var corner = car.Shell.Point(0.74f, car.Shell.Tip(1), BodyShell.BeltRing);
+        float halfWidth = design.HalfWidth - design.Shoulder.Width - 17;
+        var plan = Centred((halfWidth, rear), (MathF.Min(corner.X, halfWidth) - 4, corner.Z - 2));
+        var region = Stencil.Through(plan, Vector3.Right, Vector3.Forward) & Stencil.Above(design.Nose.BumperTop);
+
+        outside.Add(CarColors.Black, CutSeam(region, out var hood));
+        return hood;
+    }
+
+    private Sheet CutSeam(Stencil region, out Panels piece)
+    {
+        piece = outside.Map(sheet => sheet.Cut(region.Shrunk(ShutLine)));
+        return outside.Paint.Cut(region);
+    }
+
+    private Panels CutBumper(int end)
+    {
+        float start = design.Axle + WheelArch.Reach(design) - design.Arches.Lip - 1;
+        var region = Stencil.Beyond(Vector3.Forward * end * start, Vector3.Forward * end)
+            & Stencil.Below(car.Shell.End(end).BumperTop);
+        var bumper = outside.Map(sheet => sheet.Cut(region));
+
+        // What a hanging bumper lays bare.
+        var (min, max) = bumper.Paint.Bounds;
+        float tip = MathF.Abs(car.Shell.Tip(end)) - car.Shell.End(end).Bow - 12;
+        var size = new Vector3(2 * car.Arches[0].InnerWall, max.Y - min.Y - 8, tip - design.Axle);
+        outside.Add(CarColors.Void, Sheets.Block(new Vector3(0, max.Y - size.Y / 2, end * (tip - size.Z / 2)), size));
+        return bumper;
+    }
+
+    private Panels CabinPanels()
+    {
+        var cabin = car.Cabin;
+        var lining = design.Cabin.IsOpen ? new Sheet() : (cabin.Paint + cabin.Trim).Flipped().Tinted(CarColors.Black);
+        return new Panels { Paint = cabin.Paint, Trim = cabin.Trim + lining, Glass = cabin.Glass }.Map(half => half.Paired());
+    }
+
+    private Panels Chassis()
+    {
+        var chassis = new Panels();
+        foreach (var arch in car.Arches)
+        {
+            var lip = arch.Lip(car.Shell.Skin);
+            if (design.Arches.Plastic)
+                chassis.AddPair(CarColors.Plastic, lip);
+            else
+                chassis.Paint.Add(lip.Paired());
+
+            chassis.Trim.Add(arch.Well(car.Shell.Skin).Paired());
+        }
+
+        chassis.AddPair(CarColors.Void, Underside());
+        foreach (var mouth in Exhausts)
+        {
+            chassis.AddPair(CarColors.Chrome, Sheets.Lathe(8, (4.4f, -22), (4.4f, 0)).Turned(0, 180, 0).Moved(mouth));
+            chassis.AddPair(CarColors.Void, Sheets.Lathe(8, (4.4f, 0), (0, 0)).Turned(0, 180, 0).Moved(mouth));
+        }
+
+        return chassis;
+    }
+
+    private Sheet Underside()
+    {
+        float[] stations = [car.Shell.Tip(1), design.Axle, -design.Axle, car.Shell.Tip(-1)];
+        var floor = Sheets.Loft(stations.Select(z => car.Shell.Point(1, z, BodyShell.FloorRing))
+            .Select(edge => new[] { edge with { X = 0 }, edge })).Facing(-Vector3.Up);
+        foreach (var arch in car.Arches)
+            floor.Cut(arch.Opening);
+
+        return floor;
+    }
+}

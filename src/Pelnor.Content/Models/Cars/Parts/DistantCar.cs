@@ -1,0 +1,68 @@
+namespace Pelnor.Content;
+
+/// <summary>A whole car in a couple of hundred triangles, wheels and all, for when it is far away.</summary>
+internal static class DistantCar
+{
+    private static readonly Color Window = Color.Hex(0x22313F);
+
+    public static Sheet Build(Coachwork car, Color paint)
+    {
+        var body = Body(car);
+        var half = body.Tinted(paint) + Cabin(car, paint) + Wheel(car.Design, 1) + Wheel(car.Design, -1);
+        half.Add(Lamp(body, car.Lit[CarLamp.Head], 1).Tinted(Color.White));
+        half.Add(Lamp(body, car.Lit[CarLamp.Brake], -1).Tinted(CarColors.Red));
+        return half.Paired();
+    }
+
+    private static Sheet Body(Coachwork car)
+    {
+        var (shell, axle) = (car.Shell, car.Design.Axle);
+        float[] stations = [shell.Tip(1), axle + 20, car.Design.Cabin.Cowl, -axle - 20, shell.Tip(-1)];
+        Vector3[][] ribs =
+        [
+            .. stations.Select(z =>
+            {
+                var floor = shell.Point(1, z, BodyShell.FloorRing);
+                var belt = shell.Point(1, z, BodyShell.BeltRing);
+                var crease = shell.Point(1, z, BodyShell.CreaseRing);
+                return new[] { floor with { Z = crease.Z }, crease, belt with { Z = crease.Z }, belt with { X = 0, Z = crease.Z } };
+            }),
+        ];
+
+        Sheet End(Vector3[] rib, int end) => Sheets.Polygon([.. rib, rib[0] with { X = 0 }]).Facing(Vector3.Forward * end);
+        return Sheets.Loft(ribs).Facing(Vector3.Up) + End(ribs[0], 1) + End(ribs[^1], -1);
+    }
+
+    private static Sheet Cabin(Coachwork car, Color paint)
+    {
+        var rail = car.Cabin.Rail;
+        Sheet Across(params Vector3[] edge) =>
+            Sheets.Loft(edge.Select(point => new[] { point with { X = 0 }, point })).Flipped();
+
+        var windscreen = Across(rail[0] - Vector3.Up * 3, rail[1]).Tinted(Window);
+        if (car.Design.Cabin.IsOpen)
+            return windscreen + windscreen.Flipped() + Across(rail[0] + Vector3.Up * 5, rail[^1] + Vector3.Up * 3).Tinted(CarColors.Black);
+
+        var side = car.Cabin.Side();
+        var windows = side.Within(car.Cabin.SideWindows() & Stencil.Above(rail[0].Y)).Moved(Vector3.Right * 2);
+        return windscreen + side.Tinted(paint) + windows.Tinted(Window)
+            + Across(rail[1..^1]).Tinted(car.Design.Cabin.RoofColor ?? paint)
+            + Across(rail[^2], rail[^1] - Vector3.Up * 3).Tinted(Window);
+    }
+
+    private static Sheet Wheel(CarDesign design, int end)
+    {
+        var (radius, face) = (design.WheelRadius, design.WheelWidth / 2 + 2);
+        var tyre = Sheets.Lathe(7, (radius, -face), (radius, face), (0, 0)).Tinted(CarColors.Black);
+        var rim = Sheets.Lathe(5, (radius * 0.55f, face + 2), (0, 0)).Tinted(CarColors.Steel);
+        return (tyre + rim).Turned(0, 90, 0).Moved(new Vector3(design.HalfTrack, radius, design.Axle * end));
+    }
+
+    private static Sheet Lamp(Sheet body, Sheet lamps, int end)
+    {
+        var (min, max) = lamps.Within(Stencil.RightOf(0)).Bounds;
+        var outline = Contour.Patch(min.X, min.Y, max.X, max.Y);
+        var face = new Sheet([body.Facets[end > 0 ? ^2 : ^1]]);
+        return face.Within(Stencil.Through(outline, Vector3.Right, Vector3.Up)).Moved(Vector3.Forward * end * 2);
+    }
+}

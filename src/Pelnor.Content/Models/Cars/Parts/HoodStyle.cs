@@ -1,0 +1,11 @@
+namespace Pelnor.Content;
+
+internal enum HoodStyle
+{
+    Plain,
+    Striped,
+    Vented,
+    Scoop,
+    Carbon,
+    Blower,
+}

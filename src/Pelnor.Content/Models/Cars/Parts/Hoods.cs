@@ -1,0 +1,89 @@
+using static Pelnor.Content.Contour;
+
+namespace Pelnor.Content;
+
+/// <summary>Dresses a car's bare hood panel in one of the styles.</summary>
+internal sealed class Hoods
+{
+    private readonly Panels hood;
+    private readonly Sheet surface;
+    private readonly Facade top;
+    private readonly float halfWidth;
+    private readonly float rear;
+    private readonly float length;
+
+    private Hoods(Panels bare, bool carbon)
+    {
+        hood = carbon ? new Panels { Trim = bare.Paint.Tinted(CarColors.Carbon), Lenses = bare.Lenses + new Sheet() } : bare + new Panels();
+        surface = bare.Paint.Within(Stencil.RightOf(0));
+        top = new Facade(surface.Moved(Vector3.Up * Facade.Layer), Vector3.Up, hood);
+        var (min, max) = surface.Bounds;
+        (halfWidth, rear, length) = (max.X, min.Z, max.Z - min.Z);
+    }
+
+    public static Panels Build(CarAssembly car, HoodStyle style)
+    {
+        var builder = new Hoods(car.Hood, carbon: style == HoodStyle.Carbon);
+        builder.Dress(style);
+        return builder.hood;
+    }
+
+    private void Dress(HoodStyle style)
+    {
+        switch (style)
+        {
+            case HoodStyle.Plain:
+                AddBulge();
+                break;
+            case HoodStyle.Striped:
+                top.Mark(CarColors.Ivory, Patch(3, Z(0), 19, Z(1)), Patch(22, Z(0), 24.5f, Z(1)));
+                break;
+            case HoodStyle.Vented:
+                AddLouvres(CarColors.Gunmetal);
+                break;
+            case HoodStyle.Scoop:
+                top.Mark(CarColors.Black, Centred((27, Z(0)), (22, Z(1))));
+                hood.Scoop(surface, Z(0.66f), Z(0.06f), 16, 8);
+                break;
+            case HoodStyle.Carbon:
+                AddLouvres(CarColors.Steel);
+                top.Mark(CarColors.Red, Patch(-3, Z(0), 3, Z(1)));
+                break;
+            case HoodStyle.Blower:
+                AddBlower();
+                break;
+        }
+    }
+
+    /// <summary>From the windscreen's edge at 0 to the nose's at 1.</summary>
+    private float Z(float along) => rear + length * along;
+
+    private void AddBulge()
+    {
+        Vector3[] Rib(float along, float x, float rise) =>
+        [
+            surface.Top(0, Z(along)) + Vector3.Up * rise, surface.Top(x, Z(along)) + Vector3.Up * rise,
+            surface.Top(x + 6, Z(along)) - Vector3.Up * 0.2f,
+        ];
+
+        if (hood.Trim.Facets.Count == 0)
+            hood.Paint.Add(Sheets.Loft(Rib(0.02f, 25, -0.2f), Rib(0.1f, 25, 2), Rib(0.4f, 22, 2.2f), Rib(0.7f, 19, 1.8f), Rib(0.96f, 16, -0.2f)).Facing(Vector3.Up).Paired());
+    }
+
+    private void AddLouvres(Color bars) => top.Grille(
+        Shape((halfWidth * 0.26f, Z(0.25f)), (halfWidth * 0.66f, Z(0.2f)), (halfWidth * 0.56f, Z(0.66f)), (halfWidth * 0.22f, Z(0.72f))),
+        bars: 4, barColor: bars);
+
+    private void AddBlower()
+    {
+        var seat = surface.Top(0, Z(0.45f));
+        top.Mark(CarColors.Void, Patch(-21, seat.Z - 22, 21, seat.Z + 22, 5));
+        hood.Add(CarColors.Steel, Sheets.Block(seat + Vector3.Up * 2, new Vector3(28, 14, 34)));
+        hood.Add(CarColors.Black, Sheets.Block(seat + new Vector3(0, 1, 18), new Vector3(12, 14, 5)));
+
+        var mouth = Patch(-17, 9, 17, 21, 4);
+        hood.Add(CarColors.Chrome, Sheets.Solid([Sheets.AtZ(mouth, 17), Sheets.AtZ(mouth, 0), Sheets.AtZ(Patch(-12, 8, 12, 14, 2), -17)]).Moved(seat));
+        foreach (float x in (float[])[-10, 0, 10])
+            hood.Add(CarColors.Red, Sheets.Lathe(8, (4.4f, 0), (0, 0)).Moved(seat + new Vector3(x, 15, 17.5f)));
+    }
+}

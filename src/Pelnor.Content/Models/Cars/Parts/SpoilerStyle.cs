@@ -1,0 +1,11 @@
+namespace Pelnor.Content;
+
+internal enum SpoilerStyle
+{
+    Lip,
+    Ducktail,
+    Hoop,
+    Wing,
+    TwinWing,
+    LightBar,
+}
