@@ -18,4 +18,7 @@ internal static class CarColors
     public static readonly Color Leather = Color.Hex(0xB98552);
     public static readonly Color Cloth = Color.Hex(0x4A4E59);
     public static readonly Color Rubber = Color.Hex(0x25262B);
+
+    public static float GlossOf(Color color) =>
+        color == Chrome || color == Gold ? 0.9f : color == Steel || color == Carbon || color == Ivory ? 0.55f : 0;
 }

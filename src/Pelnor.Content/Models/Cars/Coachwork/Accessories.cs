@@ -70,7 +70,7 @@ internal static class Accessories
     {
         float x = car.Design.HalfWidth - car.Design.Shoulder.Width - 7;
         var region = Stencil.Through(Patch(-x, rear, x, front), Vector3.Right, Vector3.Forward) & Stencil.Above(floor);
-        car.Fittings.AddPair(CarColors.Plastic, car.Skin.Cut(region).Walls(region, point => point with { Y = floor }).Flipped());
+        car.Fittings.AddPair(CarColors.Plastic, car.Skin.Cut(region).Walls(region, point => point with { Y = floor }));
         car.Fittings.Add(CarColors.Carbon, Sheets.Polygon(new(-x, floor, rear), new(x, floor, rear), new(x, floor, front), new(-x, floor, front)).Facing(Vector3.Up));
         for (float rib = 10; rib < x; rib += 20)
             car.Fittings.AddPair(CarColors.Plastic, Sheets.Block(new Vector3(rib, floor, (front + rear) / 2), new Vector3(7, 3, front - rear - 4)));

@@ -42,6 +42,15 @@ internal sealed class BodyShell
 
     public EndDesign End(int end) => end > 0 ? design.Nose : design.Tail;
 
+    /// <summary>The height of the lower edge of the flank.</summary>
+    public float FloorAt(float z)
+    {
+        var edge = Ring(FloorRing);
+        int behind = Array.FindIndex(edge, point => point.Z < z);
+        var (from, to) = (edge[behind - 1], edge[behind]);
+        return Maths.Lerp(from.Y, to.Y, Maths.InverseLerp(from.Z, to.Z, z));
+    }
+
     public Vector3[] Ring(int ring) =>
     [
         .. Across(stations[0], ring)[..^1],

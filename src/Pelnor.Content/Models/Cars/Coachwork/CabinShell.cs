@@ -105,8 +105,8 @@ internal sealed class CabinShell
     private void BuildTop(Vector3[][] front, Vector3[][] roof, Vector3[][] rear)
     {
         Vector3[][] ribs = [.. front[..^1], .. roof, .. rear[1..]];
-        var whole = Sheets.Loft(ribs).Flipped();
-        Sheet Piece(Range along, Range across) => Sheets.Loft(ribs[along].Select(rib => rib[across])).Flipped().Smoothed(whole);
+        var whole = Sheets.Loft(ribs);
+        Sheet Piece(Range along, Range across) => Sheets.Loft(ribs[along].Select(rib => rib[across])).Smoothed(whole);
 
         Trim.Add(Piece(..2, ..^1).Tinted(CarColors.Black));
         Glass.Add(Piece(1..3, ..^1) + Piece(^3..^1, ..^1));

@@ -57,10 +57,11 @@ internal sealed class CarAssembly
         var door = outside.Map(sheet => sheet.Cut(region));
         var mirrored = new Stencil(region.Planes.Select(plane => new Plane(plane.Normal with { X = -plane.Normal.X }, plane.D)));
         outside.Map(sheet => sheet.Cut(mirrored));
-        outside.AddPair(CarColors.Black, door.Paint.Walls(edges, point => point with { X = 0 }).Flipped());
+        outside.AddPair(CarColors.Black, door.Paint.Walls(edges, point => point with { X = 0 }));
 
+        var lining = door.Paint.Flipped();
         var panel = door.Paint.Cut(edges.Shrunk(ShutLine));
-        var trim = door.Trim + door.Paint.Tinted(CarColors.Black);
+        var trim = door.Trim + (door.Paint + lining).Tinted(CarColors.Black);
         var finished = new Panels { Paint = panel, Trim = trim + door.Lenses, Glass = car.Cabin.DoorGlass };
         DoorFittings.Add(finished, car, DoorFront, sill);
         return finished;
@@ -70,8 +71,8 @@ internal sealed class CarAssembly
     {
         float rear = design.Cabin.Cowl + design.Cabin.Bow.Front + 3;
         var corner = car.Shell.Point(0.74f, car.Shell.Tip(1), BodyShell.BeltRing);
-        float halfWidth = design.HalfWidth - design.Shoulder.Width - 17;
-        var plan = Centred((halfWidth, rear), (MathF.Min(corner.X, halfWidth) - 4, corner.Z - 2));
+        float halfWidth = design.HalfWidth - design.Shoulder.Width - 13;
+        var plan = Centred((halfWidth, rear), (corner.X - 4, corner.Z + 1));
         var region = Stencil.Through(plan, Vector3.Right, Vector3.Forward) & Stencil.Above(design.Nose.BumperTop);
 
         outside.Add(CarColors.Black, CutSeam(region, out var hood));
@@ -111,13 +112,13 @@ internal sealed class CarAssembly
         var chassis = new Panels();
         foreach (var arch in car.Arches)
         {
-            var lip = arch.Lip(car.Shell.Skin);
+            var lip = arch.Lip();
             if (design.Arches.Plastic)
                 chassis.AddPair(CarColors.Plastic, lip);
             else
                 chassis.Paint.Add(lip.Paired());
 
-            chassis.Trim.Add(arch.Well(car.Shell.Skin).Paired());
+            chassis.AddPair(CarColors.Void, arch.Well());
         }
 
         chassis.AddPair(CarColors.Void, Underside());
@@ -132,12 +133,12 @@ internal sealed class CarAssembly
 
     private Sheet Underside()
     {
-        float[] stations = [car.Shell.Tip(1), design.Axle, -design.Axle, car.Shell.Tip(-1)];
+        float[] stations = [car.Shell.Tip(1), design.Axle, 0, -design.Axle, car.Shell.Tip(-1)];
         var floor = Sheets.Loft(stations.Select(z => car.Shell.Point(1, z, BodyShell.FloorRing))
-            .Select(edge => new[] { edge with { X = 0 }, edge })).Facing(-Vector3.Up);
+            .Select(edge => new[] { edge with { X = 0 }, edge - Vector3.Right })).Facing(-Vector3.Up);
         foreach (var arch in car.Arches)
             floor.Cut(arch.Opening);
 
-        return floor;
+        return floor + floor.Flipped();
     }
 }

@@ -12,7 +12,7 @@ internal sealed class Coachwork
         Design = design;
         Shell = new BodyShell(design);
         Cabin = new CabinShell(design, Shell.Skin);
-        Arches = [new WheelArch(design, 1), new WheelArch(design, -1)];
+        Arches = [new WheelArch(design, Shell, 1), new WheelArch(design, Shell, -1)];
         Outside = Shell.Skin + Cabin.Paint + Cabin.Trim + Cabin.Glass + Cabin.DoorGlass;
 
         Skin.Add(Shell.Skin);

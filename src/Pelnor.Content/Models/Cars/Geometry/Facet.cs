@@ -26,7 +26,8 @@ internal sealed class Facet(SheetPoint[] corners)
 
     public Facet Map(Func<SheetPoint, SheetPoint> change) => new([.. Corners.Select(change)]);
 
-    public Facet Reversed() => new([.. Enumerable.Reverse(Corners)]);
+    /// <summary>Keeps its first corner, so that it still divides into the same triangles.</summary>
+    public Facet Reversed() => new([Corners[0], .. Enumerable.Reverse(Corners[1..])]);
 
     /// <summary>What lies behind a plane, or null when nothing does.</summary>
     public Facet? Behind(Plane plane)

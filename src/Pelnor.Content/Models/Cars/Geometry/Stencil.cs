@@ -25,6 +25,10 @@ internal sealed class Stencil(IEnumerable<Plane> planes)
     public static Stencil Through(Contour contour, Vector3 across, Vector3 up) => new(contour.Sides.Select(side =>
         new Plane(across * side.Outward.X + up * side.Outward.Y, -Vector2.Dot(side.Outward, side.Start))));
 
+    public static Stencil FromSide(Contour zAndY) => Through(zAndY, Vector3.Forward, Vector3.Up);
+
+    public static Stencil FromAbove(Contour xAndZ) => Through(xAndZ, Vector3.Right, Vector3.Forward);
+
     /// <summary>The region that two have in common.</summary>
     public static Stencil operator &(Stencil a, Stencil b) => new([.. a.Planes, .. b.Planes]);
 

@@ -24,7 +24,7 @@ internal sealed class Bumpers
         face = new Facade(bumper.Paint.Within(Stencil.RightOf(0)), Out, bumper);
         bottom = car.Design.Floor + car.Shell.End(end).Rise;
         top = car.Shell.End(end).BumperTop - 3;
-        width = car.Shell.Point(1, car.Shell.Tip(end), BodyShell.BumperRing).X + 6;
+        width = car.Shell.Point(1, car.Shell.Tip(end), BodyShell.BumperRing).X + car.Shell.End(end).Corner * 0.3f - 3;
     }
 
     private Vector3 Out => Vector3.Forward * end;
@@ -134,7 +134,7 @@ internal sealed class Bumpers
             face.Grille(Patch(-X(0.42f), Y(0.2f), X(0.42f), Y(0.8f)), bars: 3, surround: CarColors.Steel, barColor: CarColors.Steel);
             var stay = face.At(X(0.6f), Y(0.85f));
             bumper.AddPair(CarColors.Chrome, Sheets.Tube(0.9f, stay, stay with { Y = bottom - 2 } + Out * 6));
-            var corner = face.At(X(1), bottom + 2);
+            var corner = face.At(X(0.96f), bottom + 4);
             bumper.AddPair(CarColors.Carbon, Sheets.Slab(Shape((corner.Z + 14, bottom - 3), (corner.Z - 4, bottom - 3), (corner.Z - 4, Y(0.7f))), corner.X + 8, corner.X + 9.5f));
         }
         else

@@ -37,7 +37,7 @@ internal static class DistantCar
     {
         var rail = car.Cabin.Rail;
         Sheet Across(params Vector3[] edge) =>
-            Sheets.Loft(edge.Select(point => new[] { point with { X = 0 }, point })).Flipped();
+            Sheets.Loft(edge.Select(point => new[] { point with { X = 0 }, point }));
 
         var windscreen = Across(rail[0] - Vector3.Up * 3, rail[1]).Tinted(Window);
         if (car.Design.Cabin.IsOpen)

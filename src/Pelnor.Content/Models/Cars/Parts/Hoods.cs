@@ -63,11 +63,11 @@ internal sealed class Hoods
         Vector3[] Rib(float along, float x, float rise) =>
         [
             surface.Top(0, Z(along)) + Vector3.Up * rise, surface.Top(x, Z(along)) + Vector3.Up * rise,
-            surface.Top(x + 6, Z(along)) - Vector3.Up * 0.2f,
+            surface.Top(x + 5, Z(along)) - Vector3.Up,
         ];
 
         if (hood.Trim.Facets.Count == 0)
-            hood.Paint.Add(Sheets.Loft(Rib(0.02f, 25, -0.2f), Rib(0.1f, 25, 2), Rib(0.4f, 22, 2.2f), Rib(0.7f, 19, 1.8f), Rib(0.96f, 16, -0.2f)).Facing(Vector3.Up).Paired());
+            hood.Paint.Add(Sheets.Loft(Rib(0.02f, 25, -1), Rib(0.08f, 25, 2.5f), Rib(0.35f, 23, 3), Rib(0.62f, 21, 3), Rib(0.84f, 19, 2), Rib(0.96f, 17, -1)).Facing(Vector3.Up).Paired());
     }
 
     private void AddLouvres(Color bars) => top.Grille(

@@ -18,7 +18,7 @@ internal sealed record WheelDesign(
     public const float Radius = 100;
     public const float HalfWidth = 35;
 
-    private const int Sides = 16;
+    private const int Sides = 20;
 
     public static IReadOnlyList<WheelDesign> All { get; } =
     [
