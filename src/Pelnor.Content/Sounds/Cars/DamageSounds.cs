@@ -25,7 +25,7 @@ public static class DamageSounds
         Debris.Scatter(tape, seed: 11, count: 80, from: 0, to: tape.Seconds, decibels: -9, Debris.Grit);
     });
 
-    public static AudioClip Explosion { get; } = Tape.Once("Explosion", 3, SoundLevels.Impact + 1, tape =>
+    public static AudioClip Explosion { get; } = Tape.Once("Explosion", 3, SoundLevels.Impact + 2, tape =>
     {
         var (blast, rumble, roll) = (new Hiss(12), new Hiss(13), new Hiss(14));
         tape.Add(0, Thud(hertz: 42, decay: 0.28f), -1);
@@ -38,14 +38,14 @@ public static class DamageSounds
 
     /// <param name="force">0..1: how long the metal crumples, and how much falls off.</param>
     private static AudioClip Crash(int seed, float force) =>
-        Tape.Once($"Crash {seed}", 0.6f + 0.6f * force, SoundLevels.Impact - 5 + 4 * force, tape =>
+        Tape.Once($"Crash {seed}", 0.6f + 0.6f * force, SoundLevels.Impact - 3 + 3 * force, tape =>
         {
             var (metal, folds) = (new Hiss(seed), new Hiss(-1 - seed * 31));
-            float crumple = 0.03f + 0.07f * force;
-            tape.Add(0, Thud(hertz: 85 - 25 * force, decay: 0.06f));
+            float crumple = 0.04f + 0.11f * force;
+            tape.Add(0, Thud(hertz: 85 - 25 * force, decay: 0.06f + 0.04f * force));
             tape.Add(0, new Sound(6 * crumple, t =>
                 metal.Around(700 + 1500 * Decay(t, 0.04f), 0.7f) * (1 + 0.8f * folds.Drift(70)) * Hit(t, crumple)), -2);
-            Debris.Scatter(tape, seed, (int)(12 * force), 0, 0.35f * force, decibels: -2, Debris.Panel, fall: 12);
+            Debris.Scatter(tape, seed, (int)(12 * force), 0, 0.45f * force, decibels: -6, Debris.Panel, fall: 12);
             Debris.Scatter(tape, seed, (int)(18 * force * force), 0.05f, 0.8f * force, decibels: -13, Debris.Shard, fall: 10);
             tape.Reverberate(0.6f, -15);
         });

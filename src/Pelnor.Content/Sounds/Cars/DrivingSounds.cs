@@ -6,7 +6,7 @@ namespace Pelnor.Content;
 public static class DrivingSounds
 {
     /// <summary>Wind and brakes are played at a tenth of their volume at most.</summary>
-    private const float FaintlyPlayed = -12;
+    private const float FaintlyPlayed = -13;
 
     /// <summary>All four wheels may skid at once.</summary>
     private const float PerWheel = -21;
@@ -16,12 +16,13 @@ public static class DrivingSounds
     public static AudioClip Wind { get; } = Tape.Loop("Wind", 4, FaintlyPlayed, tape =>
     {
         var (rush, gusts, buffet) = (new Hiss(1), new Hiss(2), new Hiss(3));
-        tape.Fill(_ => rush.Around(750 + 180 * gusts.Drift(1.2f), 0.8f));
+        var cabin = new Resonator(2200);
+        tape.Fill(_ => cabin.LowPass(rush.Around(750 + 180 * gusts.Drift(1.2f), 0.8f)));
         tape.Fill(_ => buffet.Below(220), -3);
     });
 
     /// <summary>Pads rubbing on the discs, with a thin squeal.</summary>
-    public static AudioClip Brake { get; } = Tape.Loop("Brake", 2, FaintlyPlayed - 4, tape =>
+    public static AudioClip Brake { get; } = Tape.Loop("Brake", 2, FaintlyPlayed - 3, tape =>
     {
         var pads = new Hiss(4);
         tape.Fill(_ => pads.Around(1300, 1.5f));

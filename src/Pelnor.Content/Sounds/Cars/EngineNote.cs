@@ -16,7 +16,7 @@ internal sealed record EngineNote(float[] Cylinders, float PipeHertz, float Rasp
     private const int BangVariants = 12;
 
     /// <summary>How late a bang may be, as a share of the time to the next.</summary>
-    private const float Jitter = 0.035f;
+    private const float Jitter = 0.012f;
 
     public static EngineNote Small { get; } = new([0, -2.5f, -0.8f, -3.5f], 190, Rasp: 0.5f, MufflerHertz: 2200);
 
@@ -62,21 +62,25 @@ internal sealed record EngineNote(float[] Cylinders, float PipeHertz, float Rasp
 
     private Sound Bang(int seed)
     {
-        var gas = new Hiss(seed);
-        float width = 0.3f / PipeHertz;
-        return new Sound(16 * width, t =>
-            t / width * Decay(t, width) + Rasp * gas.Around(MufflerHertz * 0.6f, 0.7f) * Hit(t, 2.5f * width));
+        // The valve's part is the same in every bang, so it is heard as overtones that climb with the revs.
+        var (valve, gas) = (new Hiss(BangVariants), new Hiss(seed));
+        float width = 0.13f / PipeHertz;
+        return new Sound(30 * width, t =>
+        {
+            float rush = valve.Below(MufflerHertz / 2) + 0.45f * gas.Below(MufflerHertz / 2);
+            return t / width * Decay(t, width) + Rasp * rush * Hit(t, 5 * width);
+        });
     }
 
     private Func<Vector2, Vector2> Exhaust()
     {
         var (pipe, chamber, tip) =
             (new Resonator(PipeHertz, 2), new Resonator(2.7f * PipeHertz, 3.5f), new Resonator(5.9f * PipeHertz, 4));
-        var (pressure, muffler) = (new Resonator(30), new Resonator(MufflerHertz));
+        var (pressure, muffler) = (new Resonator(PipeHertz / 3), new Resonator(MufflerHertz));
         return frame =>
         {
             float bang = pressure.HighPass(frame.X);
-            float rung = 0.7f * bang + pipe.BandPass(bang) + 1.6f * chamber.BandPass(bang) + 1.5f * tip.BandPass(bang);
+            float rung = 0.7f * bang + pipe.BandPass(bang) + 1.6f * chamber.BandPass(bang) + tip.BandPass(bang);
             return new Vector2(muffler.LowPass(MathF.Tanh(1.4f * rung)));
         };
     }

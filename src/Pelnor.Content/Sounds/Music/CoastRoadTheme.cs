@@ -35,17 +35,17 @@ internal sealed class CoastRoadTheme
     private static readonly Chord[] HookChords = [GMaj7, A, FSharpM7, Bm7];
     private static readonly Chord[] ChorusChords = [.. HookChords, Em7, A, D, FSharp7];
 
-    private readonly Track kick = new(Drums.Kick(0.08f), 2);
-    private readonly Track snare = new(Drums.Snare(0.075f), -3) { Reverb = -7 };
-    private readonly Track clap = new(Drums.Clap(), -7) { Pan = 0.15f, Reverb = -6 };
-    private readonly Track hat = new(Drums.ClosedHat(), -13) { Pan = -0.35f };
+    private readonly Track kick = new(Drums.Kick(0.08f), 1);
+    private readonly Track snare = new(Drums.Snare(0.075f), -0.5f) { Reverb = -7 };
+    private readonly Track clap = new(Drums.Clap(), -5) { Pan = 0.15f, Reverb = -6 };
+    private readonly Track hat = new(Drums.ClosedHat(), -11) { Pan = -0.35f };
     private readonly Track openHat = new(Drums.OpenHat(), -12) { Pan = 0.3f };
     private readonly Track crash = new(Drums.Crash(), -9) { Pan = -0.3f, Reverb = -12 };
     private readonly Track toms = new(Drums.Tom, -3) { Reverb = -8 };
     private readonly Track riser = new(Drums.Riser, -9) { Reverb = -4 };
-    private readonly Track bass = new(Synths.Bass, 1) { Pumps = true };
-    private readonly Track pad = new(Synths.Pad, -10) { Spread = 0.8f, Reverb = -9, Pumps = true };
-    private readonly Track arpeggio = new(Synths.Pluck, -8) { Spread = 0.5f, Reverb = -11, Echo = -10, Pumps = true };
+    private readonly Track bass = new(Synths.Bass, -0.5f) { Pumps = true };
+    private readonly Track pad = new(Synths.Pad, -9) { Spread = 0.8f, Reverb = -9, Pumps = true };
+    private readonly Track arpeggio = new(Synths.Pluck, -5.5f) { Spread = 0.5f, Reverb = -11, Echo = -10, Pumps = true };
     private readonly Track lead = new(Synths.Lead, -2.5f) { Reverb = -9, Echo = -13 };
     private readonly Track lowLead = new(Synths.Brass, -9) { Pan = -0.3f, Reverb = -9 };
     private readonly Track bells = new(Keyboards.Chime, -4) { Pan = 0.25f, Reverb = -5, Echo = -11 };

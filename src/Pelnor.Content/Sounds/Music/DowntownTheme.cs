@@ -51,10 +51,10 @@ internal sealed class DowntownTheme
     private readonly Track toms = new(Drums.Tom, -3) { Pan = 0.15f, Reverb = -11 };
     private readonly Track bass = new(Guitars.PickedBass, 0);
     private readonly Track chops = new(Guitars.Clean, -10) { Pan = 0.55f, Strum = 0.004f, Reverb = -13 };
-    private readonly Track organ = new(Keyboards.Organ, -12) { Pan = -0.3f, Spread = 0.35f, Reverb = -12 };
+    private readonly Track organ = new(Keyboards.Organ, -14) { Pan = -0.3f, Spread = 0.35f, Reverb = -12 };
     private readonly Track organLead = new(Keyboards.Organ, -3) { Pan = -0.15f, Reverb = -9, Echo = -15 };
     private readonly Track guitar = new(Guitars.Driven, -1) { Reverb = -10, Echo = -16 };
-    private readonly Track stabs = new(Synths.Brass, -8) { Spread = 0.5f, Reverb = -8 };
+    private readonly Track stabs = new(Synths.Brass, -6) { Spread = 0.5f, Reverb = -8 };
     private readonly Track trumpets = new(Synths.Brass, -2) { Pan = 0.15f, Reverb = -8 };
     private readonly Track trombones = new(Synths.Brass, -7) { Pan = -0.35f, Reverb = -8 };
 

@@ -36,7 +36,7 @@ internal sealed class GarageTheme
     private static readonly Chord[] TurnaroundChords = [Am7, Dm9, Gm9, C9Sus];
 
     private readonly Track kick = new(Drums.Kick(0.07f), 1);
-    private readonly Track rim = new(Drums.Rim(), -9) { Pan = -0.15f, Reverb = -10 };
+    private readonly Track rim = new(Drums.Rim(), -7) { Pan = -0.15f, Reverb = -10 };
     private readonly Track snare = new(Drums.Snare(0.045f), -4) { Reverb = -12 };
     private readonly Track hat = new(Drums.ClosedHat(), -13) { Pan = 0.35f };
     private readonly Track shaker = new(Drums.Shaker(), -14) { Pan = -0.5f };
@@ -47,7 +47,7 @@ internal sealed class GarageTheme
     private readonly Track guitar = new(Guitars.Clean, -13) { Pan = -0.55f, Strum = 0.007f, Reverb = -10 };
     private readonly Track strings = new(Synths.Pad, -17) { Spread = 0.8f, Reverb = -5 };
     private readonly Track pan = new(Keyboards.SteelPan, 0) { Pan = 0.1f, Reverb = -9, Echo = -17 };
-    private readonly Track flute = new(Synths.Flute, -3.5f) { Pan = -0.15f, Reverb = -7, Echo = -17 };
+    private readonly Track flute = new(Synths.Flute, -5) { Pan = -0.15f, Reverb = -7, Echo = -17 };
     private readonly Track marimba = new(Keyboards.Marimba, -6) { Spread = 0.5f, Reverb = -9 };
 
     public static AudioClip Clip { get; } = new Score(BeatsPerMinute: 104, Bars: 28, Swing: 0.2f, RoomSeconds: 1.6f)
