@@ -80,6 +80,6 @@ public sealed class DesktopHost : IHost
     private void Draw()
     {
         World.UI.BuildMeshes();
-        renderer.Draw(World);
+        renderer.Draw();
     }
 }

@@ -139,6 +139,12 @@ public sealed class Mesh
 
     public override string ToString() => Name;
 
+    internal void Reserve(int vertexCount, int triangleCount)
+    {
+        vertices.EnsureCapacity(vertexCount);
+        indices.EnsureCapacity(3 * triangleCount);
+    }
+
     /// <summary>Makes vertices that are alike in everything one.</summary>
     internal void Weld()
     {

@@ -5,6 +5,8 @@ public sealed class MeshRenderer : Component
 {
     private readonly Material[] materials;
     private bool ownsMaterials;
+    private int materialChanges;
+    private (Stamp Stamp, Bounds Bounds) measured;
 
     /// <param name="mesh">None shows nothing.</param>
     /// <param name="materials">One for each section of the mesh; the last serves all further sections.</param>
@@ -39,7 +41,7 @@ public sealed class MeshRenderer : Component
         get
         {
             for (int i = 0; !ownsMaterials && i < materials.Length; i++)
-                materials[i] = materials[i].Copy();
+                SetMaterial(i, materials[i].Copy());
 
             ownsMaterials = true;
             return materials;
@@ -63,12 +65,44 @@ public sealed class MeshRenderer : Component
     public Skeleton? Skeleton { get; set; }
 
     /// <summary>The box around it in the world.</summary>
-    public Bounds Bounds =>
-        Skeleton?.Enclose(Mesh?.Bounds ?? default) ?? (Mesh?.Bounds ?? default).Transformed(Transform.WorldMatrix);
+    public Bounds Bounds
+    {
+        get
+        {
+            var local = Mesh?.Bounds ?? default;
+            if (Skeleton != null)
+                return Skeleton.Enclose(local);
+            if (measured.Stamp != CurrentStamp)
+                measured = (CurrentStamp, local.Transformed(Transform.WorldMatrix));
+
+            return measured.Bounds;
+        }
+    }
+
+    internal Stamp CurrentStamp => new(Mesh, Mesh?.Version ?? 0, Transform.WorldVersion, materialChanges, Object.Layer);
 
     public void SetMaterial(int section, Material material)
     {
         materials[section] = material;
         ownsMaterials = false;
+        materialChanges++;
     }
+
+    internal Material MaterialOf(int section) => materials[Math.Min(section, materials.Length - 1)];
+
+    internal Mesh MeshAt(float distance)
+    {
+        var mesh = Mesh!;
+        foreach (var level in DetailLevels)
+            mesh = distance >= level.From ? level.Mesh : mesh;
+
+        return mesh;
+    }
+
+    protected override void OnEnabled() => Graphics.Renderers.Add(this);
+
+    protected override void OnDisabled() => Graphics.Renderers.Remove(this);
+
+    /// <summary>Stays equal for as long as the renderer shows the same thing in the same place.</summary>
+    internal readonly record struct Stamp(Mesh? Mesh, int MeshVersion, int PoseVersion, int MaterialChanges, int Layer);
 }

@@ -1,9 +1,10 @@
+using System.Text.RegularExpressions;
 using Silk.NET.OpenGL;
 
 namespace Pelnor.Desktop;
 
-/// <summary>A linked pair of the shaders under Shaders/: NAME.vert and NAME.frag.</summary>
-internal sealed class ShaderProgram : IDisposable
+/// <summary>A linked pair of the shaders under Shaders/: NAME.vert and NAME.frag. They may include other files.</summary>
+internal sealed partial class ShaderProgram : IDisposable
 {
     private readonly GL gl;
     private readonly uint handle;
@@ -27,13 +28,20 @@ internal sealed class ShaderProgram : IDisposable
     /// <summary>The location of a uniform. Look it up once, not for each draw.</summary>
     public int Uniform(string name) => gl.GetUniformLocation(handle, name);
 
+    /// <summary>Feeds a uniform block from the buffer at a binding point.</summary>
+    public void BindBlock(string name, uint binding) =>
+        gl.UniformBlockBinding(handle, gl.GetUniformBlockIndex(handle, name), binding);
+
     public void Dispose() => gl.DeleteProgram(handle);
 
     private static string Source(string file)
     {
         using var reader = new StreamReader(typeof(ShaderProgram).Assembly.GetManifestResourceStream("Shaders/" + file)!);
-        return reader.ReadToEnd();
+        return Include().Replace(reader.ReadToEnd(), include => Source(include.Groups[1].Value));
     }
+
+    [GeneratedRegex("#include \"(.+)\"")]
+    private static partial Regex Include();
 
     private void Attach(ShaderType type, string header, string file)
     {

@@ -6,16 +6,16 @@ namespace Pelnor.Desktop;
 internal sealed unsafe class CanvasPass : IDisposable
 {
     private readonly GL gl;
-    private readonly TextureCache textures;
+    private readonly Gpu gpu;
     private readonly ShaderProgram shader;
     private readonly int toClipUniform;
     private readonly uint vertexArray;
     private readonly uint vertexBuffer;
 
-    public CanvasPass(GL gl, TextureCache textures)
+    public CanvasPass(Gpu gpu)
     {
-        this.gl = gl;
-        this.textures = textures;
+        this.gpu = gpu;
+        gl = gpu.Gl;
         shader = new ShaderProgram(gl, "canvas");
         toClipUniform = shader.Uniform("toClip");
 
@@ -23,32 +23,21 @@ internal sealed unsafe class CanvasPass : IDisposable
         vertexBuffer = gl.GenBuffer();
         gl.BindVertexArray(vertexArray);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
-        Attribute(0, 2, VertexAttribPointerType.Float, offset: 0);
-        Attribute(1, 2, VertexAttribPointerType.Float, offset: 8);
-        Attribute(2, 4, VertexAttribPointerType.UnsignedByte, offset: 16);
+        VertexLayout.Describe<CanvasVertex>(gl, floats: [2, 2], bytes: [4]);
     }
 
-    public void Draw(CanvasMesh mesh, Matrix4x4 toClip)
+    public void DrawOverlay(CanvasMesh mesh)
     {
-        if (mesh.Vertices.IsEmpty)
-            return;
+        gl.Disable(EnableCap.DepthTest);
+        Draw(mesh, Matrix4x4.CreateOrthographicOffCenter(0, Screen.Width, 0, Screen.Height, -1, 1));
+    }
 
-        shader.Use();
-        gl.UniformMatrix4(toClipUniform, 1, false, (float*)&toClip);
-        gl.BindVertexArray(vertexArray);
-        gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
-        gl.BufferData(BufferTargetARB.ArrayBuffer, mesh.Vertices, BufferUsageARB.StreamDraw);
-        gl.Enable(EnableCap.Blend);
-        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
-
-        foreach (var batch in mesh.Batches)
-        {
-            Clip(batch.Clip);
-            textures.Bind(batch.Texture);
-            gl.DrawArrays(PrimitiveType.Triangles, batch.Start, (uint)batch.Count);
-        }
-
-        Clip(null);
+    /// <summary>Whatever stands in front of a panel hides it.</summary>
+    public void DrawInWorld(in WorldPanel panel, in View view)
+    {
+        gl.Enable(EnableCap.DepthTest);
+        gl.DepthMask(false);
+        Draw(panel.Mesh, Gpu.ToGlClip(panel.LocalToWorld * view.WorldToClip));
     }
 
     public void Dispose()
@@ -58,10 +47,29 @@ internal sealed unsafe class CanvasPass : IDisposable
         gl.DeleteVertexArray(vertexArray);
     }
 
-    private void Attribute(uint index, int size, VertexAttribPointerType type, int offset)
+    private void Draw(CanvasMesh mesh, Matrix4x4 toClip)
     {
-        gl.EnableVertexAttribArray(index);
-        gl.VertexAttribPointer(index, size, type, normalized: true, (uint)sizeof(CanvasVertex), (void*)offset);
+        if (mesh.Vertices.IsEmpty)
+            return;
+
+        shader.Use();
+        gl.UniformMatrix4(toClipUniform, 1, false, (float*)&toClip);
+        gl.BindVertexArray(vertexArray);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
+        gl.BufferData(BufferTargetARB.ArrayBuffer, mesh.Vertices, BufferUsageARB.StreamDraw);
+        gl.Disable(EnableCap.CullFace);
+        gl.Disable(EnableCap.PolygonOffsetFill);
+        gl.Enable(EnableCap.Blend);
+        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+
+        foreach (var batch in mesh.Batches)
+        {
+            Clip(batch.Clip);
+            gpu.Bind(batch.Texture);
+            gpu.Draw(batch.Start, batch.Count);
+        }
+
+        Clip(null);
     }
 
     private void Clip(Rect? clip)
