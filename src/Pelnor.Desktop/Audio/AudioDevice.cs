@@ -8,7 +8,9 @@ namespace Pelnor.Desktop;
 /// <summary>The default playback device, which pulls a world's mix on a thread of its own.</summary>
 internal sealed unsafe class AudioDevice : IDisposable
 {
-    /// <summary>23 ms a buffer: short enough for a click to feel instant, long enough to outlast a collection.</summary>
+    /// <summary>
+    /// 23 ms a buffer: short enough for a click to feel instant, long enough to outlast a collection.
+    /// </summary>
     private const int BufferFrames = 1024;
 
     private readonly Vector2[] buffer = new Vector2[BufferFrames];

@@ -44,7 +44,9 @@ public sealed class AudioOutput
         }
     }
 
-    /// <summary>Null while every voice is busy. A voice whose clip is still being made starts once that is done.</summary>
+    /// <summary>
+    /// Null while every voice is busy. A voice whose clip is still being made starts once that is done.
+    /// </summary>
     internal Voice? StartVoice(AudioClip clip, double seconds, in VoiceSettings settings)
     {
         if (!clip.Samples.IsCompletedSuccessfully && !awaited.Contains(clip))

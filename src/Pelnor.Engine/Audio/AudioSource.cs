@@ -41,10 +41,14 @@ public sealed class AudioSource : Component
     /// <summary>Heard from where its object is, rather than flat in both ears.</summary>
     public bool Positional { get; set; }
 
-    /// <summary>Metres within which a positional source is at full volume. It halves with each doubling beyond.</summary>
+    /// <summary>
+    /// Metres within which a positional source is at full volume. It halves with each doubling beyond.
+    /// </summary>
     public float MinDistance { get; set; } = 1;
 
-    /// <summary>Metres past which it also fades out, to silence at twice as far. Counts as at least the minimum.</summary>
+    /// <summary>
+    /// Metres past which it also fades out, to silence at twice as far. Counts as at least the minimum.
+    /// </summary>
     public float MaxDistance { get; set; } = 500;
 
     /// <summary>How much of the true Doppler shift a positional source gets.</summary>
@@ -52,7 +56,9 @@ public sealed class AudioSource : Component
 
     public AudioGroup? Group { get; set; }
 
-    /// <summary>Seconds into the clip. Set on a stopped source, it is where the next <see cref="Play"/> begins.</summary>
+    /// <summary>
+    /// Seconds into the clip. Set on a stopped source, it is where the next <see cref="Play"/> begins.
+    /// </summary>
     public float Time { get => (float)main.Time; set => main.Seek(value); }
 
     /// <summary>The clip or a one-shot is under way, and not paused.</summary>

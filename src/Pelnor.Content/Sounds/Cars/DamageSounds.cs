@@ -6,7 +6,8 @@ namespace Pelnor.Content;
 public static class DamageSounds
 {
     /// <summary>From a knock to a smash.</summary>
-    public static IReadOnlyList<AudioClip> Crashes { get; } = [Crash(1, 0.3f), Crash(2, 0.55f), Crash(3, 0.75f), Crash(4, 1)];
+    public static IReadOnlyList<AudioClip> Crashes { get; } =
+        [Crash(1, 0.3f), Crash(2, 0.55f), Crash(3, 0.75f), Crash(4, 1)];
 
     public static AudioClip Glass { get; } = Tape.Once("Glass", 1.4f, SoundLevels.Notice, tape =>
     {
@@ -30,7 +31,8 @@ public static class DamageSounds
         var (blast, rumble, roll) = (new Hiss(12), new Hiss(13), new Hiss(14));
         tape.Add(0, Thud(hertz: 42, decay: 0.28f), -1);
         tape.Add(0, new Sound(2, t => MathF.Tanh(5 * blast.Below(350 + 5000 * Decay(t, 0.09f))) * Hit(t, 0.28f)));
-        tape.Add(0, new Sound(3, t => rumble.Below(150) * (1 + 0.5f * roll.Drift(9)) * Rise(t, 0.08f) * Decay(t, 0.6f)), -3);
+        tape.Add(0, new Sound(3, t =>
+            rumble.Below(150) * (1 + 0.5f * roll.Drift(9)) * Rise(t, 0.08f) * Decay(t, 0.6f)), -3);
         Debris.Scatter(tape, seed: 15, count: 12, from: 0.25f, to: 1.8f, decibels: -15, Debris.Panel, fall: 12);
         Debris.Scatter(tape, seed: 16, count: 60, from: 0.1f, to: 2.2f, decibels: -19, Debris.Grit, fall: 14);
         tape.Reverberate(1.8f, -11);
@@ -45,14 +47,17 @@ public static class DamageSounds
             tape.Add(0, Thud(hertz: 85 - 25 * force, decay: 0.06f + 0.04f * force));
             tape.Add(0, new Sound(6 * crumple, t =>
                 metal.Around(700 + 1500 * Decay(t, 0.04f), 0.7f) * (1 + 0.8f * folds.Drift(70)) * Hit(t, crumple)), -2);
-            Debris.Scatter(tape, seed, (int)(12 * force), 0, 0.45f * force, decibels: -6, Debris.Panel, fall: 12);
-            Debris.Scatter(tape, seed, (int)(18 * force * force), 0.05f, 0.8f * force, decibels: -13, Debris.Shard, fall: 10);
+
+            var (panels, shards) = ((int)(12 * force), (int)(18 * force * force));
+            Debris.Scatter(tape, seed, panels, 0, 0.45f * force, decibels: -6, Debris.Panel, fall: 12);
+            Debris.Scatter(tape, seed, shards, 0.05f, 0.8f * force, decibels: -13, Debris.Shard, fall: 10);
             tape.Reverberate(0.6f, -15);
         });
 
     private static Sound Thud(float hertz, float decay)
     {
         var body = new Oscillator();
-        return new Sound(6 * decay, t => MathF.Tanh(2 * body.Sine(hertz * (1 + 1.5f * Decay(t, decay / 3))) * Hit(t, decay)));
+        return new Sound(6 * decay, t =>
+            MathF.Tanh(2 * body.Sine(hertz * (1 + 1.5f * Decay(t, decay / 3))) * Hit(t, decay)));
     }
 }

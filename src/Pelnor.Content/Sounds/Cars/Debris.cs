@@ -8,7 +8,8 @@ internal static class Debris
     /// <summary>Strews pieces over a span of the tape.</summary>
     /// <param name="fall">Decibels by which the last are softer than the first; they thin out with it.</param>
     public static void Scatter(
-        Tape tape, int seed, int count, float from, float to, float decibels, Func<RandomSource, Sound> piece, float fall = 0)
+        Tape tape, int seed, int count, float from, float to, float decibels,
+        Func<RandomSource, Sound> piece, float fall = 0)
     {
         var random = new RandomSource(seed);
         for (int i = 0; i < count; i++)
@@ -29,7 +30,11 @@ internal static class Debris
         random.Range(2400f, 6500f), (1, 1, random.Range(0.012f, 0.05f)), (1.58f, 0.7f, 0.018f), (2.31f, 0.5f, 0.01f));
 
     /// <summary>A piece of bodywork, with many overtones that fit no scale.</summary>
-    public static Sound Panel(RandomSource random) => Sound.Struck(
-        random.Range(170f, 520f),
-        [.. Enumerable.Range(0, 14).Select(i => (1 + 0.8f * i + random.Range(0, 0.7f), 1 / (1 + 0.15f * i), random.Range(0.008f, 0.04f)))]);
+    public static Sound Panel(RandomSource random)
+    {
+        var overtones = Enumerable.Range(0, 14).Select(i =>
+            (Ratio: 1 + 0.8f * i + random.Range(0, 0.7f),
+                Level: 1 / (1 + 0.15f * i), Decay: random.Range(0.008f, 0.04f)));
+        return Sound.Struck(random.Range(170f, 520f), [.. overtones]);
+    }
 }

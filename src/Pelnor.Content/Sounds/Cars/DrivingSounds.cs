@@ -11,7 +11,8 @@ public static class DrivingSounds
     /// <summary>All four wheels may skid at once.</summary>
     private const float PerWheel = -21;
 
-    public static IReadOnlyList<AudioClip> GearShifts { get; } = [GearShift(1, 150), GearShift(2, 175), GearShift(3, 130)];
+    public static IReadOnlyList<AudioClip> GearShifts { get; } =
+        [GearShift(1, 150), GearShift(2, 175), GearShift(3, 130)];
 
     public static AudioClip Wind { get; } = Tape.Loop("Wind", 4, FaintlyPlayed, tape =>
     {
@@ -73,6 +74,7 @@ public static class DrivingSounds
         var puff = new Hiss(seed);
         tape.Add(0, Sound.Struck(7 * hertz, (1, 1, 0.006f), (1.9f, 0.6f, 0.004f)), -9);
         tape.Add(0.05f, Sound.Struck(hertz, (1, 1, 0.03f), (2.4f, 0.6f, 0.018f), (5.3f, 0.35f, 0.01f)));
-        tape.Add(0.02f, new Sound(0.3f, t => puff.Around(3000 - 4000 * t, 1.5f) * Rise(t, 0.02f) * Decay(t, 0.05f)), -8);
+        tape.Add(0.02f, new Sound(0.3f, t =>
+            puff.Around(3000 - 4000 * t, 1.5f) * Rise(t, 0.02f) * Decay(t, 0.05f)), -8);
     });
 }

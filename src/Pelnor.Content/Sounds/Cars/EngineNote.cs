@@ -18,11 +18,17 @@ internal sealed record EngineNote(float[] Cylinders, float PipeHertz, float Rasp
     /// <summary>How late a bang may be, as a share of the time to the next.</summary>
     private const float Jitter = 0.012f;
 
-    public static EngineNote Small { get; } = new([0, -2.5f, -0.8f, -3.5f], 190, Rasp: 0.5f, MufflerHertz: 2200);
+    /// <summary>Seconds. A bang any nearer the end of a loop would only double its first.</summary>
+    private const float ShortestGap = 0.001f;
 
-    public static EngineNote Muscle { get; } = new([0, -6, -1, 1, -7, -1.5f, -5, -8], 115, Rasp: 0.45f, MufflerHertz: 1700);
+    public static EngineNote Small { get; } =
+        new([0, -2.5f, -0.8f, -3.5f], 190, Rasp: 0.5f, MufflerHertz: 2200);
 
-    public static EngineNote Sports { get; } = new([0, -3, -0.5f, -3.5f, -1.5f, -2.5f], 290, Rasp: 0.7f, MufflerHertz: 4200);
+    public static EngineNote Muscle { get; } =
+        new([0, -6, -1, 1, -7, -1.5f, -5, -8], 115, Rasp: 0.45f, MufflerHertz: 1700);
+
+    public static EngineNote Sports { get; } =
+        new([0, -3, -0.5f, -3.5f, -1.5f, -2.5f], 290, Rasp: 0.7f, MufflerHertz: 4200);
 
     /// <summary>Off the throttle: duller, softer in its bangs and lumpier.</summary>
     public EngineNote Coasting => this with
@@ -33,22 +39,23 @@ internal sealed record EngineNote(float[] Cylinders, float PipeHertz, float Rasp
     };
 
     /// <summary>The same engine recorded some times higher, for a clip that is always played slowed down.</summary>
-    public EngineNote Raised(float factor) => this with { PipeHertz = PipeHertz * factor, MufflerHertz = MufflerHertz * factor };
+    public EngineNote Raised(float factor) =>
+        this with { PipeHertz = PipeHertz * factor, MufflerHertz = MufflerHertz * factor };
 
     /// <summary>The engine at a steady speed, made a whole number of turns long.</summary>
     public AudioClip Loop(string name, float bangsPerSecond, float decibels = SoundLevels.Engine)
     {
         int count = Maths.RoundToInt(LoopSeconds * bangsPerSecond / Cylinders.Length) * Cylinders.Length;
-        return Tape.Loop(name, count / bangsPerSecond, decibels, tape => Record(tape, _ => (bangsPerSecond, 0), count));
+        return Tape.Loop(name, count / bangsPerSecond, decibels, tape => Record(tape, _ => (bangsPerSecond, 0)));
     }
 
     /// <summary>Fires the engine at a speed and level that change with the time, to the end of the tape.</summary>
-    public void Record(Tape tape, Func<float, (float BangsPerSecond, float Decibels)> drive, int mostBangs = int.MaxValue)
+    public void Record(Tape tape, Func<float, (float BangsPerSecond, float Decibels)> drive)
     {
         var bangs = Enumerable.Range(0, BangVariants).Select(Bang).ToArray();
         var random = new RandomSource(Cylinders.Length);
         double at = 0;
-        for (int i = 0; i < mostBangs && at < tape.Seconds; i++)
+        for (int i = 0; at < tape.Seconds - ShortestGap; i++)
         {
             var (rate, decibels) = drive((float)at);
             decibels += Cylinders[i % Cylinders.Length] + random.Range(-0.8f, 0.8f);

@@ -8,7 +8,9 @@ public sealed class EngineSounds
     /// <summary>The pitch at which <see cref="Loop"/> idles.</summary>
     public const float IdlePitch = 0.6f;
 
-    /// <summary>The high layers are played at a quarter of the low layers' pitch, so they fire four times as fast.</summary>
+    /// <summary>
+    /// The high layers are played at a quarter of the low layers' pitch, so they fire four times as fast.
+    /// </summary>
     private const float HighLayerSpeed = 4;
 
     private const float CoastingDecibels = SoundLevels.Engine - 2;
@@ -24,7 +26,8 @@ public sealed class EngineSounds
         LowAccel = low.Loop($"{name} engine, low, on throttle", lowRate);
         LowDecel = low.Coasting.Loop($"{name} engine, low, off throttle", lowRate, CoastingDecibels);
         HighAccel = high.Loop($"{name} engine, high, on throttle", lowRate * HighLayerSpeed);
-        HighDecel = high.Coasting.Loop($"{name} engine, high, off throttle", lowRate * HighLayerSpeed, CoastingDecibels);
+        HighDecel =
+            high.Coasting.Loop($"{name} engine, high, off throttle", lowRate * HighLayerSpeed, CoastingDecibels);
         Start = Tape.Once($"{name} engine start", 1.9f, SoundLevels.Notice, tape => RecordStart(tape, note, idleRate));
     }
 
@@ -37,7 +40,9 @@ public sealed class EngineSounds
     /// <summary>A bright, howling six, for coupes and supercars.</summary>
     public static EngineSounds Sports { get; } = new("Sports", EngineNote.Sports, idleRate: 80);
 
-    /// <summary>The single loop that is pitched by the car's speed, from <see cref="IdlePitch"/> up to about 2.</summary>
+    /// <summary>
+    /// The single loop that is pitched by the car's speed, from <see cref="IdlePitch"/> up to about 2.
+    /// </summary>
     public AudioClip Loop { get; }
 
     public AudioClip LowAccel { get; }
@@ -68,7 +73,8 @@ public sealed class EngineSounds
     /// <summary>A whine that sags each time a piston compresses.</summary>
     private static Sound Starter(float crankRate)
     {
-        var (strain, motor, gears, casing) = (new Oscillator(), new Oscillator(), new Hiss(1), new Resonator(1100, 1.2f));
+        var (strain, motor, gears, casing) =
+            (new Oscillator(), new Oscillator(), new Hiss(1), new Resonator(1100, 1.2f));
         return new Sound(CrankSeconds + 0.1f, t =>
         {
             float ease = strain.Sine(crankRate);

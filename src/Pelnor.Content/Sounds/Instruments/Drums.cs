@@ -36,7 +36,8 @@ internal static class Drums
             hands.Around(1400, 1.3f) * (t < 2 * Gap ? Hit(t % Gap, 0.004f) : Hit(t - 2 * Gap, 0.05f)));
     }
 
-    public static Sound Rim() => Sound.Struck(460, (1, 1, 0.018f), (2.3f, 0.7f, 0.012f), (3.7f, 0.9f, 0.009f), (6.1f, 0.5f, 0.005f));
+    public static Sound Rim() =>
+        Sound.Struck(460, (1, 1, 0.018f), (2.3f, 0.7f, 0.012f), (3.7f, 0.9f, 0.009f), (6.1f, 0.5f, 0.005f));
 
     public static Sound ClosedHat() => Cymbal(decay: 0.022f, hertz: 8500);
 

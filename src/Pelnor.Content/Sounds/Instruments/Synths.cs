@@ -72,7 +72,8 @@ internal static class Synths
     private static Func<float, float> Unison(float detune)
     {
         var (flat, centre, sharp) = (new Oscillator(0.13), new Oscillator(0.5), new Oscillator(0.31));
-        return hertz => centre.Saw(hertz) + 0.55f * (flat.Saw(hertz * (1 - detune)) + sharp.Saw(hertz * (1 + 0.8f * detune)));
+        return hertz =>
+            centre.Saw(hertz) + 0.55f * (flat.Saw(hertz * (1 - detune)) + sharp.Saw(hertz * (1 + 0.8f * detune)));
     }
 
     /// <summary>A factor for the pitch over time, which only starts to waver on a long note.</summary>

@@ -45,7 +45,8 @@ internal sealed class CoastRoadTheme
     private readonly Track riser = new(Drums.Riser, -9) { Reverb = -4 };
     private readonly Track bass = new(Synths.Bass, -0.5f) { Pumps = true };
     private readonly Track pad = new(Synths.Pad, -9) { Spread = 0.8f, Reverb = -9, Pumps = true };
-    private readonly Track arpeggio = new(Synths.Pluck, -5.5f) { Spread = 0.5f, Reverb = -11, Echo = -10, Pumps = true };
+    private readonly Track arpeggio =
+        new(Synths.Pluck, -5.5f) { Spread = 0.5f, Reverb = -11, Echo = -10, Pumps = true };
     private readonly Track lead = new(Synths.Lead, -2.5f) { Reverb = -9, Echo = -13 };
     private readonly Track lowLead = new(Synths.Brass, -9) { Pan = -0.3f, Reverb = -9 };
     private readonly Track bells = new(Keyboards.Chime, -4) { Pan = 0.25f, Reverb = -5, Echo = -11 };

@@ -77,8 +77,8 @@ internal sealed class DowntownTheme
         guitar.Melody(24, ChorusTune, -Pitch.Octave);
         return
         [
-            kick, snare, clap, hat, openHat, shaker, crash, toms, bass, chops, organ, organLead, guitar, stabs, trumpets,
-            trombones,
+            kick, snare, clap, hat, openHat, shaker, crash, toms,
+            bass, chops, organ, organLead, guitar, stabs, trumpets, trombones,
         ];
     }
 

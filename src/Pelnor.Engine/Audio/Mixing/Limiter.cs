@@ -1,6 +1,8 @@
 namespace Pelnor.Engine;
 
-/// <summary>Keeps a signal under full scale. It looks 1.5 ms ahead and turns down smoothly before a peak arrives.</summary>
+/// <summary>
+/// Keeps a signal under full scale. It looks 1.5 ms ahead and turns down smoothly before a peak arrives.
+/// </summary>
 internal sealed class Limiter
 {
     public const int Latency = 64;

@@ -1,6 +1,8 @@
 namespace Pelnor.Engine;
 
-/// <summary>The main thread's side of one playing clip. It keeps the time, and holds a voice while it is audible.</summary>
+/// <summary>
+/// The main thread's side of one playing clip. It keeps the time, and holds a voice while it is audible.
+/// </summary>
 internal sealed class Playback
 {
     /// <summary>66 dB below full scale.</summary>

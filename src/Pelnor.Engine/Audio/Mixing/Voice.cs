@@ -65,7 +65,9 @@ internal sealed class Voice
             state = State.Free;
     }
 
-    /// <summary>Interpolates with a cubic through four frames; a straight line would make pitched engines buzz.</summary>
+    /// <summary>
+    /// Interpolates with a cubic through four frames; a straight line would make pitched engines buzz.
+    /// </summary>
     private static Vector2 Read(PackedFrame[] frames, double position, bool loop)
     {
         int index = (int)position;

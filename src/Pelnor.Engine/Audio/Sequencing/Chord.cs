@@ -12,7 +12,9 @@ public sealed class Chord(string root, string voicing)
     /// <summary>The notes counted from 0, going on into the octaves above.</summary>
     internal int NoteAt(int index) => Notes[index % Notes.Length] + index / Notes.Length * Pitch.Octave;
 
-    /// <summary>A degree above the root. The third and seventh are the chord's own, or else the fifth and octave.</summary>
+    /// <summary>
+    /// A degree above the root. The third and seventh are the chord's own, or else the fifth and octave.
+    /// </summary>
     internal int Degree(char degree) => root + degree switch
     {
         '1' => 0,

@@ -11,8 +11,11 @@ public static class Pitch
     /// <summary>Reads a name such as "A4", "F#2" or "Bb5".</summary>
     public static int Parse(string name)
     {
-        if (name is not [>= 'A' and <= 'G', .. var accidental, >= '0' and <= '8'] || accidental is not ("" or "#" or "b"))
+        if (name is not [>= 'A' and <= 'G', .. var accidental, >= '0' and <= '8']
+            || accidental is not ("" or "#" or "b"))
+        {
             throw new FormatException($"'{name}' is not the name of a note.");
+        }
 
         int shift = accidental switch { "#" => 1, "b" => -1, _ => 0 };
         return Letters.IndexOf(name[0]) + shift + Octave * (name[^1] - '0' + 1);

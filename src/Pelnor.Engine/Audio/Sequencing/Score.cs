@@ -63,7 +63,10 @@ public sealed record Score(float BeatsPerMinute, int Bars, float Swing = 0, floa
     private void AddEchoes(Tape mix, int step, Sound sound, float decibels, float fall)
     {
         for (int repeat = 1; repeat <= EchoRepeats; repeat++)
-            mix.Add(TimeOf(step + repeat * EchoSteps), sound, decibels + repeat * fall, repeat % 2 == 0 ? EchoPan : -EchoPan);
+        {
+            float pan = repeat % 2 == 0 ? EchoPan : -EchoPan;
+            mix.Add(TimeOf(step + repeat * EchoSteps), sound, decibels + repeat * fall, pan);
+        }
     }
 
     private double TimeOf(int step) => (step + step % 2 * Swing) * StepSeconds;

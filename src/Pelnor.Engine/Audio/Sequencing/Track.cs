@@ -36,7 +36,9 @@ public sealed class Track(Instrument instrument, float decibels)
 
     internal List<Note> Notes { get; } = [];
 
-    /// <summary>A tune such as "C5:4 -:2 Eb5:10 | ...": notes, or "-" for a rest, with their lengths in steps.</summary>
+    /// <summary>
+    /// A tune such as "C5:4 -:2 Eb5:10 | ...": notes, or "-" for a rest, with their lengths in steps.
+    /// </summary>
     public void Melody(int bar, string melody, int transpose = 0)
     {
         foreach (var (step, length, pitch) in Notation.ReadMelody(melody))
@@ -64,7 +66,10 @@ public sealed class Track(Instrument instrument, float decibels)
     public void Bass(int bar, Chord[] chords, string grid)
     {
         foreach (var (step, length, symbol) in Notation.ReadGrid(grid, chords.Length))
-            Add(bar, step, length, chords[step / Notation.StepsPerBar].Degree(symbol), Strength(symbol == '1' ? 'X' : 'x'));
+        {
+            int pitch = chords[step / Notation.StepsPerBar].Degree(symbol);
+            Add(bar, step, length, pitch, Strength(symbol == '1' ? 'X' : 'x'));
+        }
     }
 
     /// <summary>One chord a bar, whose notes the grid numbers from 0 upwards.</summary>

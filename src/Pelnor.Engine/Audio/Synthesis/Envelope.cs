@@ -1,6 +1,8 @@
 namespace Pelnor.Engine;
 
-/// <summary>Shapes for a level over the time <c>t</c>, in seconds, each within 0..1. Multiply them to combine them.</summary>
+/// <summary>
+/// Shapes for a level over the time <c>t</c>, in seconds, each within 0..1. Multiply them to combine them.
+/// </summary>
 public static class Envelope
 {
     public static float Rise(float t, float seconds) => Maths.SmoothStep(t / seconds);

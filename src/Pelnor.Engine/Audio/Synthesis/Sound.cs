@@ -27,8 +27,10 @@ public sealed class Sound
 
     internal ReadOnlySpan<float> Samples => samples;
 
-    /// <summary>Something struck, as the sum of its decaying overtones: a bell, a wooden bar, a pane, a panel.</summary>
-    /// <param name="overtones">Each one's multiple of <paramref name="hertz"/>, its level and its decay in seconds.</param>
+    /// <summary>
+    /// Something struck, as the sum of its decaying overtones: a bell, a wooden bar, a pane, a panel.
+    /// </summary>
+    /// <param name="overtones">Each one's multiple of the frequency, its level and its decay in seconds.</param>
     public static Sound Struck(float hertz, params (float Ratio, float Level, float Decay)[] overtones)
     {
         const float DecaysToSilence = 6;

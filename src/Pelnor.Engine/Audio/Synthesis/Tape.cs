@@ -88,7 +88,9 @@ public sealed class Tape
             frames[i] *= gain((float)i / AudioMixer.SampleRate);
     }
 
-    /// <summary>Brings the tape's loudest stretch of so many seconds to a level, ahead of an effect that depends on it.</summary>
+    /// <summary>
+    /// Brings the tape's loudest stretch of so many seconds to a level, ahead of an effect that depends on it.
+    /// </summary>
     public void Normalise(float decibels, float seconds = Loudness.Moment)
     {
         float gain = Loudness.ToGain(decibels) / Loudness.Of(frames.Select(frame => (frame.X + frame.Y) / 2), seconds);

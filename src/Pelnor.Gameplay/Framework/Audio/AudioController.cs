@@ -41,7 +41,8 @@ public sealed class AudioController : PersistentSingleton<AudioController>
     }
 
     /// <summary>Starts track 2 or 3, or for any other index track 1.</summary>
-    public void BackGround(int index = 1) => PlayMusic(index switch { 3 => background3, 2 => background2, _ => background });
+    public void BackGround(int index = 1) =>
+        PlayMusic(index switch { 3 => background3, 2 => background2, _ => background });
 
     public void StopSound() => EffectsSource.Stop();
 

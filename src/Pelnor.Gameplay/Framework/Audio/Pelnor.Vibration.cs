@@ -1,6 +1,8 @@
 namespace Pelnor;
 
-/// <summary>Drives the device's vibrator, unless the player has switched vibration off. No request is dropped.</summary>
+/// <summary>
+/// Drives the device's vibrator, unless the player has switched vibration off. No request is dropped.
+/// </summary>
 public static class Vibration
 {
     private static IVibrator? AllowedVibrator =>

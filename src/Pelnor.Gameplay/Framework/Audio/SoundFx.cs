@@ -1,6 +1,8 @@
 namespace Pelnor;
 
-/// <summary>Plays one clip at the player's sound volume: on its object's own source, or else on the shared one.</summary>
+/// <summary>
+/// Plays one clip at the player's sound volume: on its object's own source, or else on the shared one.
+/// </summary>
 public sealed class SoundFx : Component
 {
     public AudioClip? soundClip;

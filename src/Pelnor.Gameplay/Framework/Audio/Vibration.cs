@@ -7,7 +7,9 @@ public static class Vibration
     /// <summary>Clear while a timed vibration runs. A worker thread sets it again.</summary>
     public static volatile bool isVibrate = true;
 
-    /// <summary>Dropped while an earlier timed vibration runs, so that a string of knocks is not one long buzz.</summary>
+    /// <summary>
+    /// Dropped while an earlier timed vibration runs, so that a string of knocks is not one long buzz.
+    /// </summary>
     public static void Vibrate(long milliseconds)
     {
         if (!isVibrate)
