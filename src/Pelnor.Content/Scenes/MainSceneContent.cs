@@ -7,6 +7,7 @@ public static class MainSceneContent
 
     private static IEnumerable<SceneObject> Build()
     {
-        yield break;
+        yield return AudioObjects.Controller();
+        yield return AudioObjects.Listener();
     }
 }

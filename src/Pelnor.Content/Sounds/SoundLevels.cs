@@ -18,7 +18,7 @@ internal static class SoundLevels
     public const float Fanfare = -12;
 
     /// <summary>A car plays several layers of engine at once.</summary>
-    public const float Engine = -20;
+    public const float Engine = -23;
 
     public const float Impact = -13;
 }

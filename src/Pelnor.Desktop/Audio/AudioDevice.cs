@@ -33,6 +33,10 @@ internal sealed unsafe class AudioDevice : IDisposable
     /// <summary>Null, and a line in the log, when the machine has no device that can be opened.</summary>
     public static AudioDevice? Open(World world)
     {
+        // Without a sound card only a sound server can help, and asking for a card would fill the terminal with errors.
+        if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd"))
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio");
+
         SDL_SetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, $"{BufferFrames}");
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 2, freq = AudioMixer.SampleRate };
         var stream = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
