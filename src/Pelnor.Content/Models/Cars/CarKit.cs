@@ -76,7 +76,7 @@ public sealed class CarKit
 
     /// <summary>The whole car with its wheels in one small mesh, in the material <see cref="CarMaterials.Trim"/>.</summary>
     public Mesh Distant(Color paint) =>
-        Once(paint, () => CarMeshes.Trim("Distant", DistantCar.Build(Assembly.Coachwork, paint), new Sheet(), Vector3.Zero)!);
+        Once(paint, () => new CarPiece("Distant", DistantCar.Build(Assembly.Coachwork, paint), Vector3.Zero).Trim!);
 
     public override string ToString() => Name;
 

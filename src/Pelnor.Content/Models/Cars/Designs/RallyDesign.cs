@@ -53,9 +53,9 @@ internal static class RallyDesign
         car.Indicators(car.Rear, Patch(69.5f, 74, 79, 86));
         car.ReverseLamps(Shape((30, 74), (40, 74), (34, 86), (24, 86)));
 
-        car.Side.Mark(Blue, Shape((-72, 30), (-40, 30), (-8, 92), (-40, 92)));
-        car.Side.Mark(Color.Hex(0x2CC4E8), Shape((-37, 30), (-25, 30), (7, 92), (-5, 92)));
-        car.Side.Mark(Red, Shape((-22, 30), (-16, 30), (16, 92), (10, 92)));
+        car.Side.Mark(Color.Hex(0x16295C), Shape((-72, 30), (-40, 30), (-8, 92), (-40, 92)));
+        car.Side.Mark(Color.Hex(0xFF6B3D), Shape((-37, 30), (-25, 30), (7, 92), (-5, 92)));
+        car.Side.Mark(Color.Hex(0xFFC933), Shape((-22, 30), (-16, 30), (16, 92), (10, 92)));
         car.Side.Mark(Black, Patch(20, 48, 54, 76, 3));
         car.Side.Mark(Color.Hex(0xFFD75E), Patch(26, 53, 30, 71), Patch(35, 53, 39, 71), Patch(44, 53, 48, 71));
         car.Fittings.Scoop(car.Outside, 6, -40, 13, 6);

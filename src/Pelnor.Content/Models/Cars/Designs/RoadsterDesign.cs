@@ -39,12 +39,13 @@ internal static class RoadsterDesign
     private static void Draw(Coachwork car)
     {
         car.SeatColor = Leather;
-        car.Front.Mark(Chrome, Disc(57, 61, 10));
+        car.Front.Mark(Black, Disc(57, 61, 9.8f));
         car.Headlamps(Disc(57, 61, 8.2f));
         car.Indicators(car.Front, Disc(70, 50, 3));
         car.Front.Grille(Centred((22, 46), (34, 50), (36, 56), (28, 58)), bars: 2, surround: Chrome, barColor: Chrome);
 
-        car.Rear.Mark(Chrome, Patch(38, 55, 74, 68, 4), Coachwork.Badge(63));
+        car.Rear.Mark(Black, Patch(38, 55, 74, 68, 4));
+        car.Rear.Mark(Chrome, Coachwork.Badge(63));
         car.TailLamps(Patch(56, 56.5f, 72.5f, 66.5f, 3));
         car.Indicators(car.Rear, Patch(48, 57, 55, 66));
         car.ReverseLamps(Patch(40, 57, 47, 66, 2));

@@ -5,13 +5,16 @@ internal static class DistantCar
 {
     private static readonly Color Window = Color.Hex(0x22313F);
 
-    public static Sheet Build(Coachwork car, Color paint)
+    public static Panels Build(Coachwork car, Color paint)
     {
         var body = Body(car);
-        var half = body.Tinted(paint) + Cabin(car, paint) + Wheel(car.Design, 1) + Wheel(car.Design, -1);
-        half.Add(Lamp(body, car.Lit[CarLamp.Head], 1).Tinted(Color.White));
-        half.Add(Lamp(body, car.Lit[CarLamp.Brake], -1).Tinted(CarColors.Red));
-        return half.Paired();
+        var (nose, tail) = (Face(body, car, CarLamp.Head, 1), Face(body, car, CarLamp.Brake, -1));
+        var half = new Panels
+        {
+            Trim = body.Tinted(paint) + nose.Dark + tail.Dark + Cabin(car, paint) + Wheel(car.Design, 1) + Wheel(car.Design, -1),
+            Lenses = nose.Lamp.Tinted(Color.White) + tail.Lamp.Tinted(CarColors.Red),
+        };
+        return half.Map(sheet => sheet.Paired());
     }
 
     private static Sheet Body(Coachwork car)
@@ -58,11 +61,17 @@ internal static class DistantCar
         return (tyre + rim).Turned(0, 90, 0).Moved(new Vector3(design.HalfTrack, radius, design.Axle * end));
     }
 
-    private static Sheet Lamp(Sheet body, Sheet lamps, int end)
+    /// <summary>One lamp on a flat end, with the dark bands of the grille beside it and of the bumper below.</summary>
+    private static (Sheet Lamp, Sheet Dark) Face(Sheet body, Coachwork car, CarLamp lamp, int end)
     {
-        var (min, max) = lamps.Within(Stencil.RightOf(0)).Bounds;
-        var outline = Contour.Patch(min.X, min.Y, max.X, max.Y);
-        var face = new Sheet([body.Facets[end > 0 ? ^2 : ^1]]);
-        return face.Within(Stencil.Through(outline, Vector3.Right, Vector3.Up)).Moved(Vector3.Forward * end * 2);
+        var face = new Sheet([body.Facets[end > 0 ? ^2 : ^1]]).Moved(Vector3.Forward * end * 2);
+        var (low, high) = face.Bounds;
+        var (min, max) = car.Lit[lamp].Within(Stencil.RightOf(0)).Bounds;
+        float inner = MathF.Min(MathF.Max(min.X, high.X * 0.4f), high.X - 22);
+        float bottom = MathF.Min(min.Y, high.Y - 18);
+        var level = face.Within(Stencil.Above(bottom) & Stencil.Below(MathF.Max(max.Y, bottom + 10)));
+        var lens = level.Cut(Stencil.RightOf(inner));
+        var dark = face.Within(Stencil.Below(low.Y + 12)) + (end > 0 ? level : new Sheet());
+        return (lens, dark.Tinted(CarColors.Black));
     }
 }

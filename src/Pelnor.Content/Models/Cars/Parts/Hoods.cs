@@ -36,7 +36,8 @@ internal sealed class Hoods
                 AddBulge();
                 break;
             case HoodStyle.Striped:
-                top.Mark(CarColors.Ivory, Patch(3, Z(0), 19, Z(1)), Patch(22, Z(0), 24.5f, Z(1)));
+                top.Mark(CarColors.Ivory, Patch(5, Z(0), 20, Z(1)));
+                top.Mark(CarColors.Black, Patch(1.5f, Z(0), 5, Z(1)), Patch(20, Z(0), 24, Z(1)));
                 break;
             case HoodStyle.Vented:
                 AddLouvres(CarColors.Gunmetal);
