@@ -22,7 +22,7 @@ public sealed class CarDimensions
         TailLamps = BothSides(car.Lit[CarLamp.Brake].Within(Stencil.RightOf(0)).Bounds.Center);
         Engine = car.Outside.Top(0, design.Axle + 15) * Metres;
         HoodCamera = (car.Outside.Top(0, design.Cabin.Cowl + design.Cabin.Bow.Front + 4) + Vector3.Up * 32) * Metres;
-        DriverSeat = new Vector3(-design.HalfWidth * Interior.SeatOffset, design.Floor + Interior.SeatHeight, design.Cabin.Pillars[0] + 36) * Metres;
+        DriverSeat = BothSides(Interior.Cushion(design))[0];
     }
 
     public float WheelRadius { get; }
@@ -58,7 +58,8 @@ public sealed class CarDimensions
     /// <summary>The top of the left seat's cushion.</summary>
     public Vector3 DriverSeat { get; }
 
-    private static Bounds BothHalves(Bounds right) => new(right.Min with { X = -right.Max.X } * Metres, right.Max * Metres);
+    private static Bounds BothHalves(Bounds right) =>
+        new(right.Min with { X = -right.Max.X } * Metres, right.Max * Metres);
 
     private static Vector3[] BothSides(Vector3 right) => [right with { X = -right.X } * Metres, right * Metres];
 }

@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 
 namespace Pelnor.Content;
 
-/// <summary>All the meshes and measures of one model of car. Each is made when first asked for, and then shared.</summary>
+/// <summary>The meshes and measures of one model of car. Each is made when first asked for, then shared.</summary>
 public sealed class CarKit
 {
     /// <summary>Each slot has this many parts, with IDs from 1.</summary>
@@ -43,17 +43,18 @@ public sealed class CarKit
     public CarPiece Body => Once(nameof(Body), () => new CarPiece("Body", Assembly.Body, Vector3.Zero));
 
     /// <summary>Opens by turning about y, by a positive angle.</summary>
-    public CarPiece LeftDoor => Once(nameof(LeftDoor), () =>
-        new CarPiece("Left Door", Assembly.RightDoor.Map(sheet => sheet.Mirrored()), DoorHinge with { X = -DoorHinge.X }));
+    public CarPiece LeftDoor =>
+        Once(nameof(LeftDoor), () => new CarPiece("Left Door", Assembly.LeftDoor, DoorHinge with { X = -DoorHinge.X }));
 
     /// <summary>Opens by turning about y, by a negative angle.</summary>
-    public CarPiece RightDoor => Once(nameof(RightDoor), () => new CarPiece("Right Door", Assembly.RightDoor, DoorHinge));
+    public CarPiece RightDoor =>
+        Once(nameof(RightDoor), () => new CarPiece("Right Door", Assembly.RightDoor, DoorHinge));
 
     /// <summary>Body, doors and stock parts in three meshes, for a car on which nothing but the wheels moves.</summary>
     public CarPiece Whole => Once(nameof(Whole), () => new CarPiece(
         "Body",
         Enum.GetValues<CarSlot>().Select(slot => PartPanels(slot, StockPart))
-            .Aggregate(Assembly.Body + Assembly.RightDoor.Map(sheet => sheet + sheet.Mirrored()), (car, part) => car + part),
+            .Aggregate(Assembly.Body + Assembly.LeftDoor + Assembly.RightDoor, (car, part) => car + part),
         Vector3.Zero));
 
     private CarAssembly Assembly => assembly.Value;
@@ -70,11 +71,11 @@ public sealed class CarKit
     public CarPiece Part(CarSlot slot, int id) =>
         Once((slot, id), () => new CarPiece(slot.ToString(), PartPanels(slot, id), Pivot(slot)));
 
-    /// <summary>What lies over some lamps while they shine, in the material <see cref="CarMaterials.Shining"/>.</summary>
+    /// <summary>What lies over some lamps while they shine, for <see cref="CarMaterials.Shining"/>.</summary>
     public Mesh Lamp(CarLamp lamp) =>
         Once(lamp, () => CarMeshes.Trim($"{lamp} Light", new Sheet(), Assembly.Coachwork.Lit[lamp], Vector3.Zero)!);
 
-    /// <summary>The whole car with its wheels in one small mesh, in the material <see cref="CarMaterials.Trim"/>.</summary>
+    /// <summary>The whole car with its wheels in one small mesh, for <see cref="CarMaterials.Trim"/>.</summary>
     public Mesh Distant(Color paint) =>
         Once(paint, () => new CarPiece("Distant", DistantCar.Build(Assembly.Coachwork, paint), Vector3.Zero).Trim!);
 
@@ -98,5 +99,6 @@ public sealed class CarKit
         _ => Spoilers.Mount(Assembly.Coachwork),
     };
 
-    private static Vector3 BumperHinge(Panels bumper) => bumper.Paint.Bounds.Center with { Y = bumper.Paint.Bounds.Max.Y };
+    private static Vector3 BumperHinge(Panels bumper) =>
+        bumper.Paint.Bounds.Center with { Y = bumper.Paint.Bounds.Max.Y };
 }

@@ -14,7 +14,8 @@ public static class CarMaterials
         Glossiness = 0.6f, DoubleSided = true,
     });
 
-    private static readonly Lazy<Texture[]> Dirts = new(() => [CarTextures.Dirt(0.25f), CarTextures.Dirt(0.6f), CarTextures.Dirt(1)]);
+    private static readonly Lazy<Texture[]> Dirts =
+        new(() => [CarTextures.Dirt(0.25f), CarTextures.Dirt(0.6f), CarTextures.Dirt(1)]);
 
     /// <summary>For whatever carries its own colours: trim, wheels and distant cars.</summary>
     public static Material Trim { get; } = new() { Name = "Car Trim" };
@@ -42,5 +43,6 @@ public static class CarMaterials
     public static IReadOnlyList<Texture> Dirt => Dirts.Value;
 
     /// <summary>A new material every time, since dirt is laid on the material itself.</summary>
-    public static Material Paint(Color color) => new() { Name = "Paint", Color = color, Glossiness = 1, TextureCovers = true };
+    public static Material Paint(Color color) =>
+        new() { Name = "Paint", Color = color, Glossiness = 1, TextureCovers = true };
 }

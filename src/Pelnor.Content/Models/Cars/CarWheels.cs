@@ -1,6 +1,6 @@
 namespace Pelnor.Content;
 
-/// <summary>The wheels, which fit every car: each has a radius of 1 and faces +x, and its holder gives it its size.</summary>
+/// <summary>The wheels fit every car: each has a radius of 1 and faces +x, and its holder gives it its size.</summary>
 public static class CarWheels
 {
     private static readonly Lazy<Mesh>[] Meshes =

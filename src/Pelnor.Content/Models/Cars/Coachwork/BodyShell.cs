@@ -94,7 +94,7 @@ internal sealed class BodyShell
         return design.HalfWidth - waist - rounding - End(end).Taper * overhang * overhang;
     }
 
-    /// <summary>Where a ring lies: in from the flank, above the ground, back from the tip, and its share of the crown.</summary>
+    /// <summary>In from the flank, above the ground, back from the tip, and the ring's share of the crown.</summary>
     private (float Inset, float Height, float Setback, float Crowned) Section(
         float z, int ring, EndDesign end, float overhang)
     {

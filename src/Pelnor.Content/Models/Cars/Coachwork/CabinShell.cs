@@ -28,9 +28,7 @@ internal sealed class CabinShell
         Vector3[][] roof = [.. Rail[1..^1].Select(RoofRib)];
         RoofEnd = roof[^1];
         var (front, rear) = (BaseRib(cowl, design.Bow.Front), BaseRib(foot, -design.Bow.Rear));
-        Footprint = new Contour(front.Concat(Enumerable.Reverse(rear)).Where(point => point.X > 0)
-            .Select(point => new Vector2(point.X, point.Z))
-            .Prepend(new Vector2(0, front[0].Z)).Append(new Vector2(0, rear[0].Z)));
+        Footprint = Contour.Centred([.. front.Concat(Enumerable.Reverse(rear)).Select(point => (point.X, point.Z))]);
 
         if (design.IsOpen)
         {
@@ -48,7 +46,7 @@ internal sealed class CabinShell
     /// <summary>The rear edge of the roof, from the centre line outwards.</summary>
     public Vector3[] RoofEnd { get; }
 
-    /// <summary>What the right half covers of the deck, in x and z.</summary>
+    /// <summary>What it covers of the deck, in x and z.</summary>
     public Contour Footprint { get; }
 
     public Sheet Paint { get; } = new();
@@ -72,8 +70,8 @@ internal sealed class CabinShell
         var (low, high) = design.GlassEnd;
         var end = new Vector3(0, foot.Y, low);
         var along = new Vector3(0, design.Roof[^1].Y, high) - end;
-        var outline = Stencil.Through(new Contour(SideOutline(depth: 100).Select(point => new Vector2(point.Z, point.Y))), Vector3.Forward, Vector3.Up);
-        return outline.Shrunk(2.5f) & Stencil.Beyond(end, new Vector3(0, -along.Z, along.Y));
+        var outline = new Contour(SideOutline(depth: 100).Select(point => new Vector2(point.Z, point.Y)));
+        return Stencil.FromSide(outline).Shrunk(2.5f) & Stencil.Beyond(end, new Vector3(0, -along.Z, along.Y));
     }
 
     /// <summary>The whole of the side, windows and all.</summary>
@@ -91,13 +89,16 @@ internal sealed class CabinShell
 
     private Vector3[] BaseRib(Vector3 edge, float bow) =>
     [
-        .. Columns[..^1].Select(column => body.Top(edge.X * column.Across, edge.Z + bow * column.Bulge) - Vector3.Up / 2),
+        .. Columns[..^1].Select(column =>
+            body.Top(edge.X * column.Across, edge.Z + bow * column.Bulge) - Vector3.Up / 2),
         edge,
     ];
 
     private Vector3[] RoofRib(Vector3 edge, int index)
     {
-        float bow = index == 0 ? design.Bow.Front * 0.55f : index == design.Roof.Length - 1 ? -design.Bow.Rear * 0.7f : 0;
+        float bow = index == 0 ? design.Bow.Front * 0.55f
+            : index == design.Roof.Length - 1 ? -design.Bow.Rear * 0.7f
+            : 0;
         var bulge = new Vector3(0, design.IsOpen ? RoofCrown / 2 : RoofCrown, bow);
         return [.. Columns.Select(column => edge with { X = edge.X * column.Across } + bulge * column.Bulge)];
     }

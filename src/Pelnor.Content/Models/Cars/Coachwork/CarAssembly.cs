@@ -29,8 +29,9 @@ internal sealed class CarAssembly
 
     public Panels Body { get; }
 
-    /// <summary>The left door is its mirror image.</summary>
     public Panels RightDoor { get; }
+
+    public Panels LeftDoor => RightDoor.Mirrored();
 
     /// <summary>The bare panels from which the parts are made.</summary>
     public Panels Hood { get; }
@@ -42,8 +43,9 @@ internal sealed class CarAssembly
     public float DoorFront { get; }
 
     /// <summary>The mouths of the tailpipes on the right.</summary>
-    public IEnumerable<Vector3> Exhausts => design.Exhausts.Select(x =>
-        car.Shell.Skin.Surface(new Vector3(x, design.Floor + design.Tail.Rise + 6, 0), -Vector3.Forward) - Vector3.Forward * 6);
+    public IEnumerable<Vector3> Exhausts => design.Exhausts
+        .Select(x => new Vector3(x, design.Floor + design.Tail.Rise + 6, 0))
+        .Select(place => car.Shell.Skin.Surface(place, -Vector3.Forward) - Vector3.Forward * 6);
 
     private Panels CutDoors()
     {
@@ -51,12 +53,11 @@ internal sealed class CarAssembly
         float sill = design.Floor + 11;
         float inner = car.Cabin.OnSide(rear, car.Shell.Point(1, rear, BodyShell.BeltRing).Y).X - 4;
         var outline = Shape((DoorFront, 200), (DoorFront, sill), (rear + 14, sill), (rear, sill + 20), (rear, 200));
-        var edges = Stencil.Through(outline, Vector3.Forward, Vector3.Up);
+        var edges = Stencil.FromSide(outline);
         var region = edges & Stencil.RightOf(inner);
 
-        var door = outside.Map(sheet => sheet.Cut(region));
-        var mirrored = new Stencil(region.Planes.Select(plane => new Plane(plane.Normal with { X = -plane.Normal.X }, plane.D)));
-        outside.Map(sheet => sheet.Cut(mirrored));
+        var door = outside.Cut(region);
+        outside.Cut(region.Mirrored());
         outside.AddPair(CarColors.Black, door.Paint.Walls(edges, point => point with { X = 0 }));
 
         var lining = door.Paint.Flipped();
@@ -73,16 +74,11 @@ internal sealed class CarAssembly
         var corner = car.Shell.Point(0.74f, car.Shell.Tip(1), BodyShell.BeltRing);
         float halfWidth = design.HalfWidth - design.Shoulder.Width - 13;
         var plan = Centred((halfWidth, rear), (corner.X - 4, corner.Z + 1));
-        var region = Stencil.Through(plan, Vector3.Right, Vector3.Forward) & Stencil.Above(design.Nose.BumperTop);
+        var region = Stencil.FromAbove(plan) & Stencil.Above(design.Nose.BumperTop);
 
-        outside.Add(CarColors.Black, CutSeam(region, out var hood));
+        var hood = outside.Cut(region.Shrunk(ShutLine));
+        outside.Add(CarColors.Black, outside.Paint.Cut(region));
         return hood;
-    }
-
-    private Sheet CutSeam(Stencil region, out Panels piece)
-    {
-        piece = outside.Map(sheet => sheet.Cut(region.Shrunk(ShutLine)));
-        return outside.Paint.Cut(region);
     }
 
     private Panels CutBumper(int end)
@@ -90,7 +86,7 @@ internal sealed class CarAssembly
         float start = design.Axle + WheelArch.Reach(design) - design.Arches.Lip - 1;
         var region = Stencil.Beyond(Vector3.Forward * end * start, Vector3.Forward * end)
             & Stencil.Below(car.Shell.End(end).BumperTop);
-        var bumper = outside.Map(sheet => sheet.Cut(region));
+        var bumper = outside.Cut(region);
 
         // What a hanging bumper lays bare.
         var (min, max) = bumper.Paint.Bounds;
@@ -104,7 +100,7 @@ internal sealed class CarAssembly
     {
         var cabin = car.Cabin;
         var lining = design.Cabin.IsOpen ? new Sheet() : (cabin.Paint + cabin.Trim).Flipped().Tinted(CarColors.Black);
-        return new Panels { Paint = cabin.Paint, Trim = cabin.Trim + lining, Glass = cabin.Glass }.Map(half => half.Paired());
+        return new Panels { Paint = cabin.Paint, Trim = cabin.Trim + lining, Glass = cabin.Glass }.Paired();
     }
 
     private Panels Chassis()

@@ -5,7 +5,8 @@ namespace Pelnor.Content;
 /// <summary>A car on the bench: its shell with all details on it, before the doors and parts are cut out.</summary>
 internal sealed class Coachwork
 {
-    private readonly Dictionary<CarLamp, Sheet> lit = Enum.GetValues<CarLamp>().ToDictionary(lamp => lamp, _ => new Sheet());
+    private readonly Dictionary<CarLamp, Sheet> lit =
+        Enum.GetValues<CarLamp>().ToDictionary(lamp => lamp, _ => new Sheet());
 
     public Coachwork(CarDesign design)
     {
@@ -19,8 +20,7 @@ internal sealed class Coachwork
         foreach (var arch in Arches)
             Skin.Cut(arch.Opening);
 
-        var covered = Stencil.Through(Cabin.Footprint, Vector3.Right, Vector3.Forward);
-        Shelf = Skin.Cut(new Stencil(covered.Planes.Where(plane => plane.Normal.X > -0.99f)).Shrunk(0.8f) & Stencil.Above(design.Cabin.IsOpen ? 60 : Cabin.Rail[0].Y - 15));
+        Shelf = Skin.Cut(Stencil.FromAbove(Cabin.Footprint).Shrunk(0.8f) & Stencil.Above(Cabin.Rail[0].Y - 15));
 
         var painted = Skin + Cabin.Paint;
         Front = new Facade(Skin.Within(Stencil.AheadOf(design.Axle + 10)), Vector3.Forward, Marks);

@@ -6,7 +6,7 @@ namespace Pelnor.Content;
 /// </summary>
 internal sealed class Facade
 {
-    /// <summary>The thickness of one layer, which keeps layers apart in the depth buffer as far as cars are near.</summary>
+    /// <summary>The thickness of a layer: enough for the depth buffer at any distance where a car is near.</summary>
     public const float Layer = 0.35f;
 
     private const float Bezel = 1.6f;
@@ -44,12 +44,11 @@ internal sealed class Facade
             Mark(color, contour.Grown(Bezel));
 
         var opening = Wrap(contour);
-        var (min, max) = (contour.Min, contour.Max);
         target.Trim.Add(Faded(opening, contour, CarColors.Carbon, CarColors.Void).Paired());
         for (int i = 1; i <= bars; i++)
         {
-            float y = float.Lerp(min.Y, max.Y, i / (bars + 1f));
-            var bar = opening.Within(Stencil.Through(Contour.Patch(min.X - 1, y - 0.6f, max.X + 1, y + 0.6f), across, up));
+            float y = float.Lerp(contour.Min.Y, contour.Max.Y, i / (bars + 1f));
+            var bar = opening.Within(Stencil.Beyond(up * (y - 0.6f), up) & Stencil.Beyond(up * (y + 0.6f), -up));
             target.AddPair(barColor ?? CarColors.Gunmetal, Lifted(bar, Layer));
         }
 
@@ -69,12 +68,13 @@ internal sealed class Facade
 
     private Sheet Wrap(Contour contour)
     {
-        int layer = 1 + drawn.Where(under => under.Contour.Overlaps(contour)).Select(under => under.Layer).DefaultIfEmpty().Max();
+        int layer = 1 + drawn.Where(under => under.Contour.Overlaps(contour))
+            .Select(under => under.Layer).DefaultIfEmpty().Max();
         drawn.Add((contour, layer));
         return Lifted(surface.Within(Stencil.Through(contour, across, up)), layer * Layer);
     }
 
-    /// <summary>The direction depends only on the place, not on the facet, so that a mark stays whole over a crease.</summary>
+    /// <summary>The direction depends on the place, not the facet, so that a mark stays whole over a crease.</summary>
     private Sheet Lifted(Sheet sheet, float by) => sheet.Warped(point =>
     {
         float outboard = MathF.Pow(point.X / 90, 3);

@@ -13,8 +13,6 @@ internal sealed class Panels
     /// <summary>Lamps, which are as bright in the shade as in the sun.</summary>
     public Sheet Lenses { get; init; } = new();
 
-    public Bounds Bounds => (Paint + Trim + Glass + Lenses).Bounds;
-
     public static Panels operator +(Panels a, Panels b) => new()
     {
         Paint = a.Paint + b.Paint,
@@ -23,11 +21,20 @@ internal sealed class Panels
         Lenses = a.Lenses + b.Lenses,
     };
 
-    public Panels Map(Func<Sheet, Sheet> change) =>
-        new() { Paint = change(Paint), Trim = change(Trim), Glass = change(Glass), Lenses = change(Lenses) };
+    public Panels Copy() => this + new Panels();
+
+    public Panels Mirrored() => Map(sheet => sheet.Mirrored());
+
+    public Panels Paired() => Map(sheet => sheet.Paired());
+
+    /// <inheritdoc cref="Sheet.Cut"/>
+    public Panels Cut(Stencil region) => Map(sheet => sheet.Cut(region));
 
     public void Add(Color color, Sheet trim) => Trim.Add(trim.Tinted(color));
 
     /// <summary>Adds trim and its mirror image.</summary>
     public void AddPair(Color color, Sheet trim) => Add(color, trim.Paired());
+
+    private Panels Map(Func<Sheet, Sheet> change) =>
+        new() { Paint = change(Paint), Trim = change(Trim), Glass = change(Glass), Lenses = change(Lenses) };
 }

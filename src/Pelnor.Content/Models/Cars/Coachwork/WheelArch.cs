@@ -35,7 +35,8 @@ internal sealed class WheelArch
     {
         var (outer, inner) = (OnSkin(design.Arches.Lip), Edge());
         Vector3[] ridge = [.. OnSkin(design.Arches.Lip * 0.35f).Zip(inner, (point, edge) => point with { X = edge.X })];
-        return Sheets.Loft(outer, ridge).Facing(Vector3.Right).Smoothed() + Sheets.Loft(ridge, inner).Facing(Vector3.Right).Smoothed();
+        return Sheets.Moulding([.. outer.Select((point, i) => new[] { point, ridge[i], inner[i] })])
+            .Facing(Vector3.Right);
     }
 
     public Sheet Well()
@@ -49,8 +50,9 @@ internal sealed class WheelArch
 
     private Vector3[] OnSkin(float grown) =>
     [
-        .. Outline(grown).Select(point =>
-            shell.Skin.Surface(new Vector3(0, MathF.Max(point.Y, shell.FloorAt(point.X) + 0.1f), point.X), Vector3.Right)),
+        .. Outline(grown)
+            .Select(point => new Vector3(0, MathF.Max(point.Y, shell.FloorAt(point.X) + 0.1f), point.X))
+            .Select(place => shell.Skin.Surface(place, Vector3.Right)),
     ];
 
     private Vector2[] Outline(float grown)

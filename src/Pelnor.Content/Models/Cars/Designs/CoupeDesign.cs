@@ -15,7 +15,11 @@ internal static class CoupeDesign
         WheelRadius = 33,
         WheelWidth = 26,
         Floor = 15,
-        Belt = [(-212, 92, 3), (-175, 94, 3), (-128, 94, 3), (-20, 87, 4), (65, 85, 5), (128, 84, 3), (180, 76, 3), (214, 66, 3)],
+        Belt =
+        [
+            (-212, 92, 3), (-175, 94, 3), (-128, 94, 3), (-20, 87, 4),
+            (65, 85, 5), (128, 84, 3), (180, 76, 3), (214, 66, 3),
+        ],
         Shoulder = (10, 9),
         Waist = 3,
         Nose = new(BumperTop: 45, Corner: 28, Bow: 14, Lean: 3, Rise: 1),
@@ -40,7 +44,8 @@ internal static class CoupeDesign
     private static void Draw(Coachwork car)
     {
         car.Front.Mark(Black, Shape((36, 55), (68, 56), (80, 64), (78, 73), (50, 65)));
-        car.Headlamps(Shape((43, 57), (57, 57.5f), (57, 64.5f), (51, 63)), Shape((59, 57.5f), (67, 58), (72, 62), (71, 68.5f), (59, 65)));
+        car.Headlamps(Shape((43, 57), (57, 57.5f), (57, 64.5f), (51, 63)));
+        car.Headlamps(Shape((59, 57.5f), (67, 58), (72, 62), (71, 68.5f), (59, 65)));
         car.Indicators(car.Front, Shape((74, 62.5f), (78, 65), (77, 70.5f), (73, 69)));
         car.Front.Grille(Centred((27, 49), (33, 55)));
         car.Front.Mark(Chrome, Coachwork.Badge(60));

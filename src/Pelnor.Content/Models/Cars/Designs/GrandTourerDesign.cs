@@ -15,7 +15,11 @@ internal static class GrandTourerDesign
         WheelRadius = 36,
         WheelWidth = 28,
         Floor = 15,
-        Belt = [(-232, 87, 4), (-190, 94, 2), (-143, 97, 0), (-50, 89, 3), (40, 87, 6), (143, 89, 1), (200, 80, 2), (236, 68, 4)],
+        Belt =
+        [
+            (-232, 87, 4), (-190, 94, 2), (-143, 97, 0), (-50, 89, 3),
+            (40, 87, 6), (143, 89, 1), (200, 80, 2), (236, 68, 4),
+        ],
         Shoulder = (13, 11),
         Waist = 4,
         Nose = new(BumperTop: 42, Corner: 30, Bow: 15, Lean: 0, Rise: 1),

@@ -15,7 +15,11 @@ internal static class MuscleDesign
         WheelRadius = 35,
         WheelWidth = 29,
         Floor = 18,
-        Belt = [(-244, 93, 2), (-195, 96, 2), (-141, 98, 1), (-50, 91, 3), (50, 90, 5), (141, 90, 4), (205, 87, 4), (236, 83, 3)],
+        Belt =
+        [
+            (-244, 93, 2), (-195, 96, 2), (-141, 98, 1), (-50, 91, 3),
+            (50, 90, 5), (141, 90, 4), (205, 87, 4), (236, 83, 3),
+        ],
         Shoulder = (8, 7),
         Waist = 4,
         Nose = new(BumperTop: 51, Corner: 11, Bow: 8, Lean: -7, Taper: 3, Rise: 4),
@@ -54,7 +58,9 @@ internal static class MuscleDesign
         car.Indicators(car.Rear, Patch(70, 69, 81, 74));
         car.Rear.Mark(Chrome, Coachwork.Badge(75).Grown(1));
 
-        car.Side.Mark(Black, Shape((-92, 76), (96, 76), (96, 78), (-92, 82)), Shape((-92, 52), (-78, 56), (-78, 68), (-92, 71)));
-        car.Fittings.AddPair(Chrome, Sheets.Tube(4, new(84, 20, 92), new(95, 20, 80), new(95, 20, -76), new(99, 20, -90)));
+        car.Side.Mark(Black, Shape((-92, 76), (96, 76), (96, 78), (-92, 82)));
+        car.Side.Mark(Black, Shape((-92, 52), (-78, 56), (-78, 68), (-92, 71)));
+        car.Fittings.AddPair(Chrome, Sheets.Tube(
+            4, new(84, 20, 92), new(95, 20, 80), new(95, 20, -76), new(99, 20, -90)));
     }
 }

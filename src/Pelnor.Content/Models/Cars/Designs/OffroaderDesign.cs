@@ -36,9 +36,7 @@ internal static class OffroaderDesign
         Arches = new(Gap: 9, Lip: 7, Flare: 9, Square: true, Plastic: true),
         Exhausts = [58],
         SpoilerOnRoof = true,
-        Hoods = [HoodStyle.Plain, HoodStyle.Striped, HoodStyle.Scoop, HoodStyle.Carbon],
         Bumpers = [BumperStyle.Plastic, BumperStyle.Chrome, BumperStyle.Rally, BumperStyle.Guard],
-        Spoilers = [SpoilerStyle.Lip, SpoilerStyle.Ducktail, SpoilerStyle.LightBar, SpoilerStyle.Wing],
         Details = Draw,
     };
 
@@ -58,7 +56,8 @@ internal static class OffroaderDesign
 
         car.Sills(Black, 12);
         var intake = car.Side.At(74, 108) + Vector3.Right * 2;
-        car.Fittings.Add(Black, Sheets.Tube(4, intake, intake with { Y = 126, Z = 64 }, new(83, 176, 44), new(83, 184, 54)));
+        car.Fittings.Add(Black, Sheets.Tube(
+            4, intake, intake with { Y = 126, Z = 64 }, new(83, 176, 44), new(83, 184, 54)));
         float rack = car.RoofRack(Black, 14, -168, bars: 3);
         car.Fittings.Add(Color.Hex(0xD9822B), Sheets.Slab(Patch(-140, rack, -70, rack + 17, 3), -48, 2));
         car.Fittings.Add(Color.Hex(0x4F6B7A), Sheets.Tube(11, new(30, rack + 10, -145), new(30, rack + 10, -40)));

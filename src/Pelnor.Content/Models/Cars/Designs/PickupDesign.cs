@@ -15,7 +15,11 @@ internal static class PickupDesign
         WheelRadius = 41,
         WheelWidth = 29,
         Floor = 35,
-        Belt = [(-258, 119, 0), (-152, 119, 0), (-50, 119, 1), (90, 118, 4), (152, 117, 5), (205, 114, 5), (234, 111, 4)],
+        Belt =
+        [
+            (-258, 119, 0), (-152, 119, 0), (-50, 119, 1), (90, 118, 4),
+            (152, 117, 5), (205, 114, 5), (234, 111, 4),
+        ],
         Shoulder = (6, 7),
         Nose = new(BumperTop: 68, Corner: 17, Bow: 7, Lean: 0, Taper: 2, Rise: 5),
         Tail = new(BumperTop: 66, Corner: 9, Bow: 1, Lean: 0, Taper: 1, Rise: 9),

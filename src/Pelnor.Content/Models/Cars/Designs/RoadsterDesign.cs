@@ -15,7 +15,11 @@ internal static class RoadsterDesign
         WheelRadius = 31,
         WheelWidth = 23,
         Floor = 15,
-        Belt = [(-196, 76, 4), (-160, 84, 3), (-117, 87, 2), (-30, 80, 4), (45, 80, 6), (117, 82, 1), (165, 77, -1), (200, 66, 0)],
+        Belt =
+        [
+            (-196, 76, 4), (-160, 84, 3), (-117, 87, 2), (-30, 80, 4),
+            (45, 80, 6), (117, 82, 1), (165, 77, -1), (200, 66, 0),
+        ],
         Shoulder = (13, 12),
         Waist = 3,
         Nose = new(BumperTop: 44, Corner: 30, Bow: 11, Lean: 2, Rise: 3),
@@ -64,8 +68,10 @@ internal static class RoadsterDesign
         ];
 
         var front = Hump(-80, 21, 15);
-        car.Fittings.Paint.Add(Sheets.Loft(front, Hump(-112, 19, 11), Hump(-152, 9, 0)).Facing(Vector3.Up).Smoothed().Paired());
+        var fairing = Sheets.Loft(front, Hump(-112, 19, 11), Hump(-152, 9, 0));
+        car.Fittings.Paint.Add(fairing.Facing(Vector3.Up).Smoothed().Paired());
         car.Fittings.AddPair(Black, Sheets.Polygon(front).Facing(Vector3.Forward));
-        car.Fittings.AddPair(Chrome, Sheets.Tube(2.4f, new(x - 17, 84, -72), new(x - 11, 108, -74), new(x + 11, 108, -74), new(x + 17, 84, -72)));
+        car.Fittings.AddPair(Chrome, Sheets.Tube(
+            2.4f, new(x - 17, 84, -72), new(x - 11, 108, -74), new(x + 11, 108, -74), new(x + 17, 84, -72)));
     }
 }

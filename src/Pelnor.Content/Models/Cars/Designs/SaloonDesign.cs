@@ -14,7 +14,11 @@ internal static class SaloonDesign
         HalfWidth = 90,
         WheelRadius = 33,
         Floor = 18,
-        Belt = [(-238, 96, 3), (-190, 98, 3), (-137, 97, 4), (0, 93, 4), (85, 91, 5), (137, 88, 6), (190, 83, 5), (220, 78, 4)],
+        Belt =
+        [
+            (-238, 96, 3), (-190, 98, 3), (-137, 97, 4), (0, 93, 4),
+            (85, 91, 5), (137, 88, 6), (190, 83, 5), (220, 78, 4),
+        ],
         Nose = new(BumperTop: 50, Corner: 22, Bow: 11, Lean: 1),
         Tail = new(BumperTop: 58, Corner: 22, Bow: 8, Lean: 3, Taper: 5, Rise: 9),
         Cabin = new()

@@ -15,7 +15,11 @@ internal static class SupercarDesign
         WheelRadius = 34,
         WheelWidth = 31,
         Floor = 12,
-        Belt = [(-222, 88, -1), (-180, 91, -1), (-136, 92, 0), (-40, 82, 2), (60, 78, 2), (136, 82, -7), (190, 69, -5), (236, 50, -1)],
+        Belt =
+        [
+            (-222, 88, -1), (-180, 91, -1), (-136, 92, 0), (-40, 82, 2),
+            (60, 78, 2), (136, 82, -7), (190, 69, -5), (236, 50, -1),
+        ],
         Shoulder = (12, 8),
         Waist = 5,
         Nose = new(BumperTop: 36, Corner: 22, Bow: 22, Lean: 0, Taper: 4, Rise: 0),
@@ -45,7 +49,8 @@ internal static class SupercarDesign
     {
         car.SeatColor = Red;
         car.Front.Mark(Black, Shape((50, 45), (80, 47), (91, 58), (89, 68), (70, 59)));
-        car.Headlamps(Shape((57, 47.5f), (79, 49), (81, 52), (62, 51)), Shape((67, 53.5f), (83, 54), (88, 59), (87, 64)));
+        car.Headlamps(Shape((57, 47.5f), (79, 49), (81, 52), (62, 51)));
+        car.Headlamps(Shape((67, 53.5f), (83, 54), (88, 59), (87, 64)));
         car.Indicators(car.Front, Shape((74, 40), (88, 42), (89, 45), (74, 43)));
         car.Front.Mark(Gold, Coachwork.Badge(46));
 

@@ -51,11 +51,12 @@ internal static class VanDesign
         car.ReverseLamps(Patch(73, 66, 88, 73.5f));
         car.Rear.Mark(Plastic, Patch(4, 94, 18, 98));
         var window = car.Outside.Surface(new Vector3(0, 162, 0), -Vector3.Forward);
-        car.Fittings.Paint.Add(Sheets.Block(window, new Vector3(9, 42, 4)).Warped(point => point + Vector3.Forward * (point.Y - 162) * 0.08f));
+        car.Fittings.Paint.Add(Sheets.Block(Vector3.Zero, new Vector3(9, 44, 4)).Turned(5, 0, 0).Moved(window));
 
         car.Side.Mark(Ivory, Patch(-204, 130, -6, 176, 5));
         car.Side.Mark(Color.Hex(0xF6A623), Disc(-150, 155, 15));
-        car.Side.Mark(Blue, Shape((-200, 134), (-10, 134), (-10, 139), (-150, 150), (-200, 146)), Patch(-116, 162, -24, 169), Patch(-116, 153, -54, 157));
+        car.Side.Mark(Blue, Shape((-200, 134), (-10, 134), (-10, 139), (-150, 150), (-200, 146)));
+        car.Side.Mark(Blue, Patch(-116, 162, -24, 169), Patch(-116, 153, -54, 157));
         car.Side.Mark(Plastic, Patch(-98, 50, 98, 59), Patch(-205, 98, -100, 101));
         car.Side.Mark(Black, Patch(-97, 35, -96, 116));
         car.Fittings.AddPair(Black, DoorFittings.Handle(car, -8));

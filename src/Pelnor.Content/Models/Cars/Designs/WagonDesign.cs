@@ -56,7 +56,8 @@ internal static class WagonDesign
         float rack = car.RoofRack(Chrome, -20, -190, bars: 2);
         Vector3[] Rib(float z, float halfWidth, float lift = 0) =>
             Sheets.AtZ(Oval(14, rack + 3 + lift, halfWidth, 2.8f, sides: 6), z);
-        var board = Sheets.Solid([Rib(-205, 13), Rib(-150, 27), Rib(-70, 29), Rib(-10, 20, 1), Rib(28, 3, 5)], smooth: true);
+        var board = Sheets.Solid(
+            [Rib(-180, 13), Rib(-135, 27), Rib(-70, 29), Rib(-10, 20, 1), Rib(28, 3, 5)], smooth: true);
         car.Fittings.Add(Color.Hex(0xF2542D), board.Cut(Stencil.RightOf(9) & Stencil.LeftOf(19)));
         car.Fittings.Add(Color.Hex(0xFFD75E), board);
     }

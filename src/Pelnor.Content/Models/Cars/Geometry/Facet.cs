@@ -29,6 +29,9 @@ internal sealed class Facet(SheetPoint[] corners)
     /// <summary>Keeps its first corner, so that it still divides into the same triangles.</summary>
     public Facet Reversed() => new([Corners[0], .. Enumerable.Reverse(Corners[1..])]);
 
+    public bool Reaches(Plane plane) =>
+        Corners.Any(corner => Plane.DotCoordinate(plane, corner.Position) > -2 * Tolerance);
+
     /// <summary>What lies behind a plane, or null when nothing does.</summary>
     public Facet? Behind(Plane plane)
     {

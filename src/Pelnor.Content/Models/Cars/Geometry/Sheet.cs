@@ -15,8 +15,9 @@ internal sealed class Sheet(IEnumerable<Facet> facets)
 
     public IReadOnlyList<Facet> Facets => facets;
 
-    public Bounds Bounds =>
-        facets.SelectMany(facet => facet.Corners).Aggregate(Bounds.Empty, (box, corner) => box.Include(corner.Position));
+    public Bounds Bounds => facets
+        .SelectMany(facet => facet.Corners)
+        .Aggregate(Bounds.Empty, (box, corner) => box.Include(corner.Position));
 
     public static Sheet operator +(Sheet a, Sheet b) => new([.. a.facets, .. b.facets]);
 
@@ -56,8 +57,7 @@ internal sealed class Sheet(IEnumerable<Facet> facets)
     /// <summary>The outermost point on a line, as seen from far out along <paramref name="toward"/>.</summary>
     public Vector3 Surface(Vector3 through, Vector3 toward) => facets
         .Select(facet => facet.Pierce(through, toward))
-        .OfType<Vector3>()
-        .Cast<Vector3?>()
+        .Where(point => point != null)
         .MaxBy(point => Vector3.Dot(point!.Value, toward))
         ?? throw new InvalidOperationException($"There is no surface at {through}, seen from {toward}.");
 
@@ -81,7 +81,8 @@ internal sealed class Sheet(IEnumerable<Facet> facets)
         return Map(point => point with { Position = turn * point.Position, Normal = turn * point.Normal });
     }
 
-    public Sheet Flipped() => new(facets.Select(facet => facet.Reversed().Map(point => point with { Normal = -point.Normal })));
+    public Sheet Flipped() =>
+        new(facets.Select(facet => facet.Reversed().Map(point => point with { Normal = -point.Normal })));
 
     /// <summary>Flipped if need be, so that on the whole it faces a direction.</summary>
     public Sheet Facing(Vector3 direction) =>
@@ -98,8 +99,8 @@ internal sealed class Sheet(IEnumerable<Facet> facets)
     public Sheet Mirrored()
     {
         var mirror = new Vector3(-1, 1, 1);
-        return new Sheet(facets.Select(facet =>
-            facet.Reversed().Map(point => point with { Position = point.Position * mirror, Normal = point.Normal * mirror })));
+        return new Sheet(facets.Select(facet => facet.Reversed()))
+            .Map(point => point with { Position = point.Position * mirror, Normal = point.Normal * mirror });
     }
 
     /// <summary>Together with its mirror image, without a crease where the two meet.</summary>
@@ -130,15 +131,12 @@ internal sealed class Sheet(IEnumerable<Facet> facets)
     private static IEnumerable<Facet> Offcuts(Facet facet, Facet piece, Stencil region)
     {
         var rest = facet;
-        foreach (var plane in region.Planes)
+        foreach (var plane in region.Planes.Where(piece.Reaches))
         {
-            if (rest == null || !piece.Corners.Any(corner => Plane.DotCoordinate(plane, corner.Position) > -2 * Facet.Tolerance))
-                continue;
-
-            if (rest.Behind(new Plane(-plane.Normal, -plane.D)) is { } offcut)
+            if (rest?.Behind(new Plane(-plane.Normal, -plane.D)) is { } offcut)
                 yield return offcut;
 
-            rest = rest.Behind(plane);
+            rest = rest?.Behind(plane);
         }
     }
 }

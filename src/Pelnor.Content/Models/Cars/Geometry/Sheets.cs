@@ -32,6 +32,11 @@ internal static class Sheets
         return skin;
     }
 
+    /// <summary>A loft that is smooth from rib to rib, with a sharp edge through each point of a rib.</summary>
+    public static Sheet Moulding(Vector3[][] ribs) => Enumerable.Range(0, ribs[0].Length - 1)
+        .Select(i => Loft(ribs.Select(rib => rib[i..(i + 2)])).Smoothed())
+        .Joined();
+
     /// <summary>A closed body through convex rings.</summary>
     public static Sheet Solid(IEnumerable<Vector3[]> rings, bool smooth = false)
     {
@@ -47,14 +52,15 @@ internal static class Sheets
     /// <summary>A side view, in z and y, given a width.</summary>
     public static Sheet Slab(Contour side, float left, float right) => Solid([AtX(side, left), AtX(side, right)]);
 
-    public static Vector3[] AtX(Contour side, float x) => [.. side.Points.Select(point => new Vector3(x, point.Y, point.X))];
+    public static Vector3[] AtX(Contour side, float x) =>
+        [.. side.Points.Select(point => new Vector3(x, point.Y, point.X))];
 
     public static Vector3[] AtZ(Contour front, float z) => [.. front.Points.Select(point => new Vector3(point, z))];
 
-    /// <summary>A round bar along a path that does not double back on itself within one plane of bending.</summary>
+    /// <summary>A round bar along a path.</summary>
     public static Sheet Tube(float radius, params Vector3[] path)
     {
-        const int sides = 5;
+        var section = Outlines.Circle(radius, sides: 5);
         var across = Quaternion.LookRotation(path[1] - path[0]) * Vector3.Right;
         var rings = new List<Vector3[]>();
         for (int i = 0; i < path.Length; i++)
@@ -64,19 +70,25 @@ internal static class Sheets
                 + (path[Math.Min(i + 1, path.Length - 1)] - centre).Normalized).Normalized;
             across = across.OnPlane(along).Normalized;
             var up = Vector3.Cross(along, across);
-            rings.Add([.. Contour.Oval(0, 0, radius, radius, sides).Points.Select(p => centre + across * p.X + up * p.Y)]);
+            rings.Add([.. section.Select(point => centre + across * point.X + up * point.Y)]);
         }
 
         return Solid(rings, smooth: true);
     }
 
-    /// <summary>A profile turned about the z axis. Where the profile runs towards the axis, the surface faces +z.</summary>
+    /// <summary>
+    /// A profile turned about the z axis. Where it runs towards the axis the surface faces +z, and a last radius of 0
+    /// closes the ring before it with a flat lid.
+    /// </summary>
     public static Sheet Lathe(int sides, params (float Radius, float Z)[] profile)
     {
-        var rings = profile.Select(step => AtZ(Contour.Oval(0, 0, step.Radius, step.Radius, sides), step.Z)).ToArray();
-        return profile[^1].Radius > 0
-            ? Loft(rings.Select(Closed)).Flipped().Smoothed()
-            : Loft(rings[..^1].Select(Closed)).Flipped().Smoothed() + Polygon(Enumerable.Reverse(rings[^2]));
+        Vector3[][] rings =
+        [
+            .. profile.Where(step => step.Radius > 0)
+                .Select(step => AtZ(Contour.Oval(0, 0, step.Radius, step.Radius, sides), step.Z)),
+        ];
+        var skin = Loft(rings.Select(Closed)).Smoothed();
+        return (profile[^1].Radius > 0 ? skin : skin + Polygon(rings[^1])).Flipped();
     }
 
     private static Vector3[] Closed(Vector3[] ring) => [.. ring, ring[0]];

@@ -34,6 +34,9 @@ internal sealed class Stencil(IEnumerable<Plane> planes)
 
     public Stencil Shrunk(float by) => new(Planes.Select(plane => new Plane(plane.Normal, plane.D + by)));
 
+    public Stencil Mirrored() =>
+        new(Planes.Select(plane => new Plane(plane.Normal with { X = -plane.Normal.X }, plane.D)));
+
     /// <summary>The piece of a facet that is inside, or null.</summary>
     public Facet? Clip(Facet facet)
     {

@@ -9,12 +9,12 @@ internal static class DistantCar
     {
         var body = Body(car);
         var (nose, tail) = (Face(body, car, CarLamp.Head, 1), Face(body, car, CarLamp.Brake, -1));
-        var half = new Panels
+        var wheels = Wheel(car.Design, 1) + Wheel(car.Design, -1);
+        return new Panels
         {
-            Trim = body.Tinted(paint) + nose.Dark + tail.Dark + Cabin(car, paint) + Wheel(car.Design, 1) + Wheel(car.Design, -1),
+            Trim = body.Tinted(paint) + nose.Dark + tail.Dark + Cabin(car, paint) + wheels,
             Lenses = nose.Lamp.Tinted(Color.White) + tail.Lamp.Tinted(CarColors.Red),
-        };
-        return half.Map(sheet => sheet.Paired());
+        }.Paired();
     }
 
     private static Sheet Body(Coachwork car)
@@ -25,14 +25,15 @@ internal static class DistantCar
         [
             .. stations.Select(z =>
             {
-                var floor = shell.Point(1, z, BodyShell.FloorRing);
-                var belt = shell.Point(1, z, BodyShell.BeltRing);
                 var crease = shell.Point(1, z, BodyShell.CreaseRing);
-                return new[] { floor with { Z = crease.Z }, crease, belt with { Z = crease.Z }, belt with { X = 0, Z = crease.Z } };
+                var floor = shell.Point(1, z, BodyShell.FloorRing) with { Z = crease.Z };
+                var belt = shell.Point(1, z, BodyShell.BeltRing) with { Z = crease.Z };
+                return new[] { floor, crease, belt, belt with { X = 0 } };
             }),
         ];
 
-        Sheet End(Vector3[] rib, int end) => Sheets.Polygon([.. rib, rib[0] with { X = 0 }]).Facing(Vector3.Forward * end);
+        Sheet End(Vector3[] rib, int end) =>
+            Sheets.Polygon([.. rib, rib[0] with { X = 0 }]).Facing(Vector3.Forward * end);
         return Sheets.Loft(ribs).Facing(Vector3.Up) + End(ribs[0], 1) + End(ribs[^1], -1);
     }
 
@@ -44,7 +45,10 @@ internal static class DistantCar
 
         var windscreen = Across(rail[0] - Vector3.Up * 3, rail[1]).Tinted(Window);
         if (car.Design.Cabin.IsOpen)
-            return windscreen + windscreen.Flipped() + Across(rail[0] + Vector3.Up * 5, rail[^1] + Vector3.Up * 3).Tinted(CarColors.Black);
+        {
+            var cockpit = Across(rail[0] + Vector3.Up * 5, rail[^1] + Vector3.Up * 3);
+            return windscreen + windscreen.Flipped() + cockpit.Tinted(CarColors.Black);
+        }
 
         var side = car.Cabin.Side();
         var windows = side.Within(car.Cabin.SideWindows() & Stencil.Above(rail[0].Y)).Moved(Vector3.Right * 2);

@@ -1,4 +1,6 @@
+using static Pelnor.Content.CarColors;
 using static Pelnor.Content.Contour;
+using static Pelnor.Content.Sheets;
 
 namespace Pelnor.Content;
 
@@ -43,7 +45,7 @@ internal sealed class Spoilers
                 spoiler.Paint.Add(Blade(length: 10, reach: onRoof ? 9 : 4, rise: onRoof ? 0 : 2.5f));
                 break;
             case SpoilerStyle.Ducktail:
-                spoiler.Add(CarColors.Carbon, Blade(length: 16, reach: onRoof ? 20 : 11, rise: onRoof ? 7 : 12));
+                spoiler.Add(Carbon, Blade(length: 16, reach: onRoof ? 20 : 11, rise: onRoof ? 7 : 12));
                 break;
             case SpoilerStyle.Hoop:
                 AddHoop();
@@ -69,24 +71,25 @@ internal sealed class Spoilers
             {
                 float size = i == edge.Length - 1 ? 0.7f : 1;
                 var tip = point + new Vector3(0, rise, -reach) * size;
-                return new[] { surface.Top(point.X - Math.Sign(i), point.Z + length) with { X = point.X }, tip + Vector3.Up, tip - Vector3.Up, point - Vector3.Up * 4 };
+                var root = surface.Top(point.X - Math.Sign(i), point.Z + length) with { X = point.X };
+                return new[] { root, tip + Vector3.Up, tip - Vector3.Up, point - Vector3.Up * 4 };
             }),
         ];
-        var strips = Enumerable.Range(0, 3).Select(i => Sheets.Loft(ribs.Select(rib => rib[i..(i + 2)])).Smoothed());
-        return (strips.Joined().Facing(-Vector3.Forward) + Sheets.Polygon(ribs[^1]).Facing(Vector3.Right)).Paired();
+        return (Moulding(ribs).Facing(-Vector3.Forward) + Polygon(ribs[^1]).Facing(Vector3.Right)).Paired();
     }
 
     private static Contour Aerofoil(float z, float y, float chord) => Shape(
-        (z + chord / 2, y - 1), (z + chord * 0.3f, y + 1.6f), (z - chord / 2, y + 4.5f), (z - chord / 2, y + 3), (z + chord * 0.1f, y - 2.2f));
+        (z + chord / 2, y - 1), (z + chord * 0.3f, y + 1.6f), (z - chord / 2, y + 4.5f),
+        (z - chord / 2, y + 3), (z + chord * 0.1f, y - 2.2f));
 
     private void AddHoop()
     {
         var foot = surface.Top(HalfWidth - 7, edge[^1].Z + 10);
         var (z, y) = (foot.Z - 12, edge[0].Y + (onRoof ? 8 : 14));
-        spoiler.Paint.Add(Sheets.Slab(Aerofoil(z, y, 24), -foot.X - 5, foot.X + 5));
+        spoiler.Paint.Add(Slab(Aerofoil(z, y, 24), -foot.X - 5, foot.X + 5));
         var leg = Shape((foot.Z + 12, foot.Y - 3), (z + 9, y), (z - 9, y + 2), (foot.Z - 9, foot.Y - 4));
-        spoiler.Paint.Add(Sheets.Slab(leg, foot.X - 2, foot.X + 3).Paired());
-        spoiler.Add(CarColors.Red, Sheets.Block(new Vector3(0, y + 3.6f, z - 12), new Vector3(30, 2, 1.5f)));
+        spoiler.Paint.Add(Slab(leg, foot.X - 2, foot.X + 3).Paired());
+        spoiler.Add(Red, Block(new Vector3(0, y + 3.6f, z - 12), new Vector3(30, 2, 1.5f)));
     }
 
     private void AddWing(float height, int planes)
@@ -94,20 +97,21 @@ internal sealed class Spoilers
         var foot = surface.Top(HalfWidth * 0.55f, edge[1].Z + 11);
         var (z, y, span) = (foot.Z - 14, edge[0].Y + height, HalfWidth + 14);
         var leg = Shape((foot.Z + 6, foot.Y - 2), (z + 5, y), (z - 3, y), (foot.Z - 7, foot.Y - 3));
-        spoiler.AddPair(CarColors.Steel, Sheets.Slab(leg, foot.X - 1, foot.X + 1));
+        spoiler.AddPair(Steel, Slab(leg, foot.X - 1, foot.X + 1));
         for (int i = 0; i < planes; i++)
-            spoiler.Add(CarColors.Carbon, Sheets.Slab(Aerofoil(z - 7 * i, y + 12 * i, 30 - 8 * i), -span, span));
+            spoiler.Add(Carbon, Slab(Aerofoil(z - 7 * i, y + 12 * i, 30 - 8 * i), -span, span));
 
         float top = y + 9 + 11 * (planes - 1);
         var plate = Shape((z + 17, y - 5), (z + 13, y + 3), (z - 8, top), (z - 21, top), (z - 16, y - 7));
-        spoiler.Paint.Add(Sheets.Slab(plate, span - 0.5f, span + 1.2f).Paired());
+        spoiler.Paint.Add(Slab(plate, span - 0.5f, span + 1.2f).Paired());
     }
 
     private void AddLightBar()
     {
         var foot = surface.Top(HalfWidth - 6, edge[^1].Z + 12);
         float y = edge[0].Y + 7;
-        spoiler.AddPair(CarColors.Chrome, Sheets.Tube(2.6f, foot - Vector3.Up * 2, foot with { X = foot.X - 4, Y = y }, foot with { X = 0, Y = y }));
+        spoiler.AddPair(Chrome, Tube(
+            2.6f, foot - Vector3.Up * 2, foot with { X = foot.X - 4, Y = y }, foot with { X = 0, Y = y }));
         spoiler.SpotLamps(new Vector3(foot.X * 0.24f, y + 8, foot.Z + 4), 7.5f);
         spoiler.SpotLamps(new Vector3(foot.X * 0.7f, y + 8, foot.Z + 4), 7.5f);
     }

@@ -15,9 +15,9 @@ internal sealed record WheelDesign(
     string Name, int Spokes, (float Hub, float Rim) Width, Color Color, Color Lip,
     float Rim = 70, float Sweep = 0, bool Forked = false, float Dish = 3, Color? Wall = null)
 {
-    public const float Radius = 100;
     public const float HalfWidth = 35;
 
+    private const float Radius = 100;
     private const int Sides = 20;
 
     public static IReadOnlyList<WheelDesign> All { get; } =
@@ -47,11 +47,12 @@ internal sealed record WheelDesign(
 
     private Sheet Tyre()
     {
-        var tyre = Sheets.Lathe(Sides, (Radius, -HalfWidth), (Radius, HalfWidth - 10), (Radius - 10, HalfWidth), (Rim, HalfWidth))
+        var tyre = Sheets
+            .Lathe(Sides, (Radius, -HalfWidth), (Radius, HalfWidth - 10), (Radius - 10, HalfWidth), (Rim, HalfWidth))
             .Tinted(point => CarColors.Rubber.Shade(point.Z < HalfWidth ? 0.85f : 1.15f));
         tyre.Add(Sheets.Lathe(Sides, (Radius, -HalfWidth), (0, 0)).Flipped().Tinted(CarColors.Black));
         if (Wall is { } band)
-            tyre.Add(Sheets.Lathe(Sides, (MathF.Min(Rim + 18, 86), HalfWidth + 1), (MathF.Min(Rim + 4, 82), HalfWidth + 1)).Tinted(band));
+            tyre.Add(Sheets.Lathe(Sides, ((Rim + 95) / 2, HalfWidth + 1), (Rim + 4, HalfWidth + 1)).Tinted(band));
 
         return tyre;
     }
@@ -66,10 +67,11 @@ internal sealed record WheelDesign(
     {
         Vector3[] Rib(float radius, float halfWidth, float degrees, float ridge) =>
         [
-            .. new Vector3[] { new(-halfWidth, radius, Face + 0.5f), new(0, radius, Face + ridge), new(halfWidth, radius, Face + 0.5f) }
-                .Select(point => Quaternion.Euler(0, 0, degrees) * point),
+            .. new Vector3[] { new(-halfWidth, radius, 0.5f), new(0, radius, ridge), new(halfWidth, radius, 0.5f) }
+                .Select(point => Quaternion.Euler(0, 0, degrees) * point + Vector3.Forward * Face),
         ];
 
-        return Sheets.Loft(Rib(10, Width.Hub, 0, 5), Rib(Rim - 7, Width.Rim, sweep, 3)).Facing(Vector3.Forward).Tinted(Color);
+        return Sheets.Loft(Rib(10, Width.Hub, 0, 5), Rib(Rim - 7, Width.Rim, sweep, 3))
+            .Facing(Vector3.Forward).Tinted(Color);
     }
 }
