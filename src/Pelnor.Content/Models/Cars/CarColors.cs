@@ -3,7 +3,7 @@ namespace Pelnor.Content;
 /// <summary>The colours of all that is not paint.</summary>
 internal static class CarColors
 {
-    public static readonly Color Void = Color.Hex(0x0B0C10);
+    public static readonly Color Cavity = Color.Hex(0x0B0C10);
     public static readonly Color Black = Color.Hex(0x191B21);
     public static readonly Color Carbon = Color.Hex(0x262930);
     public static readonly Color Plastic = Color.Hex(0x33373F);

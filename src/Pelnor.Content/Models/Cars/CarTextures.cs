@@ -10,10 +10,10 @@ internal static class CarTextures
     public static Texture Dirt(float amount) => Paint(uv =>
     {
         float blotches = Clouds(uv, cells: 8);
-        float splashes = Noise(uv * new Vector2(1, 2), cells: 48);
+        float splashes = Clouds(uv, cells: 26);
         float height = (1 - uv.Y) * 2;
-        float mud = (0.2f + 0.42f * amount - height + (blotches - 0.5f) * 0.5f + (splashes - 0.5f) * 0.22f) * 7;
-        float dust = amount * (0.12f + 0.55f * Maths.SmoothStep((blotches + splashes * 0.2f - 0.5f) * 3.5f));
+        float mud = (0.34f + 0.3f * amount - height + (blotches - 0.5f) * 0.5f + (splashes - 0.5f) * 0.4f) * 7;
+        float dust = amount * (0.16f + 0.6f * Maths.SmoothStep((blotches + splashes * 0.2f - 0.5f) * 3.5f));
         var color = Color.Lerp(Color.Hex(0x9C8666), Color.Hex(0x57402A), mud * 0.35f + splashes * 0.3f);
         return color with { A = MathF.Max(dust, Maths.Clamp01(mud) * (0.65f + 0.3f * amount)) };
     });

@@ -120,6 +120,6 @@ internal static class Accessories
         var mouth = Hoop(front, height, halfWidth);
         var cowl = Loft(mouth, Hoop((front + rear) / 2, height * 0.7f, halfWidth), Hoop(rear, 0, halfWidth * 0.8f));
         panels.Paint.Add(cowl.Facing(Vector3.Up));
-        panels.Add(Void, Polygon(mouth).Facing(Vector3.Forward));
+        panels.Add(Cavity, Polygon(mouth).Facing(Vector3.Forward));
     }
 }

@@ -92,7 +92,7 @@ internal sealed class CarAssembly
         var (min, max) = bumper.Paint.Bounds;
         float tip = MathF.Abs(car.Shell.Tip(end)) - car.Shell.End(end).Bow - 12;
         var size = new Vector3(2 * car.Arches[0].InnerWall, max.Y - min.Y - 8, tip - design.Axle);
-        outside.Add(CarColors.Void, Sheets.Block(new Vector3(0, max.Y - size.Y / 2, end * (tip - size.Z / 2)), size));
+        outside.Add(CarColors.Cavity, Sheets.Block(new Vector3(0, max.Y - size.Y / 2, end * (tip - size.Z / 2)), size));
         return bumper;
     }
 
@@ -114,14 +114,14 @@ internal sealed class CarAssembly
             else
                 chassis.Paint.Add(lip.Paired());
 
-            chassis.AddPair(CarColors.Void, arch.Well());
+            chassis.AddPair(CarColors.Cavity, arch.Well());
         }
 
-        chassis.AddPair(CarColors.Void, Underside());
+        chassis.AddPair(CarColors.Cavity, Underside());
         foreach (var mouth in Exhausts)
         {
             chassis.AddPair(CarColors.Chrome, Sheets.Lathe(8, (4.4f, -22), (4.4f, 0)).Turned(0, 180, 0).Moved(mouth));
-            chassis.AddPair(CarColors.Void, Sheets.Lathe(8, (4.4f, 0), (0, 0)).Turned(0, 180, 0).Moved(mouth));
+            chassis.AddPair(CarColors.Cavity, Sheets.Lathe(8, (4.4f, 0), (0, 0)).Turned(0, 180, 0).Moved(mouth));
         }
 
         return chassis;

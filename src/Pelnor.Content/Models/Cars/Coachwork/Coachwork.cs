@@ -20,7 +20,7 @@ internal sealed class Coachwork
         foreach (var arch in Arches)
             Skin.Cut(arch.Opening);
 
-        Shelf = Skin.Cut(Stencil.FromAbove(Cabin.Footprint).Shrunk(0.8f) & Stencil.Above(Cabin.Rail[0].Y - 15));
+        Shelf = Skin.Cut(Stencil.FromAbove(Cabin.Footprint).Shrunk(3) & Stencil.Above(Cabin.Rail[0].Y - 15));
 
         var painted = Skin + Cabin.Paint;
         Front = new Facade(Skin.Within(Stencil.AheadOf(design.Axle + 10)), Vector3.Forward, Marks);

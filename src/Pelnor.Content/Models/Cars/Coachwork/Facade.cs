@@ -44,7 +44,7 @@ internal sealed class Facade
             Mark(color, contour.Grown(Bezel));
 
         var opening = Wrap(contour);
-        target.Trim.Add(Faded(opening, contour, CarColors.Carbon, CarColors.Void).Paired());
+        target.Trim.Add(Faded(opening, contour, CarColors.Carbon, CarColors.Cavity).Paired());
         for (int i = 1; i <= bars; i++)
         {
             float y = float.Lerp(contour.Min.Y, contour.Max.Y, i / (bars + 1f));

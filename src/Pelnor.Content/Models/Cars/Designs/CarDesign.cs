@@ -59,5 +59,5 @@ internal sealed record CarDesign
     public float Axle => Wheelbase / 2;
 
     /// <summary>From the centre line to the middle of a tyre.</summary>
-    public float HalfTrack => HalfWidth + Arches.Flare - WheelWidth / 2 - 1;
+    public float HalfTrack => HalfWidth + Arches.Flare - WheelWidth / 2 + 1;
 }

@@ -57,9 +57,10 @@ internal static class OffroaderDesign
         car.Sills(Black, 12);
         var intake = car.Side.At(74, 108) + Vector3.Right * 2;
         car.Fittings.Add(Black, Sheets.Tube(
-            4, intake, intake with { Y = 126, Z = 64 }, new(83, 176, 44), new(83, 184, 54)));
+            4, intake, new(85, 124, 58), new(77, 176, 37), new(77, 183, 47)));
         float rack = car.RoofRack(Black, 14, -168, bars: 3);
+        Vector3[] Roll(float z) => Sheets.AtZ(Disc(30, rack + 10, 11), z);
         car.Fittings.Add(Color.Hex(0xD9822B), Sheets.Slab(Patch(-140, rack, -70, rack + 17, 3), -48, 2));
-        car.Fittings.Add(Color.Hex(0x4F6B7A), Sheets.Tube(11, new(30, rack + 10, -145), new(30, rack + 10, -40)));
+        car.Fittings.Add(Color.Hex(0x4F6B7A), Sheets.Solid([Roll(-145), Roll(-40)], smooth: true));
     }
 }

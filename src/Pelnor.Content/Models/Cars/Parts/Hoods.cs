@@ -86,7 +86,7 @@ internal sealed class Hoods
     private void AddBlower()
     {
         var seat = surface.Top(0, Z(0.45f));
-        top.Mark(Void, Patch(-21, seat.Z - 22, 21, seat.Z + 22, 5));
+        top.Mark(Cavity, Patch(-21, seat.Z - 22, 21, seat.Z + 22, 5));
         hood.Add(Steel, Block(seat + Vector3.Up * 2, new Vector3(28, 14, 34)));
         hood.Add(Black, Block(seat + new Vector3(0, 1, 18), new Vector3(12, 14, 5)));
 

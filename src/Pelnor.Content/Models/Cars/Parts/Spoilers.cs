@@ -97,7 +97,7 @@ internal sealed class Spoilers
         var foot = surface.Top(HalfWidth * 0.55f, edge[1].Z + 11);
         var (z, y, span) = (foot.Z - 14, edge[0].Y + height, HalfWidth + 14);
         var leg = Shape((foot.Z + 6, foot.Y - 2), (z + 5, y), (z - 3, y), (foot.Z - 7, foot.Y - 3));
-        spoiler.AddPair(Steel, Slab(leg, foot.X - 1, foot.X + 1));
+        spoiler.AddPair(Black, Slab(leg, foot.X - 1.5f, foot.X + 1.5f));
         for (int i = 0; i < planes; i++)
             spoiler.Add(Carbon, Slab(Aerofoil(z - 7 * i, y + 12 * i, 30 - 8 * i), -span, span));
 

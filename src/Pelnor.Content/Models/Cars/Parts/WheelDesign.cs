@@ -59,7 +59,7 @@ internal sealed record WheelDesign(
 
     private Sheet Barrel() =>
         Sheets.Lathe(Sides, (Rim, HalfWidth), (Rim - 8, Face - 1)).Tinted(Lip)
-        + Sheets.Lathe(Sides, (Rim - 8, Face - 1), (0, 0)).Moved(Vector3.Forward * -0.1f).Tinted(CarColors.Void)
+        + Sheets.Lathe(Sides, (Rim - 8, Face - 1), (0, 0)).Moved(Vector3.Forward * -0.1f).Tinted(CarColors.Cavity)
         + Sheets.Lathe(10, (Rim * 0.62f, Face - 0.3f), (0, 0)).Tinted(CarColors.Plastic);
 
     /// <summary>A ridge, whose two slopes catch the light differently.</summary>
