@@ -6,6 +6,7 @@ namespace Pelnor.Content;
 internal sealed class CarAssembly
 {
     private const float ShutLine = 0.9f;
+    private const float CornerDepth = 16;
 
     private readonly Coachwork car;
     private readonly CarDesign design;
@@ -129,12 +130,16 @@ internal sealed class CarAssembly
 
     private Sheet Underside()
     {
-        float[] stations = [car.Shell.Tip(1), design.Axle, 0, -design.Axle, car.Shell.Tip(-1)];
-        var floor = Sheets.Loft(stations.Select(z => car.Shell.Point(1, z, BodyShell.FloorRing))
-            .Select(edge => new[] { edge with { X = 0 }, edge - Vector3.Right })).Facing(-Vector3.Up);
+        var (nose, tail) = (car.Shell.Tip(1), car.Shell.Tip(-1));
+        float[] stations = [nose, nose - CornerDepth, design.Axle, 0, -design.Axle, tail + CornerDepth, tail];
+        Vector3[] Rib(float z) =>
+            [car.Shell.Point(0, z, BodyShell.FloorRing), car.Shell.Point(1, z, BodyShell.FloorRing) - Vector3.Right];
+
+        var floor = Sheets.Loft(stations.Select(Rib)).Facing(-Vector3.Up);
         foreach (var arch in car.Arches)
             floor.Cut(arch.Opening);
 
+        // Its upper side is the floor that shows behind a hanging door or bumper.
         return floor + floor.Flipped();
     }
 }

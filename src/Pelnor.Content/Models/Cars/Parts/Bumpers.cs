@@ -105,7 +105,7 @@ internal sealed class Bumpers
             AddFins(2, Y(0.4f));
         }
 
-        bumper.Paint.Add(Lip((-2, bottom - 3), (8, bottom - 3), (8, bottom - 0.5f), (0, bottom + 3)));
+        bumper.Paint.Add(Lip((-5, bottom - 3), (8, bottom - 3), (8, bottom - 0.5f), (0, bottom + 3)));
         AddPlate(0.78f);
     }
 
