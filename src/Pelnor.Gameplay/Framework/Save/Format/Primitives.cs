@@ -6,11 +6,12 @@ internal static class Primitives
     /// <summary>A date is its ticks, with its kind in the top two bits.</summary>
     private const int DateKindShift = 62;
 
-    public static Codec<bool> Boolean { get; } = Bare<bool>(PrimitiveCode.Boolean, (output, value) => output.Write(value));
+    public static Codec<bool> Boolean { get; } =
+        Bare<bool>(PrimitiveCode.Boolean, (output, value) => output.Write(value));
 
     public static Codec<int> Int32 { get; } = Bare<int>(PrimitiveCode.Int32, (output, value) => output.Write(value));
 
-    public static Codec<float> Single { get; } = Bare<float>(PrimitiveCode.Single, (output, value) => output.Write(value));
+    public static Codec<float> Single { get; } = new FiniteCodec();
 
     public static Codec<DateTime> DateTime { get; } = Bare<DateTime>(
         PrimitiveCode.DateTime,
@@ -35,5 +36,17 @@ internal static class Primitives
 
         protected override T Build(object decoded, ReadBudget budget) =>
             decoded is T value ? value : throw Type.Mismatch(decoded);
+    }
+
+    /// <summary>Reads what is not a finite number as zero: it would poison every volume and gauge it reached.</summary>
+    private sealed class FiniteCodec() : Codec<float>(StreamType.Of(PrimitiveCode.Single))
+    {
+        public override void Write(NrbfWriter writer, float value) => writer.Output.Write(value);
+
+        protected override float Build(object decoded, ReadBudget budget) => decoded switch
+        {
+            float value => float.IsFinite(value) ? value : 0,
+            _ => throw Type.Mismatch(decoded),
+        };
     }
 }

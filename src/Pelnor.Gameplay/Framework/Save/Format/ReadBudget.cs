@@ -7,7 +7,7 @@ namespace Pelnor;
 internal sealed class ReadBudget
 {
     /// <summary>A real save has under a thousand.</summary>
-    private int slotsLeft = 20_000;
+    private int slotsLeft = 10_000;
 
     public void Spend(int slots)
     {

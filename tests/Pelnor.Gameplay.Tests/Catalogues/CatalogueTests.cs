@@ -1,0 +1,76 @@
+using Pelnor.Content;
+
+namespace Pelnor.Gameplay.Tests;
+
+public sealed class CatalogueTests : WorldTest
+{
+    private readonly AssetRegistry assets = AssetRegistry.OfGame();
+
+    [Fact]
+    public void EachCarIsFasterThanTheLastAndHasAColourOfItsOwn()
+    {
+        var cars = Catalogues.Load().Cars.listCars;
+        Assert.All(cars.Zip(cars.Skip(1)), pair =>
+            Assert.True(pair.First.BaseSpeed < pair.Second.BaseSpeed && pair.First.BaseAccel < pair.Second.BaseAccel));
+        Assert.Distinct(cars.Select(car => car.BaseColor));
+    }
+
+    [Fact]
+    public void TheFirstQuestBuysAnUpgradeAndTheFirstSevenASecondCar()
+    {
+        var catalogues = Catalogues.Load();
+        var pay = catalogues.Quests.quests.ConvertAll(quest => quest.reward);
+
+        Assert.InRange(Cheapest(catalogues.Cars.listCars[0].ListFrontBumper!), 1, pay[0]);
+        Assert.InRange(Cheapest(catalogues.Cars.listCars), pay[..4].Sum(), pay[..7].Sum());
+
+        static int Cheapest(IEnumerable<Unlockable> items) =>
+            items.Where(item => item.UnlockType == PRICE_TYPE.GOLD).Min(item => item.Price);
+    }
+
+    [Fact]
+    public void APartsKeyIsResolvedForEachCar()
+    {
+        foreach (string key in Catalogues.Load().Cars.listCars.Select(car => car.Type))
+            assets.Add($"test/{key}", () => new Template(key, () => new SceneObject(key)));
+
+        var cars = LoadWith("cars", "'name': 'Race Hood'", "'name': 'Race Hood' }, { 'name': 'X', 'model': 'test/{owner}'")
+            .Cars.listCars;
+
+        Assert.All(cars, car => Assert.Equal(car.Type, car.Upper!.GetCustom(5)!.Source!.Name));
+    }
+
+    [Theory]
+    [InlineData("cars", "'speed': 96,", "'speed': 96", "line 10: ")]
+    [InlineData("cars", "'speed': 96,", "", "cars 2 (Orrin Marlet): 'speed' is missing")]
+    [InlineData("cars", "'speed': 96", "'speed': 'fast'", "cars 2 (Orrin Marlet): 'speed' must be a number")]
+    [InlineData("cars", "'gold': 6000", "'gold': -1", "cars 2 (Orrin Marlet): 'gold' must be at least 1")]
+    [InlineData("cars", "'gold': 12000", "'glod': 12000", "cars 5 (Orrin Longshore): 'glod' means nothing here")]
+    [InlineData("cars", ", 'gold': 6000", "", "cars 2 (Orrin Marlet): it is a prize")]
+    [InlineData("cars", "'ads': 4", "'ads': 4, 'gems': 1", "cars 3 (Brask Parcel): it has more than one price")]
+    [InlineData("cars", "'colour': 'Mint'", "'colour': 'Mud'", "cars 3 (Brask Parcel): 'colour' is \"Mud\", which")]
+    [InlineData("cars", "'key': 'van'", "'key': 'saloon'", "cars 3 (Brask Parcel): an earlier entry has the same")]
+    [InlineData("cars", "'Blade', 'gold'", "'Blade', 'gems'", "wheels 8 (Blade): it cannot be priced in 'gems'")]
+    [InlineData("cars", "#5FDDB0", "green", "colours 3 (Mint): 'code' must look like")]
+    [InlineData("cars", "'menu': [", "'menu': [7, ", "menu 1: an object in braces is expected")]
+    [InlineData("levels", "'Market Day'", "'X', 'layout': 'no' }, { 'name': 'Y'", "modes 1 (Parking), levels 2 (X): no Template")]
+    [InlineData("achievements", "Drive {0:0} km", "Drive {1}", "achievements 2 (Drive {1}): 'name' uses {1}")]
+    [InlineData("rewards", "'car': 'pickup'", "'car': 'van'", "promises the car \"pickup\" on day 3")]
+    [InlineData("rewards", "{ 'type': 'GEM', 'amount': 10 },", "", "'ladder' must have a multiple of 3")]
+    [InlineData("quests", "'id': 3,", "'id': 4,", "quests 3 (Hands Off the Stalls): ids must run from 1")]
+    [InlineData("quests", "'goal': 200", "'goal': 210", "quests 6 (Follow the Money): a race's 'goal'")]
+    public void AMistakeNamesItsFileAndEntry(string file, string right, string wrong, string complaint)
+    {
+        string message = Assert.Throws<ContentException>(() => LoadWith(file, right, wrong)).Message;
+        Assert.StartsWith($"Data/{file}.json", message);
+        Assert.Contains(complaint, message);
+    }
+
+    /// <summary>Loads the game's files with one text replaced. Single quotes stand for double ones.</summary>
+    private Catalogues LoadWith(string file, string text, string replacement) =>
+        new(new DataSource(
+            path => path == $"Data/{file}.json"
+                ? ContentFiles.ReadText(path).Replace(text.Replace('\'', '"'), replacement.Replace('\'', '"'))
+                : ContentFiles.ReadText(path),
+            assets));
+}
