@@ -9,7 +9,6 @@ internal sealed record CarCatalogue(CarData Cars, CustomData Wheels, CustomData 
 
     private const int StockPart = 1;
     private const int PriceStep = 50;
-    private const float PaintGloss = 0.8f;
 
     public static CarCatalogue Read(DataEntry file)
     {
@@ -31,7 +30,7 @@ internal sealed record CarCatalogue(CarData Cars, CustomData Wheels, CustomData 
             Description = entry.Text("about"),
             Source = entry.Asset<Template>("model"),
             CarGhost = entry.Asset<Template>("ghost"),
-            Thumb = entry.Asset<Sprite>("thumb"),
+            Thumb = entry.RequiredAsset<Sprite>("key"),
             BaseSpeed = entry.Float("speed", min: 1),
             BaseAccel = entry.Float("accel", min: 1),
             EnergyConsumption = CarModel.FullTank / (entry.Float("range", min: 0.1f) * 1000),
@@ -67,7 +66,9 @@ internal sealed record CarCatalogue(CarData Cars, CustomData Wheels, CustomData 
         return car;
     }
 
-    /// <summary>The file lists each kind of part once; every car gets its own catalogue, lest they share unlocks.</summary>
+    /// <summary>
+    /// The file lists each kind of part once; every car gets its own catalogue, lest they share unlocks.
+    /// </summary>
     private static CustomData BodyParts(DataEntry file, string list, CUSTOM_TYPE type, string carKey, float markup)
     {
         var parts = Items(file, list, type, entry => Part(entry, carKey));
@@ -84,8 +85,9 @@ internal sealed record CarCatalogue(CarData Cars, CustomData Wheels, CustomData 
         return new CustomData { type = type, listItems = items };
     }
 
+    /// <summary>One key names both the model and the picture that is drawn from it.</summary>
     private static CustomModel Part(DataEntry entry, string carKey = "") =>
-        new() { Source = entry.Asset<Template>("model", carKey), Thumb = entry.Asset<Sprite>("thumb", carKey) };
+        new() { Source = entry.Asset<Template>("model", carKey), Thumb = entry.Asset<Sprite>("model", carKey) };
 
     private static CustomModel Paint(DataEntry entry)
     {
@@ -93,7 +95,7 @@ internal sealed record CarCatalogue(CarData Cars, CustomData Wheels, CustomData 
         return new CustomModel
         {
             ColorCode = code,
-            Mat = new Material { Name = entry.Text("name"), Color = code, Glossiness = PaintGloss, TextureCovers = true },
+            Mat = CarMaterials.Paint(code),
             Thumb = entry.Asset<Sprite>("thumb"),
         };
     }

@@ -37,8 +37,8 @@ internal static class CharacterCatalogue
         return entry.Listed(character);
     }
 
-    private static CharacterCustomData Clothes(DataEntry file, string list, CUSTOM_CHARACTER_TYPE slot, string wearer) =>
-        new() { listItems = file.EachUnique(list, "name", entry => Garment(entry, slot, wearer)) };
+    private static CharacterCustomData Clothes(DataEntry file, string list, CUSTOM_CHARACTER_TYPE slot, string key) =>
+        new() { listItems = file.EachUnique(list, "name", entry => Garment(entry, slot, key)) };
 
     private static CharacterCustomModel Garment(DataEntry entry, CUSTOM_CHARACTER_TYPE slot, string wearer)
     {

@@ -105,7 +105,9 @@ public sealed class DataEntry
         return [.. items.Select((item, index) => Child(name, index + 1, item).ReadWhole(read))];
     }
 
-    /// <summary>Reads every object of a list in which no two may have the same <paramref name="unique"/> value.</summary>
+    /// <summary>
+    /// Reads every object of a list in which no two may have the same <paramref name="unique"/> value.
+    /// </summary>
     public List<T> EachUnique<T>(string name, string unique, Func<DataEntry, T> read, int atLeast = 1)
     {
         var taken = new HashSet<string>();

@@ -7,7 +7,7 @@ public sealed record DataSource(Func<string, string> ReadText, AssetRegistry Ass
 {
     private static readonly JsonDocumentOptions Options = new() { AllowDuplicateProperties = false };
 
-    public static DataSource OfGame() => new(ContentFiles.ReadText, AssetRegistry.OfGame());
+    public static DataSource OfGame() => new(ContentFiles.ReadText, GameAssets.Register());
 
     /// <summary>Builds something from a file that holds one JSON object.</summary>
     /// <exception cref="ContentException">The file is missing or malformed, or breaks a rule of its reader.</exception>

@@ -7,6 +7,9 @@ public static class MainSceneContent
 
     private static IEnumerable<SceneObject> Build()
     {
+        foreach (var manager in Catalogues.Load().BuildManagers())
+            yield return manager;
+
         yield return AudioObjects.Controller();
         yield return AudioObjects.Listener();
     }

@@ -1,4 +1,6 @@
-/// <summary>The game's fixed constants. What can be tuned without a new build is in <see cref="RemoteConfig"/>.</summary>
+/// <summary>
+/// The game's fixed constants. What can be tuned without a new build is in <see cref="RemoteConfig"/>.
+/// </summary>
 public static class LocalConfig
 {
     public const string VERSION = "";

@@ -4,8 +4,6 @@ namespace Pelnor.Gameplay.Tests;
 
 public sealed class CatalogueTests : WorldTest
 {
-    private readonly AssetRegistry assets = AssetRegistry.OfGame();
-
     [Fact]
     public void EachCarIsFasterThanTheLastAndHasAColourOfItsOwn()
     {
@@ -29,15 +27,15 @@ public sealed class CatalogueTests : WorldTest
     }
 
     [Fact]
-    public void APartsKeyIsResolvedForEachCar()
+    public void EveryCarHasModelsAndPicturesOfItsOwnParts()
     {
-        foreach (string key in Catalogues.Load().Cars.listCars.Select(car => car.Type))
-            assets.Add($"test/{key}", () => new Template(key, () => new SceneObject(key)));
+        var parts = Catalogues.Load().Cars.listCars
+            .SelectMany(car => new[] { car.Upper, car.FrontBumper, car.RearBumper, car.Spoiler })
+            .SelectMany(catalogue => catalogue!.listItems)
+            .ToList();
 
-        var cars = LoadWith("cars", "'name': 'Race Hood'", "'name': 'Race Hood' }, { 'name': 'X', 'model': 'test/{owner}'")
-            .Cars.listCars;
-
-        Assert.All(cars, car => Assert.Equal(car.Type, car.Upper!.GetCustom(5)!.Source!.Name));
+        Assert.Distinct(parts.Select(part => part.Source));
+        Assert.All(parts, part => Assert.True(part is { Thumb: not null, Source.Prototype: not null }));
     }
 
     [Theory]
@@ -48,12 +46,12 @@ public sealed class CatalogueTests : WorldTest
     [InlineData("cars", "'gold': 12000", "'glod': 12000", "cars 5 (Orrin Longshore): 'glod' means nothing here")]
     [InlineData("cars", ", 'gold': 6000", "", "cars 2 (Orrin Marlet): it is a prize")]
     [InlineData("cars", "'ads': 4", "'ads': 4, 'gems': 1", "cars 3 (Brask Parcel): it has more than one price")]
-    [InlineData("cars", "'colour': 'Mint'", "'colour': 'Mud'", "cars 3 (Brask Parcel): 'colour' is \"Mud\", which")]
+    [InlineData("cars", "'colour': 'Lagoon'", "'colour': 'Mud'", "cars 3 (Brask Parcel): 'colour' is \"Mud\", which")]
     [InlineData("cars", "'key': 'van'", "'key': 'saloon'", "cars 3 (Brask Parcel): an earlier entry has the same")]
-    [InlineData("cars", "'Blade', 'gold'", "'Blade', 'gems'", "wheels 8 (Blade): it cannot be priced in 'gems'")]
-    [InlineData("cars", "#5FDDB0", "green", "colours 3 (Mint): 'code' must look like")]
+    [InlineData("cars", "'gold': 4000", "'gems': 40", "wheels 8 (Blade): it cannot be priced in 'gems'")]
+    [InlineData("cars", "#35C2A8", "green", "colours 3 (Lagoon): 'code' must look like")]
     [InlineData("cars", "'menu': [", "'menu': [7, ", "menu 1: an object in braces is expected")]
-    [InlineData("levels", "'Market Day'", "'X', 'layout': 'no' }, { 'name': 'Y'", "modes 1 (Parking), levels 2 (X): no Template")]
+    [InlineData("levels", "'gold': 450", "'layout': 'no'", "modes 1 (Parking), levels 2 (Market Day): no Template")]
     [InlineData("achievements", "Drive {0:0} km", "Drive {1}", "achievements 2 (Drive {1}): 'name' uses {1}")]
     [InlineData("rewards", "'car': 'pickup'", "'car': 'van'", "promises the car \"pickup\" on day 3")]
     [InlineData("rewards", "{ 'type': 'GEM', 'amount': 10 },", "", "'ladder' must have a multiple of 3")]
@@ -67,10 +65,10 @@ public sealed class CatalogueTests : WorldTest
     }
 
     /// <summary>Loads the game's files with one text replaced. Single quotes stand for double ones.</summary>
-    private Catalogues LoadWith(string file, string text, string replacement) =>
+    private static Catalogues LoadWith(string file, string text, string replacement) =>
         new(new DataSource(
             path => path == $"Data/{file}.json"
                 ? ContentFiles.ReadText(path).Replace(text.Replace('\'', '"'), replacement.Replace('\'', '"'))
                 : ContentFiles.ReadText(path),
-            assets));
+            GameAssets.Register()));
 }

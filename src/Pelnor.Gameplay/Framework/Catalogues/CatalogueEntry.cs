@@ -5,6 +5,8 @@ public abstract class CatalogueEntry
 {
     public int ID;
 
-    /// <summary>A copy with its own state, which still shares the templates, pictures and catalogues it names.</summary>
+    /// <summary>
+    /// A copy with its own state, which still shares the templates, pictures and catalogues it names.
+    /// </summary>
     internal virtual CatalogueEntry Copy() => (CatalogueEntry)MemberwiseClone();
 }

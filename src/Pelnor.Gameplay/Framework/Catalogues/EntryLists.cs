@@ -15,7 +15,9 @@ public static class EntryLists
         return null;
     }
 
-    /// <summary>The entry with this ID; an ID of 0 or less, which means that none was chosen, gives the first.</summary>
+    /// <summary>
+    /// The entry with this ID; an ID of 0 or less, which means that none was chosen, gives the first.
+    /// </summary>
     public static T? Chosen<T>(this List<T>? entries, int id) where T : CatalogueEntry =>
         id > 0 ? entries.WithId(id) : entries?.FirstOrDefault();
 

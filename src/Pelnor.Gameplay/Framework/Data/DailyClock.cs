@@ -35,7 +35,8 @@ internal static class DailyClock
 
         // The tasks were reset just above, so while there are any, yesterday's prize always counts as unfinished.
         bool lapsed = (now - player.lastClaimAchievement).Days >= 2;
-        bool unfinished = DatesBetween(player.lastClaimAchievement, now) == 1 && !DataManager.Instance.ClaimAllAchievement;
+        bool unfinished =
+            DatesBetween(player.lastClaimAchievement, now) == 1 && !DataManager.Instance.ClaimAllAchievement;
         if (lapsed || unfinished)
             player.achievementCount = 0;
     }

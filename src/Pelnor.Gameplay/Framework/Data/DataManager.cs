@@ -125,7 +125,9 @@ public sealed class DataManager : DataManagerBase
     public void UpdateAdsItem(CustomModel _item, int _value) =>
         CurrentCar?.Items(_item.Type).WithId(_item.ID)?.CurrentAds = _value;
 
-    /// <summary>Sets how many ads have been watched towards the current character's clothing. Skins have no count.</summary>
+    /// <summary>
+    /// Sets how many ads have been watched towards the current character's clothing. Skins have no count.
+    /// </summary>
     public void UpdateAdsCharacterItem(CharacterCustomModel _item, int _value)
     {
         if (_item.Type != CUSTOM_CHARACTER_TYPE.SKIN)
@@ -137,7 +139,9 @@ public sealed class DataManager : DataManagerBase
     {
         isUnlockMode = false;
         var mode = CurrentLevel?.Mode;
-        var next = AllLevels.Where(level => level.Mode == mode && level.ID > _player.currentLevel).MinBy(level => level.ID);
+        var next = AllLevels
+            .Where(level => level.Mode == mode && level.ID > _player.currentLevel)
+            .MinBy(level => level.ID);
         if (next is { ID: not 0 })
         {
             _player.currentLevel = next.ID;
@@ -154,7 +158,8 @@ public sealed class DataManager : DataManagerBase
         Save();
     }
 
-    public AchievementModel? GetAchievement(ACHIEVEMENT_TYPE type) => GetAchievementList.Find(task => task.Type == type);
+    public AchievementModel? GetAchievement(ACHIEVEMENT_TYPE type) =>
+        GetAchievementList.Find(task => task.Type == type);
 
     /// <summary>The last task that is done and not yet claimed.</summary>
     public AchievementModel? GetLastAchievementUnlock() => GetAchievementList.FindLast(task => task.AwaitsClaim);
@@ -189,7 +194,9 @@ public sealed class DataManager : DataManagerBase
             (task.Current, task.Unlock, task.GetReward) = (0, false, false);
     }
 
-    /// <summary>The hair, hats or shirts that the current character has yet to unlock. Other slots give nothing.</summary>
+    /// <summary>
+    /// The hair, hats or shirts that the current character has yet to unlock. Other slots give nothing.
+    /// </summary>
     public List<CharacterCustomModel> GetAllCharacterCustom(CUSTOM_CHARACTER_TYPE type) =>
         type is CUSTOM_CHARACTER_TYPE.HAIR or CUSTOM_CHARACTER_TYPE.HAT or CUSTOM_CHARACTER_TYPE.SHIRT
             ? CurrentCharacter?.Items(type)?.FindAll(item => !item.Unlock) ?? []

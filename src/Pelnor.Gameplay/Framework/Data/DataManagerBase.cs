@@ -37,7 +37,9 @@ public abstract partial class DataManagerBase : Component
     /// <summary>The built-in values, until a fetch makes this the same object as the player's stored copy.</summary>
     public RemoteConfig remoteConfig = new();
 
-    /// <summary>Null until <see cref="DoLoadData"/> has run. Only code that can run before that needs to test it.</summary>
+    /// <summary>
+    /// Null until <see cref="DoLoadData"/> has run. Only code that can run before that needs to test it.
+    /// </summary>
     public PlayerModel _player = null!;
 
     /// <summary>Set at the end of the frame in which the player was loaded.</summary>
@@ -116,7 +118,9 @@ public abstract partial class DataManagerBase : Component
         customs.AddRange(new[] { wheels, colors }.OfType<CustomData>());
     }
 
-    /// <summary>Saves before the merge, which is how the authored starting state reaches the player's records.</summary>
+    /// <summary>
+    /// Saves before the merge, which is how the authored starting state reaches the player's records.
+    /// </summary>
     private void StartNewPlayer()
     {
         _player = new PlayerModel();

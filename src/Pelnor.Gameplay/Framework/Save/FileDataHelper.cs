@@ -68,7 +68,9 @@ public static class FileDataHelper
         }
     }
 
-    private static void Write<T>(string path, T data) where T : class => AtomicFile.Write(path, SaveFormat.Encode(data));
+    /// <summary>A method of its own, so that the buffer is out of reach by the time memory is reclaimed.</summary>
+    private static void Write<T>(string path, T data) where T : class =>
+        AtomicFile.Write(path, SaveFormat.Encode(data));
 
     private static T Read<T>(string path) where T : class
     {
@@ -79,7 +81,9 @@ public static class FileDataHelper
         return SaveFormat.Decode<T>(File.ReadAllBytes(path));
     }
 
-    /// <summary>Gets the file out of the way of a new player's first save, without losing one set aside before.</summary>
+    /// <summary>
+    /// Gets the file out of the way of a new player's first save, without losing one set aside before.
+    /// </summary>
     private static void SetAside(string path)
     {
         string aside = Enumerable.Range(1, int.MaxValue)

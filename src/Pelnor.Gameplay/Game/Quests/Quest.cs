@@ -1,4 +1,6 @@
-/// <summary>One quest of the main chain. At step 1 the player goes to its giver; from step 2 on it is under way.</summary>
+/// <summary>
+/// One quest of the main chain. At step 1 the player goes to its giver; from step 2 on it is under way.
+/// </summary>
 public sealed class Quest
 {
     public int id;

@@ -78,7 +78,8 @@ public sealed class DataManagerTests : DataTest
         Assert.Equal((hats - 1, shirts - 1), Locked());
         Assert.Equal((true, false), (Data.ClaimAllAchievement, Data.AnyAchievementComplete));
 
-        int Total(REWARD_ACHIEVEMENT_TYPE type) => tasks.Where(task => task.RewardType == type).Sum(task => task.Reward);
+        int Total(REWARD_ACHIEVEMENT_TYPE type) =>
+            tasks.Where(task => task.RewardType == type).Sum(task => task.Reward);
 
         static (int Hats, int Shirts) Locked() => (
             Data.GetAllCharacterCustom(CUSTOM_CHARACTER_TYPE.HAT).Count,

@@ -90,7 +90,8 @@ public sealed class LoadingTests : DataTest
         Player.currentCar = 2;
         Assert.False(IsOwned(type));
 
-        static bool IsOwned(CUSTOM_TYPE kind) => Data.GetCustom(kind, 4) is { } item && Data.GetCurrentItemSave(item)!.Unlock;
+        static bool IsOwned(CUSTOM_TYPE kind) =>
+            Data.GetCustom(kind, 4) is { } item && Data.GetCurrentItemSave(item)!.Unlock;
     }
 
     [Fact]

@@ -5,10 +5,14 @@ public sealed class CarModel : CarModelBase
 {
     public const float FullTank = 100;
 
-    /// <summary>Repairs and refuels cost more each time; storing no more than this lowers their price at a reload.</summary>
+    /// <summary>
+    /// Repairs and refuels cost more each time; storing no more than this lowers their price at a reload.
+    /// </summary>
     private const int MostServicesStored = 3;
 
-    /// <summary>The catalogues of body parts. Cars that name the same one share its unlocks. The upper is the hood.</summary>
+    /// <summary>
+    /// The catalogues of body parts. Cars that name the same one share its unlocks. The upper is the hood.
+    /// </summary>
     public CustomData? Upper, FrontBumper, SideBumper, RearBumper, Spoiler;
 
     /// <summary>This car's own copies of the global wheels and colours.</summary>
@@ -110,7 +114,9 @@ public sealed class CarModel : CarModelBase
         return copy;
     }
 
-    /// <summary>Takes the car's own state from its record. Without one it is locked, bare, whole and full of fuel.</summary>
+    /// <summary>
+    /// Takes the car's own state from its record. Without one it is locked, bare, whole and full of fuel.
+    /// </summary>
     internal void Restore(CarModelSave? saved)
     {
         saved ??= new CarModelSave { Unlock = false, energyConsumption = EnergyConsumption };
@@ -181,7 +187,9 @@ public sealed class CarModel : CarModelBase
         totalFuel = Math.Min(TotalFuel, MostServicesStored),
     };
 
-    /// <summary>A wheel's price in ads is worked out afresh at each load, so the car's factor can never compound.</summary>
+    /// <summary>
+    /// A wheel's price in ads is worked out afresh at each load, so the car's factor can never compound.
+    /// </summary>
     private static void Restore(List<CustomModel>? items, List<CustomModelSave>? records, bool withAdsPrice = true)
     {
         foreach (var item in items ?? [])

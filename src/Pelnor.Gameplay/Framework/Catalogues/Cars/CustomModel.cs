@@ -25,7 +25,9 @@ public class CustomModel : Unlockable
 
     public CustomModel(int id) => ID = id;
 
-    /// <summary>Takes the player's progress from this item's record, which it returns. Without one it is locked.</summary>
+    /// <summary>
+    /// Takes the player's progress from this item's record, which it returns. Without one it is locked.
+    /// </summary>
     internal CustomModelSave? RestoreFrom(List<CustomModelSave>? records)
     {
         var saved = records?.Find(record => record.ID == ID);

@@ -39,6 +39,12 @@ public sealed class LevelMode : CatalogueEntry
         return copy;
     }
 
-    internal LevelModeSave ToRecord() =>
-        new() { ID = ID, name = Name, unlock = Unlock, mode = Mode, currentLevel = CurrentLevel == 0 ? 1 : CurrentLevel };
+    internal LevelModeSave ToRecord() => new()
+    {
+        ID = ID,
+        name = Name,
+        unlock = Unlock,
+        mode = Mode,
+        currentLevel = CurrentLevel == 0 ? 1 : CurrentLevel,
+    };
 }

@@ -2,7 +2,9 @@ using System.Formats.Nrbf;
 
 namespace Pelnor;
 
-/// <summary>The standard generic list: a class record that refers to an array and says how much of it is used.</summary>
+/// <summary>
+/// The standard generic list: a class record that refers to an array and says how much of it is used.
+/// </summary>
 internal sealed class ListCodec<T>(RecordCodec<T> element) : Codec<List<T>?>(TypeFor(element.Type)) where T : class
 {
     private const string GenericList = "System.Collections.Generic.List`1";

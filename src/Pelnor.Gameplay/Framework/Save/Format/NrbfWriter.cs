@@ -55,7 +55,9 @@ internal sealed class NrbfWriter
     /// <summary>An id for a value that is written in place. Negative means that nothing refers to it.</summary>
     public int NewInlineId() => -++lastId;
 
-    /// <summary>Starts a class record; its members' values must follow. Only a class's first record describes it.</summary>
+    /// <summary>
+    /// Starts a class record; its members' values must follow. Only a class's first record describes it.
+    /// </summary>
     public void BeginClass(int id, StreamType type, IReadOnlyList<(string Name, StreamType Type)> members)
     {
         if (firstIdByClass.TryAdd(type.Name, id))

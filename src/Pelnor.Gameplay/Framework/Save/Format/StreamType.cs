@@ -10,7 +10,9 @@ internal sealed record StreamType(TypeKind Kind, string Name = "", PrimitiveCode
 
     public static StreamType Of(PrimitiveCode primitive) => new(TypeKind.Primitive, $"{primitive}", primitive);
 
-    /// <summary>A decoded value as a record of this class. Anything else is refused by name, before it is built.</summary>
+    /// <summary>
+    /// A decoded value as a record of this class. Anything else is refused by name, before it is built.
+    /// </summary>
     public ClassRecord Expect(object value) =>
         value is ClassRecord record && record.TypeName.FullName == Name ? record : throw Mismatch(value);
 
