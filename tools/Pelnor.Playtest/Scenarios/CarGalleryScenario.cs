@@ -31,7 +31,8 @@ public sealed class CarGalleryScenario()
     {
         var builder = new MeshBuilder { Color = Color.Hex(0x6B7482) };
         builder.Floor(Vector3.Zero, 400, 400);
-        return new SceneObject("Ground", new MeshRenderer(builder.Build(), new Material()), BlobShadow.Create(2.7f, 5.4f));
+        var shadow = BlobShadow.Create(width: 2.7f, length: 5.4f);
+        return new SceneObject("Ground", new MeshRenderer(builder.Build(), new Material()), shadow);
     }
 
     private static void PhotographThumbnails(GameDriver game, CarKit kit)
