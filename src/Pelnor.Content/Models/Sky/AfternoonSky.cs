@@ -17,7 +17,7 @@ internal static class AfternoonSky
         (0, Daylight.Haze), (0.04f, Color.Hex(0xe4e8e4)), (0.12f, Color.Hex(0xb4dbf0)), (0.3f, Color.Hex(0x74b8f0)),
         (0.6f, Color.Hex(0x4a94e4)), (1, Color.Hex(0x3a7ad4)));
 
-    private static readonly Color SunGlow = Color.Hex(0xffe9c0);
+    private static readonly Color SunGlow = Color.Hex(0xfff2d8);
 
     public static SkyLayer[] Layers { get; } =
     [
@@ -38,8 +38,8 @@ internal static class AfternoonSky
     /// <summary>The glow dies out at the horizon, which must match the fog all the way round.</summary>
     private static Color ColorTowards(Vector3 direction)
     {
-        float nearSun = MathF.Pow((Vector3.Dot(direction, Daylight.ToSun) + 1) / 2, 5);
-        float low = 1 - 0.75f * Maths.InverseLerp(0.1f, 0.7f, direction.Y);
+        float nearSun = MathF.Pow((Vector3.Dot(direction, Daylight.ToSun) + 1) / 2, 7);
+        float low = 1 - 0.85f * Maths.InverseLerp(0.05f, 0.5f, direction.Y);
         return Color.Lerp(Blue.Evaluate(direction.Y), SunGlow, nearSun * low * Maths.InverseLerp(0, 0.04f, direction.Y));
     }
 
@@ -92,7 +92,7 @@ internal static class AfternoonSky
     private static void PaintCloud(SKCanvas canvas, RandomSource random)
     {
         const float Base = CloudHeight - 14;
-        const float Margin = 50;
+        const float Margin = 64;
         const int Puffs = 9;
 
         canvas.Save();

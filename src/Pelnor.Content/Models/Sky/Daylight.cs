@@ -10,17 +10,17 @@ public static class Daylight
     public static Lighting Create() => new()
     {
         ToSun = ToSun,
-        SunColor = new Color(0.98f, 0.84f, 0.58f),
+        SunColor = new Color(0.93f, 0.8f, 0.55f),
         ToFill = new Vector3(1, 0.1f, 0.15f),
-        FillColor = new Color(0.3f, 0.32f, 0.37f),
-        SkyAmbient = new Color(0.61f, 0.68f, 0.83f),
-        GroundAmbient = new Color(0.62f, 0.58f, 0.58f),
+        FillColor = new Color(0.33f, 0.35f, 0.4f),
+        SkyAmbient = new Color(0.63f, 0.71f, 0.85f),
+        GroundAmbient = new Color(0.68f, 0.66f, 0.67f),
         Zenith = Color.Hex(0x5ea6ea),
         Horizon = Haze,
-        Ground = Color.Hex(0x3c4454),
+        Ground = Color.Hex(0x4c5468),
         FogStart = 50,
-        FogEnd = 520,
-        ShadowSpan = 100,
+        FogEnd = 580,
+        ShadowSpan = 96,
         Sky = AfternoonSky.Layers,
     };
 

@@ -15,7 +15,7 @@ internal sealed class MeshPass(Gpu gpu) : IDisposable
     public void Draw(DrawList list, in View view, Lighting lighting, ReadOnlySpan<SkyLayer> sky, ShadowArea? shadows = null)
     {
         Begin(new ViewConstants(view, lighting, shadows));
-        var shadowing = shadows == null ? None : Shadowed | When(Graphics.Quality.WideShadowFilter, WideShadowFilter);
+        var shadowing = When(shadows != null, Shadowed);
         for (int i = 0; i < list.SolidCount; i++)
             Draw(list[i], SurfaceFeatures(list[i]) | LightFeatures(list[i], shadowing));
 

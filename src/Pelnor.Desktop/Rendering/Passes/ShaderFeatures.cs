@@ -22,5 +22,4 @@ internal enum ShaderFeatures
     DoubleSided = 1 << 9,
     Glossy = 1 << 10,
     Shadowed = 1 << 11,
-    WideShadowFilter = 1 << 12,
 }

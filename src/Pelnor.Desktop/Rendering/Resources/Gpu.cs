@@ -9,7 +9,11 @@ internal sealed class Gpu(GL gl) : IDisposable
     private const float FineAnisotropy = 8;
 
     private readonly GpuCache<Mesh, GpuMesh> meshes = new(mesh => new GpuMesh(gl, mesh));
-    private readonly bool hasAnisotropy = gl.IsExtensionPresent("EXT_texture_filter_anisotropic");
+
+    /// <summary>A software rasteriser offers it too, but takes eight times as long over a frame with it.</summary>
+    private readonly bool hasAnisotropy =
+        gl.IsExtensionPresent("EXT_texture_filter_anisotropic") && !DeviceProbe.IsSoftware(gl);
+
     private (int DrawCalls, int Triangles) drawn;
 
     public GL Gl => gl;

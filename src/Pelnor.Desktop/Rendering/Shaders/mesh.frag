@@ -9,18 +9,18 @@ uniform float coverGlossiness;
 
 out vec4 result;
 
+// Mipmaps are chosen for the steepest slant, which would smear the streets and the walls along them.
+const float sharpening = -0.6;
+
 // 0 in shadow to 1 in the sun.
 float sunlit()
 {
 #ifdef SHADOWED
-#ifdef WIDE_SHADOW_FILTER
-    vec3 a = vec3(0.9, 0.4, 0.0) * shadowTexel.x;
-    vec3 b = vec3(-0.4, 0.9, 0.0) * shadowTexel.x;
+    vec3 a = vec3(0.85, 0.4, 0.0) * shadowTexel.x;
+    vec3 b = vec3(-0.4, 0.85, 0.0) * shadowTexel.x;
     float seen = (texture(shadowMap, shadowPoint + a) + texture(shadowMap, shadowPoint - a)
         + texture(shadowMap, shadowPoint + b) + texture(shadowMap, shadowPoint - b)) / 4.0;
-#else
-    float seen = texture(shadowMap, shadowPoint);
-#endif
+
     vec2 offFocus = shadowPoint.xy - shadowFocus.xy;
     float fade = clamp(dot(offFocus, offFocus) * shadowFocus.z * 2.5 - 1.5, 0.0, 1.0);
     return mix(seen, 1.0, fade);
@@ -41,8 +41,7 @@ vec4 polish(vec4 color, float gloss, float sun)
     vec3 sky = mix(horizon.rgb, zenith.rgb, clamp(mirrored.y * 2.2, 0.0, 1.0));
     vec3 surroundings = mix(ground.rgb, sky, clamp(mirrored.y * 7.0 + 0.8, 0.0, 1.0));
     float grazing = 1.0 - abs(facing);
-    grazing *= grazing;
-    float mirror = gloss * (0.13 + 0.5 * grazing * grazing);
+    float mirror = gloss * (0.13 + 0.55 * grazing * grazing * grazing);
 
     // A rational stand-in for a power, which is dear without a graphics card.
     float towardsSun = max(dot(mirrored, toSun.xyz), 0.0);
@@ -50,7 +49,7 @@ vec4 polish(vec4 color, float gloss, float sun)
     float highlight = towardsSun / (tightness - tightness * towardsSun + towardsSun);
 
     color = mix(color, vec4(surroundings, 1.0), mirror);
-    color.rgb += sunLight.rgb * (highlight * highlight * gloss * sun);
+    color.rgb += (sunLight.rgb + 0.25) * (highlight * highlight * gloss * sun);
     return color;
 }
 #endif
@@ -61,11 +60,11 @@ void main()
     float cover = 0.0;
 
 #if defined(TEXTURE_COVERS)
-    vec4 texel = texture(picture, uv);
+    vec4 texel = texture(picture, uv, sharpening);
     cover = texel.a;
     color.rgb = color.rgb * (1.0 - cover) + texel.rgb;
 #elif defined(TEXTURED)
-    color *= texture(picture, uv);
+    color *= texture(picture, uv, sharpening);
 #endif
 
 #if defined(BLENDED)

@@ -7,18 +7,17 @@ uniform vec4 tint;
 uniform float glossiness;
 
 // Texels by which a point leaves its surface before it asks whether it is in shadow, so as not to shadow itself.
-#ifdef WIDE_SHADOW_FILTER
 const float shadowClearance = 2.0;
-#else
-const float shadowClearance = 1.5;
-#endif
 
 vec4 lightOn(vec3 normal)
 {
     vec3 ambient = mix(groundLight.rgb, skyLight.rgb, normal.y * 0.5 + 0.5)
         + fillLight.rgb * max(dot(normal, toFill.xyz), 0.0);
     float open = 1.0 - finish.z;
-    vec4 received = vec4(ambient * open * open, max(dot(normal, toSun.xyz), 0.0) * open);
+
+    // Flattened towards the top, so that a low sun brightens the streets without bleaching the walls that face it.
+    float facing = max(dot(normal, toSun.xyz), 0.0);
+    vec4 received = vec4(ambient * open * open, facing * (2.0 - facing) * open);
     return mix(received, vec4(1.0, 1.0, 1.0, 0.0), finish.y);
 }
 

@@ -4,7 +4,7 @@ namespace Pelnor.Engine;
 internal sealed class Scenery
 {
     /// <summary>Metres. Smaller blocks cull more triangles and cost more draw calls.</summary>
-    public const float BlockSide = 48;
+    private const float BlockSide = 64;
 
     /// <summary>Anything wider, such as the sea, would keep its whole block in view from everywhere.</summary>
     private const float WidestMember = 2 * BlockSide;

@@ -6,7 +6,7 @@ public sealed class Lighting
     /// <summary>Points at the sun, or indoors at the main lamp.</summary>
     public Vector3 ToSun { get; init => field = value.Normalized; } = new Vector3(-0.35f, 0.8f, 0.5f).Normalized;
 
-    public Color SunColor { get; init; } = Color.Hex(0xd8d0c0);
+    public Color SunColor { get; init; } = Color.Hex(0xccc4b4);
 
     /// <summary>Points at a second light without shadows, which gives form to the sides that the sun misses.</summary>
     public Vector3 ToFill { get; init => field = value.Normalized; } = new Vector3(0.8f, 0.2f, -0.5f).Normalized;

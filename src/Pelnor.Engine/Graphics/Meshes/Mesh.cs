@@ -77,7 +77,7 @@ public sealed class Mesh
 
     public void AddTriangle(int a, int b, int c)
     {
-        indices.AddRange([a, b, c]);
+        indices.AddRange(a, b, c);
         MarkChanged();
     }
 

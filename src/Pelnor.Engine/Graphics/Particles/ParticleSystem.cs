@@ -108,7 +108,10 @@ public sealed class ParticleSystem : Component
             AdvanceRun(seconds);
 
         lastPosition = Transform.Position;
-        _ = particles.Count > 0 ? Graphics.LiveEffects.Add(this) : Graphics.LiveEffects.Remove(this);
+        if (particles.Count > 0)
+            Graphics.LiveEffects.Add(this);
+        else
+            Graphics.LiveEffects.Remove(this);
     }
 
     protected override void OnDisabled()
