@@ -4,6 +4,7 @@ namespace Pelnor.Playtest.Tests;
 
 /// <summary>Tests in a real window. They share the display's one mouse, so they stay in one class and take turns.</summary>
 [Trait("Needs", "X11")]
+[Collection(nameof(WindowTests))]
 public sealed class WindowTests : IDisposable
 {
     private const int ColorsOfAPicture = 500;
@@ -45,6 +46,7 @@ public sealed class WindowTests : IDisposable
 
     [Theory]
     [InlineData("splash")]
+    [InlineData("trial")]
     public void AScenarioPassesInAWindowAndTakesPictures(string name)
     {
         using var playtest = Launched.Playtest("run", name, "--window", "--shots", folder.FullName);

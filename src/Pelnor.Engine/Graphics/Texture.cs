@@ -63,5 +63,19 @@ public class Texture
         MarkChanged();
     }
 
+    /// <summary>Colours every pixel by where its middle lies, from 0 to 1 each way. Returns this texture.</summary>
+    public Texture Fill(Func<Vector2, Color> colorAt)
+    {
+        var packed = MemoryMarshal.Cast<byte, uint>(Pixels.AsSpan());
+        for (int i = 0; i < packed.Length; i++)
+        {
+            var color = colorAt(new Vector2((i % Width + 0.5f) / Width, (i / Width + 0.5f) / Height));
+            packed[i] = color.Shade(color.A).Pack();
+        }
+
+        MarkChanged();
+        return this;
+    }
+
     public void MarkChanged() => Version++;
 }

@@ -8,8 +8,10 @@ public sealed class DrawListTests : WorldTest
     private static readonly Mesh Card = Model(builder => builder.Floor(Vector3.Zero, 1, 1));
 
     private readonly Material plain = new();
-    private readonly Camera camera = Spawn(new Camera { FarClip = 200 });
+    private readonly Camera camera = new() { FarClip = 200 };
     private readonly DrawList list = new();
+
+    public DrawListTests() => Spawn(camera);
 
     [Theory]
     [InlineData(0, 20, 0, 1, CubeTriangles)]

@@ -1,12 +1,22 @@
 namespace Pelnor.Playtest;
 
-public sealed class TrialScenario() : Scenario("trial", "Shows a street corner with all that the renderer draws, at each quality")
+public sealed class TrialScenario() : Scenario("trial", "Shows all that the renderer draws, at each quality")
 {
     private static readonly string[] Qualities = ["Low", "Medium", "High"];
 
     private readonly RenderTexture map = new(192, 192);
+
+    private readonly ParticleSystem coins = new()
+    {
+        Bursts = [new(0, 10)],
+        Shape = EmitterShape.Ring(Vector3.Forward, 10),
+        Speed = (120, 320),
+        Drag = 3,
+        Size = 16,
+        UsesRealTime = true,
+    };
+
     private Widget card = null!;
-    private ParticleSystem coins = null!;
 
     public override void Start(GameDriver game) =>
         Scenes.LoadNow(new("Trial", () => [.. TrialStreet.Build(), StreetCamera(), MapCamera(), Sign(), Interface()]));
@@ -28,7 +38,7 @@ public sealed class TrialScenario() : Scenario("trial", "Shows a street corner w
     }
 
     private static SceneObject StreetCamera() =>
-        new("Camera", new Camera()) { LocalPosition = new Vector3(0.2f, 2.6f, -15.5f), LocalEuler = new Vector3(3, 4, 0) };
+        new("Camera", new Camera()) { LocalPosition = new(0.2f, 2.6f, -15.5f), LocalEuler = new(3, 4, 0) };
 
     private static Widget Sign()
     {
@@ -42,7 +52,7 @@ public sealed class TrialScenario() : Scenario("trial", "Shows a street corner w
         Picture(new Sprite(new Thumbnail(248, 160, () => TrialStreet.CarModel(kit.Name))), 124, 80));
 
     private SceneObject MapCamera() =>
-        new("Map camera", new Camera { Target = map, OrthographicHeight = 90, Clear = ClearMode.Background, Lighting = new() })
+        new("Map camera", new Camera { Target = map, OrthographicHeight = 90, Lighting = new Lighting() })
         {
             LocalPosition = new Vector3(0, 30, 0),
             LocalEuler = new Vector3(90, 0, 0),
@@ -56,7 +66,11 @@ public sealed class TrialScenario() : Scenario("trial", "Shows a street corner w
             Row(Gap / 2, [.. Qualities.Select(QualityButton), VerbButton("Hide", Palette.Red, Hide, width: 80)]));
         var minimap = Panel(Palette.Navy).Sized(172, 172).With(Picture(new Sprite(map), 156, 156));
         return ScreenCanvas(
-            "Canvas", 0, minimap.At(Align.TopLeft, 20, -20), card.At(Align.BottomLeft, 20, 20), CoinBurst().At(Align.TopRight, -120, -120));
+            "Canvas",
+            order: 0,
+            minimap.At(Align.TopLeft, 20, -20),
+            card.At(Align.BottomLeft, 20, 20),
+            CoinBurst().At(Align.TopRight, -120, -120));
     }
 
     private void Hide() => card.Active = false;
@@ -72,14 +86,5 @@ public sealed class TrialScenario() : Scenario("trial", "Shows a street corner w
         }
     }
 
-    private Widget CoinBurst() => new("Coins", new ParticleImage { Sprite = Art.Disc, Color = Palette.Amber }, coins = new ParticleSystem
-    {
-        Bursts = [new(0, 10)],
-        Shape = EmitterShape.Ring(Vector3.Forward, 10),
-        Speed = (120, 320),
-        Drag = 3,
-        Size = 16,
-        Spin = (-90, 90),
-        UsesRealTime = true,
-    });
+    private Widget CoinBurst() => new("Coins", new ParticleImage { Sprite = Art.Disc, Color = Palette.Amber }, coins);
 }

@@ -48,7 +48,7 @@ internal static class TrialHouses
         return new SceneObject(
             "House",
             new MeshRenderer(shell.Build("House"), TrialProps.Plain, Facade) { IsStatic = true },
-            new MeshRenderer(shop.Build("Shop"), TrialProps.Plain) { IsStatic = true, DrawDistance = TrialProps.DetailDistance })
+            TrialProps.Detail(shop.Build("Shop")))
         {
             LocalPosition = position,
             LocalEuler = Vector3.Up * yaw,
@@ -85,8 +85,11 @@ internal static class TrialHouses
         {
             builder.Paint(Trim).Box(new Vector3(3.2f, 1.7f, 0), new Vector3(4, 2.2f, 0.14f));
             builder.Paint(Color.Hex(0x35566e), gloss: 1);
-            foreach (float left in (float[])[1.35f, 3.25f])
-                builder.Quad(new(left, 0.75f, -0.09f), new(left, 2.65f, -0.09f), new(left + 1.8f, 2.65f, -0.09f), new(left + 1.8f, 0.75f, -0.09f));
+            foreach (float x in (float[])[2.25f, 4.15f])
+            {
+                using (builder.At(new Vector3(x, 1.7f, -0.09f), Vector3.Right * -90))
+                    builder.Floor(Vector3.Zero, 1.8f, 1.9f);
+            }
 
             Vector3[] Section(int edge) => Array.ConvertAll<Vector2, Vector3>(
                 [new(0, 3.5f), new(-1.4f, 2.85f), new(-1.4f, 2.6f)], p => new(1 + 4.4f * edge / Stripes, p.Y, p.X));

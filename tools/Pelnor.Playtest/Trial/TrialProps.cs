@@ -5,7 +5,7 @@ namespace Pelnor.Playtest;
 /// <summary>The furniture of the trial street. Between them the pieces use every kind of material.</summary>
 internal static class TrialProps
 {
-    public const float DetailDistance = 90;
+    private const float DetailDistance = 90;
 
     private static readonly Color Iron = Color.Hex(0x2c4050);
     private static readonly Color Stone = Color.Hex(0xe6dcc8);
@@ -23,6 +23,8 @@ internal static class TrialProps
 
     public static Material Plain { get; } = new();
 
+    public static MeshRenderer Detail(Mesh mesh) => new(mesh, Plain) { IsStatic = true, DrawDistance = DetailDistance };
+
     public static SceneObject Palm() => new(
         "Palm",
         new MeshRenderer(NearPalm, Leaves) { IsStatic = true, DetailLevels = [new(60, FarPalm)] },
@@ -30,7 +32,7 @@ internal static class TrialProps
 
     public static SceneObject Lamp() => new(
         "Lamp",
-        new MeshRenderer(LampPost, Plain) { IsStatic = true, DrawDistance = DetailDistance },
+        Detail(LampPost),
         BlobShadow.Create(1, 1, isStatic: true));
 
     /// <summary>Runs along z.</summary>
@@ -107,7 +109,8 @@ internal static class TrialProps
 
         var builder = new MeshBuilder();
         builder.Lathe([new(1.3f, 0), new(1.3f, 0.6f), new(1.3f, Height)], 24);
-        builder.Edit(vertex => vertex with { Color = Palette.Amber with { A = 0.75f * MathF.Pow(1 - vertex.Position.Y / Height, 4) } });
+        var fade = new Gradient((0, Color.Hex(0xffab1a, 0.7f)), (0.15f, Color.Hex(0xffab1a, 0.3f)), (1, Color.Hex(0xffab1a, 0)));
+        builder.Edit(vertex => vertex with { Color = fade.Evaluate(vertex.Position.Y / Height) });
         var light = new Material { Surface = Surface.Additive, Unlit = true, DoubleSided = true };
         var sparkles = new ParticleSystem
         {
@@ -132,7 +135,10 @@ internal static class TrialProps
         builder.Paint(Palette.Amber, gloss: 0.5f).BevelledBox(Vector3.Up * 0.55f, new Vector3(0.4f, 1.1f, 0.4f), 0.05f);
         builder.Bone = 1;
         for (int band = 0; band < 7; band++)
-            builder.Paint(band % 2 == 0 ? Palette.Red : Color.White).Box(new(band * 0.5f, 0.9f, -0.25f), new(0.5f, 0.14f, 0.06f));
+        {
+            builder.Paint(band % 2 == 0 ? Palette.Red : Color.White);
+            builder.Box(new(band * 0.5f, 0.9f, -0.25f), new(0.5f, 0.14f, 0.06f));
+        }
 
         var renderer = new MeshRenderer(builder.Build(), Plain);
         var hinge = new SceneObject("Hinge") { LocalPosition = Vector3.Up * 0.9f };

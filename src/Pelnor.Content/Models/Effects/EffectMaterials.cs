@@ -10,8 +10,7 @@ public static class EffectMaterials
     {
         Name = "Puff",
         Surface = Surface.Transparent,
-        MainTexture = Round((radius, angle) =>
-            Maths.SmoothStep(Maths.InverseLerp(0.9f + 0.06f * MathF.Sin(5 * angle) + 0.04f * MathF.Cos(3 * angle), 0.3f, radius))),
+        MainTexture = new Texture(Side, Side) { Mipmapped = true }.Fill(Billow),
     };
 
     /// <summary>A point of light with a halo: sparks, flames, sparkles.</summary>
@@ -20,19 +19,15 @@ public static class EffectMaterials
         Name = "Glow",
         Surface = Surface.Additive,
         Unlit = true,
-        MainTexture = Round((radius, _) => Maths.SmoothStep(Maths.InverseLerp(1, 0.15f, radius))),
+        MainTexture = new Texture(Side, Side) { Mipmapped = true }.Fill(uv => Disc(uv, core: 0.15f, edge: 1)),
     };
 
-    /// <summary>White, with an alpha given by the radius (1 at the edge) and the angle.</summary>
-    private static Texture Round(Func<float, float, float> alpha)
+    private static Color Billow(Vector2 uv)
     {
-        var texture = new Texture(Side, Side) { Mipmapped = true };
-        for (int pixel = 0; pixel < Side * Side; pixel++)
-        {
-            var offset = new Vector2(pixel % Side, pixel / Side) * 2 / (Side - 1) - Vector2.One;
-            texture.Pixels.AsSpan(pixel * 4, 4).Fill((byte)(255 * alpha(offset.Length(), MathF.Atan2(offset.Y, offset.X))));
-        }
-
-        return texture;
+        float angle = MathF.Atan2(uv.Y - 0.5f, uv.X - 0.5f);
+        return Disc(uv, core: 0.3f, edge: 0.9f + 0.06f * MathF.Sin(5 * angle) + 0.04f * MathF.Cos(3 * angle));
     }
+
+    private static Color Disc(Vector2 uv, float core, float edge) =>
+        Color.White with { A = Maths.SmoothStep(Maths.InverseLerp(edge, core, (2 * uv - Vector2.One).Length())) };
 }

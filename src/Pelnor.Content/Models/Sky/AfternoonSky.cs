@@ -10,7 +10,8 @@ internal static class AfternoonSky
     private const int CloudHeight = 192;
     private const int CloudCount = 15;
 
-    private static readonly float[] RingElevations = [-90, 0, 2, 5, 9, 15, 24, 36, 55, 90];
+    /// <summary>From the top down, which turns the dome's faces inwards.</summary>
+    private static readonly float[] RingElevations = [90, 55, 36, 24, 15, 9, 5, 2, 0, -90];
 
     /// <summary>By the sine of the elevation.</summary>
     private static readonly Gradient Blue = new(
@@ -29,8 +30,8 @@ internal static class AfternoonSky
     private static Mesh Dome()
     {
         var builder = new MeshBuilder();
-        Vector2[] downwards = [.. RingElevations.Reverse().Select(degrees => Outlines.Arc(default, 1, degrees, degrees, 1)[0])];
-        builder.Lathe(downwards, sides: 20);
+        var profile = RingElevations.Select(degrees => MathF.SinCos(degrees * Maths.DegToRad));
+        builder.Lathe([.. profile.Select(angle => new Vector2(angle.Cos, angle.Sin))], sides: 20);
         builder.Edit(vertex => vertex with { Normal = default, Uv = default, Color = ColorTowards(vertex.Position) });
         return builder.Build("Sky");
     }
@@ -47,13 +48,15 @@ internal static class AfternoonSky
     {
         (float Radius, float Alpha)[] rings = [(0, 1), (0.034f, 1), (0.042f, 0.7f), (0.08f, 0.38f), (0.17f, 0.14f), (0.34f, 0)];
         var builder = new MeshBuilder();
-        using (builder.At(Matrix4x4.CreateFromQuaternion(Quaternion.LookRotation(Daylight.ToSun) * Quaternion.Euler(90, 0, 0))))
+        var upToSun = Quaternion.LookRotation(Daylight.ToSun) * Quaternion.Euler(90, 0, 0);
+        using (builder.At(Matrix4x4.CreateFromQuaternion(upToSun)))
             builder.Lathe([.. rings.Select(ring => new Vector2(ring.Radius, 1))], sides: 20);
 
         builder.Edit(vertex =>
         {
             float radius = Vector3.Distance(vertex.Position, Daylight.ToSun);
-            return vertex with { Color = Color.Hex(0xfff8e0, rings.MinBy(ring => MathF.Abs(ring.Radius - radius)).Alpha) };
+            float alpha = rings.MinBy(ring => MathF.Abs(ring.Radius - radius)).Alpha;
+            return vertex with { Color = Color.Hex(0xfff8e0, alpha) };
         });
         return builder.Build("Sun");
     }
@@ -66,13 +69,13 @@ internal static class AfternoonSky
         for (int cloud = 0; cloud < CloudCount; cloud++)
         {
             float nearness = (cloud * 2 % 3 + random.Value * 0.7f) / 3;
-            float halfWidth = float.Lerp(0.1f, 0.24f, nearness);
-            float height = 2 * halfWidth * CloudHeight / CloudWidth * float.Lerp(0.75f, 1, nearness);
+            float half = float.Lerp(0.1f, 0.24f, nearness);
+            float height = 2 * half * CloudHeight / CloudWidth * float.Lerp(0.75f, 1, nearness);
             float yaw = (cloud + random.Value * 0.6f) * 360 / CloudCount;
             builder.Color = Color.White with { A = float.Lerp(0.7f, 1, nearness) };
             builder.UvArea = Rect.At(0, (float)(cloud % CloudShapes) / CloudShapes, 1, 1f / CloudShapes);
             using (builder.At(Vector3.Zero, new Vector3(-float.Lerp(2.5f, 19, nearness), yaw, 0)))
-                builder.Quad(new(-halfWidth, 0, 1), new(-halfWidth, height, 1), new(halfWidth, height, 1), new(halfWidth, 0, 1));
+                builder.Quad(new(-half, 0, 1), new(-half, height, 1), new(half, height, 1), new(half, 0, 1));
         }
 
         return builder.Build("Clouds");
@@ -98,17 +101,19 @@ internal static class AfternoonSky
         canvas.Save();
         canvas.ClipRoundRect(new SKRoundRect(new SKRect(8, -CloudHeight, CloudWidth - 8, Base), 22), antialias: true);
         float peak = random.Range(0.35f, 0.65f);
-        foreach (var (scale, top, bottom) in new[] { (1f, 0xfffffcf2u, 0xfffbe9dcu), (0.58f, 0xfffff4e6u, 0xffd9dcf0u) })
+        (float, SKColor, SKColor)[] rows = [(1, 0xfffffcf2, 0xfffbe9dc), (0.58f, 0xfffff4e6, 0xffd9dcf0)];
+        foreach (var (scale, top, bottom) in rows)
         {
             using var shading = SKShader.CreateLinearGradient(
-                new(0, Base - 140 * scale), new(0, Base), [new SKColor(top), new SKColor(bottom)], SKShaderTileMode.Clamp);
+                new(0, Base - 140 * scale), new(0, Base), [top, bottom], SKShaderTileMode.Clamp);
             using var paint = new SKPaint { Shader = shading, IsAntialias = true };
             for (int puff = 0; puff < Puffs; puff++)
             {
                 float along = (puff + random.Range(0.2f, 0.8f)) / Puffs;
                 float swell = Maths.SmoothStep(1 - MathF.Abs(along - peak) / 0.55f) * random.Range(0.65f, 1) * scale;
                 float radius = 32 + 48 * swell;
-                canvas.DrawCircle(float.Lerp(Margin, CloudWidth - Margin, along), Base - radius * (0.15f + swell * 0.9f), radius, paint);
+                float rise = radius * (0.15f + swell * 0.9f);
+                canvas.DrawCircle(float.Lerp(Margin, CloudWidth - Margin, along), Base - rise, radius, paint);
             }
         }
 

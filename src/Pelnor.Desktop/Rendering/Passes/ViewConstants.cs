@@ -58,6 +58,7 @@ internal readonly struct ViewConstants
 
         var forward = view.Rotation * Vector3.Forward;
         float start = Vector3.Dot(forward, view.Position) + lighting.FogStart * view.DistanceScale;
-        return new Vector4(forward, -start) / MathF.Max((lighting.FogEnd - lighting.FogStart) * view.DistanceScale, ThinnestBand);
+        float band = (lighting.FogEnd - lighting.FogStart) * view.DistanceScale;
+        return new Vector4(forward, -start) / MathF.Max(band, ThinnestBand);
     }
 }

@@ -79,7 +79,8 @@ public sealed class DrawList
 
         var bounds = renderer.Bounds;
         float distance = view.DistanceTo(bounds);
-        if (distance >= renderer.DrawDistance || !view.Shows(renderer.Object.Layer, distance) || !view.Frustum.Touches(bounds))
+        bool inReach = distance < renderer.DrawDistance && view.Shows(renderer.Object.Layer, distance);
+        if (!inReach || !view.Frustum.Touches(bounds))
             return;
 
         var mesh = renderer.MeshAt(distance);

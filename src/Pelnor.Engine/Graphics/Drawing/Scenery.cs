@@ -19,7 +19,8 @@ internal sealed class Scenery
     public bool TryAdd(MeshRenderer renderer)
     {
         var bounds = renderer.Bounds;
-        if (renderer.Mesh == null || renderer.Skeleton != null || MathF.Max(bounds.Size.X, bounds.Size.Z) > WidestMember)
+        float width = MathF.Max(bounds.Size.X, bounds.Size.Z);
+        if (renderer.Mesh == null || renderer.Skeleton != null || width > WidestMember)
             return false;
 
         var address = new Vector2(MathF.Floor(bounds.Center.X / BlockSide), MathF.Floor(bounds.Center.Z / BlockSide));

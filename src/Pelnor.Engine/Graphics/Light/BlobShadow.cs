@@ -10,19 +10,19 @@ public static class BlobShadow
     private const float Lift = 0.02f;
     private const float DrawDistance = 110;
 
-    private static readonly Texture Falloff = PaintFalloff();
+    private static readonly Texture Falloff = new Texture(Side, Side).Fill(FalloffAt);
     private static readonly Mesh Square = BuildSquare();
 
     /// <summary>A child for an object whose origin is on the ground. The patch has faded out at this size.</summary>
-    public static SceneObject Create(float width, float length, bool isStatic = false) =>
-        new("Blob shadow", new MeshRenderer(Square, Graphics.BlobMaterial) { IsStatic = isStatic, DrawDistance = DrawDistance })
-        {
-            LocalPosition = Vector3.Up * Lift,
-            LocalScale = new Vector3(width, 1, length),
-        };
+    public static SceneObject Create(float width, float length, bool isStatic = false) => new(
+        "Blob shadow",
+        new MeshRenderer(Square, Graphics.BlobMaterial) { IsStatic = isStatic, DrawDistance = DrawDistance })
+    {
+        LocalPosition = Vector3.Up * Lift,
+        LocalScale = new Vector3(width, 1, length),
+    };
 
-    internal static Material CreateMaterial() =>
-        new() { Name = "Blob shadow", MainTexture = Falloff, Surface = Surface.Transparent, Unlit = true, IsDecal = true };
+    internal static Material CreateMaterial() => new() { Name = "Blob shadow", MainTexture = Falloff, Surface = Surface.Transparent, Unlit = true, IsDecal = true };
 
     private static Mesh BuildSquare()
     {
@@ -32,19 +32,12 @@ public static class BlobShadow
     }
 
     /// <summary>Between a disc and a square, so that it suits a car as well as a person.</summary>
-    private static Texture PaintFalloff()
+    private static Color FalloffAt(Vector2 uv)
     {
-        const float Squareness = 3;
-        const float Core = 0.4f;
+        const float Core = 0.45f;
 
-        var texture = new Texture(Side, Side);
-        for (int pixel = 0; pixel < Side * Side; pixel++)
-        {
-            var offset = Vector2.Abs(new Vector2(pixel % Side, pixel / Side) * 2 / (Side - 1) - Vector2.One);
-            float radius = MathF.Pow(MathF.Pow(offset.X, Squareness) + MathF.Pow(offset.Y, Squareness), 1 / Squareness);
-            texture.Pixels.AsSpan(pixel * 4, 4).Fill((byte)(255 * Maths.SmoothStep(Maths.InverseLerp(1, Core, radius))));
-        }
-
-        return texture;
+        var offset = Vector2.Abs(2 * uv - Vector2.One);
+        float radius = MathF.Cbrt(Vector2.Dot(offset * offset, offset));
+        return Color.White with { A = Maths.SmoothStep(Maths.InverseLerp(1, Core, radius)) };
     }
 }

@@ -40,7 +40,8 @@ public sealed class ShadowArea
             centre = Vector3.Round(wanted / TexelSize) * TexelSize;
         }
 
-        SunView = new View(rotation * centre, rotation, Matrix4x4.CreateOrthographicLeftHanded(span, span, -Depth, Depth))
+        var projection = Matrix4x4.CreateOrthographicLeftHanded(span, span, -Depth, Depth);
+        SunView = new View(rotation * centre, rotation, projection)
         {
             Mask = viewer.Mask,
             LayerDistances = viewer.LayerDistances,

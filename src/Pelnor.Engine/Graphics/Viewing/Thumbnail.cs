@@ -9,7 +9,7 @@ public sealed class Thumbnail(int width, int height, Func<SceneObject> buildMode
     private const float FieldOfView = 22;
 
     /// <summary>The share of the picture's width or height that the model takes.</summary>
-    private const float Fill = 0.92f;
+    private const float Coverage = 0.92f;
 
     /// <summary>The camera's pitch and yaw. By default it sees the front and the left side, a little from above.</summary>
     public Vector3 ViewAngles { get; init; } = new(14, 140, 0);
@@ -36,7 +36,7 @@ public sealed class Thumbnail(int width, int height, Func<SceneObject> buildMode
         const float Far = 200;
 
         float aspect = (float)Width / Height;
-        var slope = new Vector2(aspect, 1) * MathF.Tan(FieldOfView / 2 * Maths.DegToRad) * Fill;
+        var slope = new Vector2(aspect, 1) * MathF.Tan(FieldOfView / 2 * Maths.DegToRad) * Coverage;
         var rotation = Quaternion.Euler(ViewAngles);
         var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         foreach (var point in points.DefaultIfEmpty())
