@@ -19,7 +19,8 @@ public sealed class RendererTests : IDisposable
 
     public RendererTests()
     {
-        host = new DesktopHost(new WorldOptions { DataFolder = folder.FullName, ScreenWidth = 320, ScreenHeight = 180 });
+        host =
+            new DesktopHost(new WorldOptions { DataFolder = folder.FullName, ScreenWidth = 320, ScreenHeight = 180 });
         new SceneObject("Camera", camera) { LocalPosition = new(0, 10, 0), LocalEuler = new(90, 0, 0) }.Spawn();
         new SceneObject("Light", new SceneLighting(new Lighting { ToSun = new Vector3(-1, 1, 0) })).Spawn();
         Slab(Color.White, Vector3.Zero, side: 40).Spawn();
@@ -57,8 +58,12 @@ public sealed class RendererTests : IDisposable
     {
         Graphics.QualityLevel = 0;
         int builds = 0;
-        var thumbnail = new Thumbnail(64, 64, () => Slab(++builds == 1 ? Red : Blue, default)) { ViewAngles = new(90, 0, 0) };
-        var canvas = new Widget("Canvas", new Canvas(), new Widget("Picture", new Image { Sprite = new(thumbnail) }).Sized(200, 200));
+        var thumbnail = new Thumbnail(64, 64, () => Slab(++builds == 1 ? Red : Blue, default))
+        {
+            ViewAngles = new(90, 0, 0),
+        };
+        var canvas = new Widget(
+            "Canvas", new Canvas(), new Widget("Picture", new Image { Sprite = new(thumbnail) }).Sized(200, 200));
         canvas.Spawn();
         using var first = Picture();
 
@@ -80,7 +85,8 @@ public sealed class RendererTests : IDisposable
         return new SceneObject("Slab", new MeshRenderer(builder.Build(), new Material()) { IsStatic = isStatic });
     }
 
-    private static SKColor Pixel(SKBitmap picture, Vector2 point) => picture.GetPixel((int)point.X, picture.Height - 1 - (int)point.Y);
+    private static SKColor Pixel(SKBitmap picture, Vector2 point) =>
+        picture.GetPixel((int)point.X, picture.Height - 1 - (int)point.Y);
 
     private SKBitmap Picture()
     {

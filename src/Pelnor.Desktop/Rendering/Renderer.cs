@@ -2,7 +2,9 @@ using Silk.NET.OpenGL;
 
 namespace Pelnor.Desktop;
 
-/// <summary>Draws the running world with OpenGL 3.3: pictures for textures first, then the screen, then the interface.</summary>
+/// <summary>
+/// Draws the running world with OpenGL 3.3: pictures for textures first, then the screen, then the interface.
+/// </summary>
 internal sealed class Renderer : IDisposable
 {
     private const ClearBufferMask ColorAndDepth = ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit;

@@ -32,7 +32,8 @@ public sealed class GraphicsSystem
     public ReadOnlySpan<Camera> Cameras => CollectionsMarshal.AsSpan(cameras);
 
     /// <summary>The camera through which the player sees the world: the last one that fills the screen.</summary>
-    public Camera? MainCamera => cameras.FindLast(static camera => camera is { Target: null, Clear: not ClearMode.Keep });
+    public Camera? MainCamera =>
+        cameras.FindLast(static camera => camera is { Target: null, Clear: not ClearMode.Keep });
 
     /// <summary>That of the <see cref="SceneLighting"/> in force.</summary>
     public Lighting Lighting => Lightings.Count > 0 ? Lightings[^1] : studio;

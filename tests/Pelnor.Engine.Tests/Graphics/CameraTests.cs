@@ -17,7 +17,8 @@ public sealed class CameraTests : WorldTest
 
         Assert.True(onScreen.X > Screen.Width / 2 && onScreen.Y > Screen.Height / 2);
         Assert.Equal(10, onScreen.Z, 0.001f);
-        Assert.Equal(0, Vector2.Distance(onScreen.XY, (clip.AsVector2() / clip.W + Vector2.One) / 2 * Screen.Size), 0.01f);
+        Assert.Equal(
+            0, Vector2.Distance(onScreen.XY, (clip.AsVector2() / clip.W + Vector2.One) / 2 * Screen.Size), 0.01f);
         Assert.Equal(0, Vector3.Distance(point, ray.At(Vector3.Distance(ray.Origin, point))), 0.001f);
     }
 

@@ -31,8 +31,14 @@ public sealed class DrawListTests : WorldTest
         camera.LayerCullDistances = [0, 0, 30];
         foreach (bool isStatic in (bool[])[false, true])
         {
-            var renderer = new MeshRenderer(Cube, plain) { IsStatic = isStatic, DrawDistance = 100, DetailLevels = [new(50, Card)] };
-            var thing = new SceneObject("Thing", renderer) { LocalPosition = new Vector3(x, 0, z), Layer = layer }.Spawn();
+            var renderer = new MeshRenderer(Cube, plain)
+            {
+                IsStatic = isStatic,
+                DrawDistance = 100,
+                DetailLevels = [new(50, Card)],
+            };
+            var thing =
+                new SceneObject("Thing", renderer) { LocalPosition = new Vector3(x, 0, z), Layer = layer }.Spawn();
             Assert.Equal(triangles, Seen().Sum(item => item.Mesh.TriangleCount));
             thing.Active = false;
         }
@@ -57,7 +63,8 @@ public sealed class DrawListTests : WorldTest
     [Fact]
     public void SceneryIsMergedAndWhatChangesLeavesItsBatch()
     {
-        var props = Enumerable.Range(0, 5).Select(i => Put(new MeshRenderer(Cube, plain) { IsStatic = true }, 10 + 2 * i)).ToList();
+        var props = Enumerable.Range(0, 5).Select(
+            i => Put(new MeshRenderer(Cube, plain) { IsStatic = true }, 10 + 2 * i)).ToList();
         var batch = Assert.Single(Seen()).Mesh;
         Assert.Equal((9.5f, 18.5f), (batch.Bounds.Min.Z, batch.Bounds.Max.Z));
         int version = Graphics.SceneryVersion;
@@ -104,7 +111,8 @@ public sealed class DrawListTests : WorldTest
 
             var originOnMap = area.SunView.WorldToClip.Translation.XY * Resolution / 2;
             Assert.Equal(0, Vector2.Distance(originOnMap, Vector2.Round(originOnMap)), 0.01f);
-            Assert.InRange(Vector3.Transform(area.Focus, area.SunView.WorldToClip).XY.Length(), 0, 1 - ShadowArea.UsedShare);
+            Assert.InRange(
+                Vector3.Transform(area.Focus, area.SunView.WorldToClip).XY.Length(), 0, 1 - ShadowArea.UsedShare);
         }
 
         Assert.InRange(moves, 2, 6);
@@ -113,7 +121,11 @@ public sealed class DrawListTests : WorldTest
     [Fact]
     public void AThumbnailFillsItsPictureWithAModelThatIsInNoScene()
     {
-        var model = new SceneObject("Model", new MeshRenderer(Cube, plain)) { LocalPosition = new(7, 1, 0), LocalScale = new(1, 1, 4) };
+        var model = new SceneObject("Model", new MeshRenderer(Cube, plain))
+        {
+            LocalPosition = new(7, 1, 0),
+            LocalScale = new(1, 1, 4),
+        };
         var view = new Thumbnail(200, 100, () => model).Compose(list);
 
         var onPicture = Bounds.Empty;

@@ -17,7 +17,8 @@ public sealed class MeshBuilderTests
         ["bevelled prism"] = (b => b.Prism([.. Enumerable.Reverse(LShape)], 0, 2, 0.1f), 5.92f),
         ["sweep"] = (b => b.Sweep(Square, [Vector3.Zero, new(0, 1, 0), new(0, 3, 0)]), 3),
         ["mirrored"] = (b => b.MirrorX(() => b.Extrude(LShape, 0, 1)), 6),
-        ["appended in a mirror"] = (b => b.MirrorX(() => b.Append(Build(part => part.Box(Vector3.One, Vector3.One)))), 2),
+        ["appended in a mirror"] =
+            (b => b.MirrorX(() => b.Append(Build(part => part.Box(Vector3.One, Vector3.One)))), 2),
     };
 
     public static TheoryData<string> ShapeNames => [.. Shapes.Keys];
@@ -35,7 +36,8 @@ public sealed class MeshBuilderTests
             var area = Vector3.Cross(
                 mesh.Vertices[mesh.Indices[i + 1]].Position - a.Position,
                 mesh.Vertices[mesh.Indices[i + 2]].Position - a.Position);
-            Assert.True(Vector3.Dot(Vector3.Normalize(area), a.Normal) > 0.99f, $"Triangle {i / 3} faces the wrong way.");
+            Assert.True(
+                Vector3.Dot(Vector3.Normalize(area), a.Normal) > 0.99f, $"Triangle {i / 3} faces the wrong way.");
             volume += Vector3.Dot(a.Position, area) / 6;
             openness += area;
         }
@@ -55,7 +57,8 @@ public sealed class MeshBuilderTests
 
         Assert.Equal(2 * 13 + 2 * 12, mesh.Vertices.Length);
         Assert.All(mesh.Vertices.ToArray(), vertex => Assert.True(
-            MathF.Abs(vertex.Normal.Y) > 0.999f || Vector3.Distance(vertex.Normal, vertex.Position with { Y = 0 }) < 0.001f));
+            MathF.Abs(vertex.Normal.Y) > 0.999f || Vector3.Distance(
+                vertex.Normal, vertex.Position with { Y = 0 }) < 0.001f));
     }
 
     [Fact]

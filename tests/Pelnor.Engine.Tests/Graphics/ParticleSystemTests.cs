@@ -26,7 +26,8 @@ public sealed class ParticleSystemTests : WorldTest
     [Fact]
     public void StoppingReachesChildrenAndLetsTheLivingFadeOut()
     {
-        var (fire, smoke) = (new ParticleSystem { Loops = true, Rate = 30 }, new ParticleSystem { Loops = true, Rate = 30 });
+        var (fire, smoke) =
+            (new ParticleSystem { Loops = true, Rate = 30 }, new ParticleSystem { Loops = true, Rate = 30 });
         new SceneObject("Fire", fire, new SceneObject("Smoke", smoke)).Spawn();
         fire.EmissionEnabled = false;
         fire.Play();
@@ -44,7 +45,8 @@ public sealed class ParticleSystemTests : WorldTest
     [Fact]
     public void AFastEmitterLeavesAnEvenTrailInTheWorld()
     {
-        var system = Spawn(new ParticleSystem { Loops = true, Rate = 241, InWorldSpace = true, PlaysWhenEnabled = true });
+        var system =
+            Spawn(new ParticleSystem { Loops = true, Rate = 241, InWorldSpace = true, PlaysWhenEnabled = true });
         RunFrames();
         system.Transform.Position = Vector3.Forward * 4;
         RunFrames();
@@ -55,7 +57,13 @@ public sealed class ParticleSystemTests : WorldTest
     [Fact]
     public void InterfaceParticlesRunWhilePausedAndCanBeSteeredAndEnded()
     {
-        var coins = new ParticleSystem { Bursts = [new(0, 2)], Size = 10, UsesRealTime = true, PlaysWhenEnabled = true };
+        var coins = new ParticleSystem
+        {
+            Bursts = [new(0, 2)],
+            Size = 10,
+            UsesRealTime = true,
+            PlaysWhenEnabled = true,
+        };
         new Widget("Canvas", new Canvas(), new Widget("Coins", coins, new ParticleImage())).Spawn();
         Clock.TimeScale = 0;
         RunFrames();
@@ -66,7 +74,8 @@ public sealed class ParticleSystemTests : WorldTest
         UI.BuildMeshes();
 
         Assert.Equal(1, coins.Particles.Length);
-        Assert.All(UI.Overlay.Vertices.ToArray(), vertex => Assert.Equal(Screen.Width / 2 + 100, vertex.Position.X, 5.1f));
+        Assert.All(
+            UI.Overlay.Vertices.ToArray(), vertex => Assert.Equal(Screen.Width / 2 + 100, vertex.Position.X, 5.1f));
         Assert.Equal(6, UI.Overlay.Vertices.Length);
     }
 }

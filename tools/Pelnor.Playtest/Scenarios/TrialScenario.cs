@@ -42,7 +42,8 @@ public sealed class TrialScenario() : Scenario("trial", "Shows all that the rend
 
     private static Widget Sign()
     {
-        var sign = new Widget("Sign", new Canvas { InWorld = true }, Panel(Palette.Navy, Art.Pill).Fill(), Text("GOAL", 34));
+        var sign =
+            new Widget("Sign", new Canvas { InWorld = true }, Panel(Palette.Navy, Art.Pill).Fill(), Text("GOAL", 34));
         sign.Sized(150, 56).Transform.LocalPosition = new Vector3(2.5f, 3.6f, 14);
         sign.Transform.LocalScale = new Vector3(0.016f);
         return sign;

@@ -54,7 +54,8 @@ internal static class TrialProps
         builder.MirrorX(() => builder.Box(new(1.1f, 0.22f, 0.35f), new(0.08f, 0.44f, 0.4f)));
         builder.Paint(Color.Hex(0xb9834e)).Box(new(0, 0.47f, 0.35f), new(2.8f, 0.07f, 0.48f));
         builder.BeginSection();
-        builder.Paint(Color.Hex(0x8fd0dc, 0.35f)).Quad(new(-1.9f, 0.2f, 0.7f), new(-1.9f, 2.4f, 0.7f), new(1.9f, 2.4f, 0.7f), new(1.9f, 0.2f, 0.7f));
+        builder.Paint(Color.Hex(0x8fd0dc, 0.35f)).Quad(
+            new(-1.9f, 0.2f, 0.7f), new(-1.9f, 2.4f, 0.7f), new(1.9f, 2.4f, 0.7f), new(1.9f, 0.2f, 0.7f));
         var glass = new Material { Surface = Surface.Transparent, Glossiness = 1, DoubleSided = true };
         return new SceneObject("Shelter", new MeshRenderer(builder.Build(), Plain, glass), BlobShadow.Create(5, 2.6f));
     }
@@ -62,7 +63,8 @@ internal static class TrialProps
     public static SceneObject Fountain()
     {
         var builder = new MeshBuilder { CreaseAngle = 35 };
-        builder.Paint(Stone).Lathe([new(1.7f, 0), new(1.6f, 0.4f), new(1.75f, 0.5f), new(1.45f, 0.5f), new(1.4f, 0.3f)], 20);
+        builder.Paint(Stone).Lathe(
+            [new(1.7f, 0), new(1.6f, 0.4f), new(1.75f, 0.5f), new(1.45f, 0.5f), new(1.4f, 0.3f)], 20);
         builder.Lathe([new(0.35f, 0.3f), new(0.16f, 0.9f), new(0.7f, 1.25f), new(0.7f, 1.32f), new(0, 1.25f)], 14);
         builder.DarkenBelow(0, 0.5f, 0.25f);
         builder.Paint(Color.Hex(0x3cc4c8), gloss: 1).Lathe([new(1.45f, 0.38f), new(0, 0.38f)], 20);
@@ -100,7 +102,8 @@ internal static class TrialProps
         Spin = (-40, 40),
         Acceleration = new Vector3(0.5f, 0.4f, 0),
         SizeOverLife = new Curve((0, 0.3f), (1, 1.4f)),
-        ColorOverLife = new Gradient((0, Color.Hex(0x70747c, 0)), (0.1f, Color.Hex(0x80848c, 0.7f)), (1, Color.Hex(0xe0e0e4, 0))),
+        ColorOverLife =
+            new Gradient((0, Color.Hex(0x70747c, 0)), (0.1f, Color.Hex(0x80848c, 0.7f)), (1, Color.Hex(0xe0e0e4, 0))),
     });
 
     public static SceneObject GoalColumn()
@@ -109,7 +112,8 @@ internal static class TrialProps
 
         var builder = new MeshBuilder();
         builder.Lathe([new(1.3f, 0), new(1.3f, 0.6f), new(1.3f, Height)], 24);
-        var fade = new Gradient((0, Color.Hex(0xffab1a, 0.7f)), (0.15f, Color.Hex(0xffab1a, 0.3f)), (1, Color.Hex(0xffab1a, 0)));
+        var fade = new Gradient(
+            (0, Color.Hex(0xffab1a, 0.7f)), (0.15f, Color.Hex(0xffab1a, 0.3f)), (1, Color.Hex(0xffab1a, 0)));
         builder.Edit(vertex => vertex with { Color = fade.Evaluate(vertex.Position.Y / Height) });
         var light = new Material { Surface = Surface.Additive, Unlit = true, DoubleSided = true };
         var sparkles = new ParticleSystem
@@ -174,7 +178,8 @@ internal static class TrialProps
     private static Mesh BuildLampPost()
     {
         var builder = new MeshBuilder { CreaseAngle = 65 };
-        builder.Paint(Iron).Lathe([new(0.16f, 0), new(0.13f, 0.8f), new(0.07f, 0.95f), new(0.05f, 4), new(0.16f, 4.15f)], 6);
+        builder.Paint(Iron).Lathe(
+            [new(0.16f, 0), new(0.13f, 0.8f), new(0.07f, 0.95f), new(0.05f, 4), new(0.16f, 4.15f)], 6);
         builder.Lathe([new(0, 4.62f), new(0.34f, 4.62f), new(0, 4.92f)], 6);
         builder.Paint(Color.Hex(0xfff0c4), glow: 1).Lathe([new(0.15f, 4.15f), new(0.25f, 4.62f)], 6);
         return builder.Build("Lamp");
@@ -187,7 +192,13 @@ internal static class TrialProps
         var texture = new Texture(Side, Side) { Repeats = true, Mipmapped = true };
         texture.Paint(SKRectI.Create(Side, Side), canvas =>
         {
-            using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true, IsStroke = true, StrokeWidth = 5 };
+            using var paint = new SKPaint
+            {
+                Color = SKColors.White,
+                IsAntialias = true,
+                IsStroke = true,
+                StrokeWidth = 5,
+            };
             canvas.DrawRect(0, -5, Side, Side - 4, paint);
             canvas.DrawLine(0, 0, Side, Side - 9, paint);
             canvas.DrawLine(Side, 0, 0, Side - 9, paint);

@@ -43,7 +43,9 @@ internal static class TrialStreet
     }
 
     private static SceneObject Car(string name, SceneObject? onBonnet = null) =>
-        new(name, CarModel(name), BlobShadow.Create(2.9f, 5.6f), onBonnet == null ? null : Place(onBonnet, new(0, 0.8f, 1.3f)));
+        new(
+            name, CarModel(name), BlobShadow.Create(2.9f, 5.6f),
+            onBonnet == null ? null : Place(onBonnet, new(0, 0.8f, 1.3f)));
 
     /// <summary>A side street and everything up to the next one.</summary>
     private static IEnumerable<SceneObject> Row(float z)
@@ -85,9 +87,13 @@ internal static class TrialStreet
         const float Inland = 1000;
 
         var builder = new MeshBuilder();
-        Strip(builder, (-RoadWidth / 2, 0, 0x626e84), (Columns * BlockPitch, 0, 0x626e84), (Columns * BlockPitch, 0, 0x8cb468), (Inland, 0, 0x8cb468));
+        Strip(
+            builder, (-RoadWidth / 2, 0, 0x626e84), (Columns * BlockPitch, 0, 0x626e84),
+            (Columns * BlockPitch, 0, 0x8cb468), (Inland, 0, 0x8cb468));
         Strip(builder, (-5.4f, Kerb, 0xe8e2d4), (-5, Kerb, 0xe8e2d4), (-5, 0, 0xb8b2a8));
-        Strip(builder, (-30, -1, 0xd8bc88), (-26, -0.75f, 0xf0dcaa), (SeaWall, -0.3f, 0xf4e2b4), (SeaWall, Kerb, 0xdcc0a0));
+        Strip(
+            builder, (-30, -1, 0xd8bc88), (-26, -0.75f, 0xf0dcaa),
+            (SeaWall, -0.3f, 0xf4e2b4), (SeaWall, Kerb, 0xdcc0a0));
         return builder;
     }
 
@@ -126,7 +132,9 @@ internal static class TrialStreet
     private static MeshBuilder Sea()
     {
         var builder = new MeshBuilder();
-        Strip(builder, (-1500, -1, 0x1678b0), (-110, -1, 0x1c9cbc), (-44, -1, 0x38ccc8), (-31, -1, 0x9ce8d4), (-30, -1, 0xffffff));
+        Strip(
+            builder, (-1500, -1, 0x1678b0), (-110, -1, 0x1c9cbc),
+            (-44, -1, 0x38ccc8), (-31, -1, 0x9ce8d4), (-30, -1, 0xffffff));
         return builder;
     }
 
@@ -136,8 +144,11 @@ internal static class TrialStreet
         foreach (var (west, east) in section.Zip(section.Skip(1)))
         {
             int first = builder.VertexCount;
-            builder.Quad(new(west.X, west.Y, -Length), new(west.X, west.Y, Length), new(east.X, east.Y, Length), new(east.X, east.Y, -Length));
-            builder.Edit(vertex => vertex with { Color = Color.Hex(vertex.Uv.X == 0 ? west.Color : east.Color) }, first);
+            builder.Quad(
+                new(west.X, west.Y, -Length), new(west.X, west.Y, Length),
+                new(east.X, east.Y, Length), new(east.X, east.Y, -Length));
+            builder.Edit(
+                vertex => vertex with { Color = Color.Hex(vertex.Uv.X == 0 ? west.Color : east.Color) }, first);
         }
     }
 

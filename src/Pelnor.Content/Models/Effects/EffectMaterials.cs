@@ -1,6 +1,8 @@
 namespace Pelnor.Content;
 
-/// <summary>White materials for particles, which their systems colour. They are shared, and must not be changed.</summary>
+/// <summary>
+/// White materials for particles, which their systems colour. They are shared, and must not be changed.
+/// </summary>
 public static class EffectMaterials
 {
     private const int Side = 64;

@@ -41,12 +41,14 @@ internal static class AfternoonSky
     {
         float nearSun = MathF.Pow((Vector3.Dot(direction, Daylight.ToSun) + 1) / 2, 7);
         float low = 1 - 0.85f * Maths.InverseLerp(0.05f, 0.5f, direction.Y);
-        return Color.Lerp(Blue.Evaluate(direction.Y), SunGlow, nearSun * low * Maths.InverseLerp(0, 0.04f, direction.Y));
+        return Color.Lerp(
+            Blue.Evaluate(direction.Y), SunGlow, nearSun * low * Maths.InverseLerp(0, 0.04f, direction.Y));
     }
 
     private static Mesh Sun()
     {
-        (float Radius, float Alpha)[] rings = [(0, 1), (0.034f, 1), (0.042f, 0.7f), (0.08f, 0.38f), (0.17f, 0.14f), (0.34f, 0)];
+        (float Radius, float Alpha)[] rings =
+            [(0, 1), (0.034f, 1), (0.042f, 0.7f), (0.08f, 0.38f), (0.17f, 0.14f), (0.34f, 0)];
         var builder = new MeshBuilder();
         var upToSun = Quaternion.LookRotation(Daylight.ToSun) * Quaternion.Euler(90, 0, 0);
         using (builder.At(Matrix4x4.CreateFromQuaternion(upToSun)))

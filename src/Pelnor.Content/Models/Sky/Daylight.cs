@@ -1,6 +1,8 @@
 namespace Pelnor.Content;
 
-/// <summary>The light of Pelnor: a late afternoon by the sea, with a warm sun in the south-west and cool shade.</summary>
+/// <summary>
+/// The light of Pelnor: a late afternoon by the sea, with a warm sun in the south-west and cool shade.
+/// </summary>
 public static class Daylight
 {
     internal static readonly Vector3 ToSun = Quaternion.Euler(-36, 238, 0) * Vector3.Forward;

@@ -11,8 +11,11 @@ internal sealed class MeshPass(Gpu gpu) : IDisposable
     private readonly uint viewBuffer = gpu.Gl.GenBuffer();
     private (Material? Material, ShaderFeatures Features) applied;
 
-    /// <summary>The sky goes between the solids and the blended things, so that only its visible pixels are shaded.</summary>
-    public void Draw(DrawList list, in View view, Lighting lighting, ReadOnlySpan<SkyLayer> sky, ShadowArea? shadows = null)
+    /// <summary>
+    /// The sky goes between the solids and the blended things, so that only its visible pixels are shaded.
+    /// </summary>
+    public void Draw(
+        DrawList list, in View view, Lighting lighting, ReadOnlySpan<SkyLayer> sky, ShadowArea? shadows = null)
     {
         Begin(new ViewConstants(view, lighting, shadows));
         var shadowing = When(shadows != null, Shadowed);
@@ -69,7 +72,8 @@ internal sealed class MeshPass(Gpu gpu) : IDisposable
     private void Begin(in ViewConstants constants)
     {
         gl.BindBufferBase(BufferTargetARB.UniformBuffer, MeshShader.ViewBinding, viewBuffer);
-        gl.BufferData(BufferTargetARB.UniformBuffer, new ReadOnlySpan<ViewConstants>(in constants), BufferUsageARB.StreamDraw);
+        gl.BufferData(
+            BufferTargetARB.UniformBuffer, new ReadOnlySpan<ViewConstants>(in constants), BufferUsageARB.StreamDraw);
         gl.Enable(EnableCap.DepthTest);
         gl.DepthFunc(DepthFunction.Lequal);
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);

@@ -35,5 +35,6 @@ internal sealed class DepthMap : IDisposable
         gl.DeleteTexture(Texture);
     }
 
-    private void Set(TextureParameterName name, GLEnum value) => gl.TexParameter(TextureTarget.Texture2D, name, (int)value);
+    private void Set(TextureParameterName name, GLEnum value) =>
+        gl.TexParameter(TextureTarget.Texture2D, name, (int)value);
 }

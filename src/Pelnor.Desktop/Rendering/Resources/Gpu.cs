@@ -3,7 +3,9 @@ using Texture = Pelnor.Engine.Texture;
 
 namespace Pelnor.Desktop;
 
-/// <summary>What the passes share: the context, the copies of meshes and textures, and the count of what is drawn.</summary>
+/// <summary>
+/// What the passes share: the context, the copies of meshes and textures, and the count of what is drawn.
+/// </summary>
 internal sealed class Gpu(GL gl) : IDisposable
 {
     private const float FineAnisotropy = 8;
@@ -20,7 +22,9 @@ internal sealed class Gpu(GL gl) : IDisposable
 
     public GpuCache<Texture, GpuTexture> Textures { get; } = new(texture => new GpuTexture(gl, texture));
 
-    /// <summary>The engine's clip space has depth from 0 to 1, and OpenGL's from -1 to 1. Nothing else differs.</summary>
+    /// <summary>
+    /// The engine's clip space has depth from 0 to 1, and OpenGL's from -1 to 1. Nothing else differs.
+    /// </summary>
     public static Matrix4x4 ToGlClip(in Matrix4x4 toClip) =>
         toClip * Matrix4x4.CreateScale(1, 1, 2) * Matrix4x4.CreateTranslation(0, 0, -1);
 
@@ -34,7 +38,8 @@ internal sealed class Gpu(GL gl) : IDisposable
     {
         var (start, count) = mesh.Section(section);
         meshes[mesh].Bind();
-        gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(start * sizeof(int)));
+        gl.DrawElements(
+            PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(start * sizeof(int)));
         Count(count);
     }
 

@@ -62,12 +62,15 @@ internal sealed class GpuTexture(GL gl, Texture source) : IDisposable
     private void Apply(TextureFilter filter)
     {
         appliedFilter = filter;
-        Set(TextureParameterName.TextureMinFilter, filter.BlendsMipmaps ? GLEnum.LinearMipmapLinear : GLEnum.LinearMipmapNearest);
+        Set(
+            TextureParameterName.TextureMinFilter,
+            filter.BlendsMipmaps ? GLEnum.LinearMipmapLinear : GLEnum.LinearMipmapNearest);
         if (filter.Anisotropy > 0)
             gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMaxAnisotropy, filter.Anisotropy);
     }
 
-    private void Set(TextureParameterName name, GLEnum value) => gl.TexParameter(TextureTarget.Texture2D, name, (int)value);
+    private void Set(TextureParameterName name, GLEnum value) =>
+        gl.TexParameter(TextureTarget.Texture2D, name, (int)value);
 }
 
 /// <summary>How a mipmapped texture is read.</summary>

@@ -3,7 +3,9 @@ using Silk.NET.OpenGL;
 
 namespace Pelnor.Desktop;
 
-/// <summary>A linked pair of the shaders under Shaders/: NAME.vert and NAME.frag. They may include other files.</summary>
+/// <summary>
+/// A linked pair of the shaders under Shaders/: NAME.vert and NAME.frag. They may include other files.
+/// </summary>
 internal sealed partial class ShaderProgram : IDisposable
 {
     private readonly GL gl;
@@ -20,7 +22,8 @@ internal sealed partial class ShaderProgram : IDisposable
 
         gl.LinkProgram(handle);
         if (gl.GetProgram(handle, ProgramPropertyARB.LinkStatus) == 0)
-            throw new LaunchException($"The graphics driver rejects the {name} shaders. {gl.GetProgramInfoLog(handle)}");
+            throw new LaunchException(
+                $"The graphics driver rejects the {name} shaders. {gl.GetProgramInfoLog(handle)}");
     }
 
     public void Use() => gl.UseProgram(handle);
@@ -36,7 +39,8 @@ internal sealed partial class ShaderProgram : IDisposable
 
     private static string Source(string file)
     {
-        using var reader = new StreamReader(typeof(ShaderProgram).Assembly.GetManifestResourceStream("Shaders/" + file)!);
+        using var reader =
+            new StreamReader(typeof(ShaderProgram).Assembly.GetManifestResourceStream("Shaders/" + file)!);
         return Include().Replace(reader.ReadToEnd(), include => Source(include.Groups[1].Value));
     }
 

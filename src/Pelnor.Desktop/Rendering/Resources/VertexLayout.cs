@@ -4,7 +4,9 @@ namespace Pelnor.Desktop;
 
 internal static class VertexLayout
 {
-    /// <summary>Tells the bound vertex array that a vertex is some vectors of floats, then some of bytes read as 0..1.</summary>
+    /// <summary>
+    /// Tells the bound vertex array that a vertex is some vectors of floats, then some of bytes read as 0..1.
+    /// </summary>
     public static unsafe void Describe<TVertex>(GL gl, ReadOnlySpan<int> floats, ReadOnlySpan<int> bytes)
         where TVertex : unmanaged
     {

@@ -1,6 +1,8 @@
 namespace Pelnor.Engine;
 
-/// <summary>The static renderers, filed by square blocks of ground so that a view looks only into those that it sees.</summary>
+/// <summary>
+/// The static renderers, filed by square blocks of ground so that a view looks only into those that it sees.
+/// </summary>
 internal sealed class Scenery
 {
     /// <summary>Metres. Smaller blocks cull more triangles and cost more draw calls.</summary>

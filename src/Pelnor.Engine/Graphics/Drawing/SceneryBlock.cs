@@ -63,7 +63,8 @@ internal sealed class SceneryBlock
     {
         for (int section = 0; section < level.Mesh.SectionCount; section++)
         {
-            var key = new BatchKey(renderer.MaterialOf(section), renderer.Object.Layer, renderer.CastsShadows, level.From, until);
+            var key = new BatchKey(
+                renderer.MaterialOf(section), renderer.Object.Layer, renderer.CastsShadows, level.From, until);
             if (!batches.TryGetValue(key, out var batch))
                 batches[key] = batch = new Batch();
 

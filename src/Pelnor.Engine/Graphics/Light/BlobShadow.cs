@@ -22,7 +22,14 @@ public static class BlobShadow
         LocalScale = new Vector3(width, 1, length),
     };
 
-    internal static Material CreateMaterial() => new() { Name = "Blob shadow", MainTexture = Falloff, Surface = Surface.Transparent, Unlit = true, IsDecal = true };
+    internal static Material CreateMaterial() => new()
+    {
+        Name = "Blob shadow",
+        MainTexture = Falloff,
+        Surface = Surface.Transparent,
+        Unlit = true,
+        IsDecal = true,
+    };
 
     private static Mesh BuildSquare()
     {

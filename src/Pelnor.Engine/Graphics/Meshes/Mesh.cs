@@ -109,7 +109,9 @@ public sealed class Mesh
             AddTriangle(source[i] + shift, source[i + second] + shift, source[i + third] + shift);
     }
 
-    /// <summary>Gives each vertex the mean normal of its triangles. Edges where vertices are split stay sharp.</summary>
+    /// <summary>
+    /// Gives each vertex the mean normal of its triangles. Edges where vertices are split stay sharp.
+    /// </summary>
     public void RecalculateNormals()
     {
         var all = Vertices;

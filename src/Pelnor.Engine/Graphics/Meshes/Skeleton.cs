@@ -11,7 +11,9 @@ public sealed class Skeleton
     private readonly Transform[] bones;
     private readonly Matrix4x4[] modelToBone;
 
-    /// <summary>Create it while the bones stand as the mesh was modelled, in the space of <paramref name="model"/>.</summary>
+    /// <summary>
+    /// Create it while the bones stand as the mesh was modelled, in the space of <paramref name="model"/>.
+    /// </summary>
     public Skeleton(Transform model, params Transform[] bones)
     {
         ArgumentOutOfRangeException.ThrowIfZero(bones.Length);
@@ -27,7 +29,9 @@ public sealed class Skeleton
 
     public int BoneCount => bones.Length;
 
-    /// <summary>Takes the vertices of a bone from where they were modelled to where they are in the world now.</summary>
+    /// <summary>
+    /// Takes the vertices of a bone from where they were modelled to where they are in the world now.
+    /// </summary>
     public Matrix4x4 Pose(int bone) => modelToBone[bone] * bones[bone].WorldMatrix;
 
     /// <summary>A box around a mesh in the present pose.</summary>

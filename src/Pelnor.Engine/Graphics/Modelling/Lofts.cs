@@ -5,7 +5,9 @@ public static class Lofts
 {
     extension(MeshBuilder builder)
     {
-        /// <summary>A skin over closed rings of equally many points. It faces outwards whichever way they run.</summary>
+        /// <summary>
+        /// A skin over closed rings of equally many points. It faces outwards whichever way they run.
+        /// </summary>
         /// <param name="rings">The cross-sections, in order.</param>
         /// <param name="capped">Closes both ends with flat faces.</param>
         /// <param name="beforeFace">Told the ring and the point at which each face starts, so it can paint it.</param>

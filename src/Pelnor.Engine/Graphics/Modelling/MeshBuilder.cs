@@ -69,7 +69,9 @@ public sealed class MeshBuilder
     /// <summary>A flat face of any outline that does not cross itself.</summary>
     public void Polygon(params ReadOnlySpan<Vector3> corners) => Face(corners, []);
 
-    /// <summary>A face with a texture coordinate, 0..1 within <see cref="UvArea"/>, for each corner or for none.</summary>
+    /// <summary>
+    /// A face with a texture coordinate, 0..1 within <see cref="UvArea"/>, for each corner or for none.
+    /// </summary>
     public void Face(ReadOnlySpan<Vector3> corners, ReadOnlySpan<Vector2> uvs)
     {
         Span<Vector3> placed = stackalloc Vector3[corners.Length];
@@ -102,7 +104,9 @@ public sealed class MeshBuilder
     /// <inheritdoc cref="Mesh.BeginSection"/>
     public void BeginSection() => mesh.BeginSection();
 
-    /// <summary>Changes vertices that have been added, in the mesh's own space: to tint them, or to map a texture.</summary>
+    /// <summary>
+    /// Changes vertices that have been added, in the mesh's own space: to tint them, or to map a texture.
+    /// </summary>
     public void Edit(Func<Vertex, Vertex> change, int firstVertex = 0)
     {
         foreach (ref var vertex in mesh.Vertices[firstVertex..])

@@ -53,5 +53,6 @@ public static class Outlines
     public static Vector3[] Upright(Vector2[] outline, float z) => Array.ConvertAll(outline, p => new Vector3(p, z));
 
     /// <summary>The outline lying at a height, with its y as z.</summary>
-    public static Vector3[] Level(Vector2[] outline, float y) => Array.ConvertAll(outline, p => new Vector3(p.X, y, p.Y));
+    public static Vector3[] Level(Vector2[] outline, float y) =>
+        Array.ConvertAll(outline, p => new Vector3(p.X, y, p.Y));
 }

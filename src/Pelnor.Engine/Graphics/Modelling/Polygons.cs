@@ -3,7 +3,9 @@ namespace Pelnor.Engine;
 /// <summary>The geometry of closed outlines in space.</summary>
 internal static class Polygons
 {
-    /// <summary>Points out of the side from which the corners run clockwise, and is as long as the area is large.</summary>
+    /// <summary>
+    /// Points out of the side from which the corners run clockwise, and is as long as the area is large.
+    /// </summary>
     public static Vector3 AreaVector(ReadOnlySpan<Vector3> corners)
     {
         var sum = Vector3.Zero;

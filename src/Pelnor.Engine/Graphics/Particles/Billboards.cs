@@ -37,7 +37,8 @@ internal static class Billboards
         if (color.A <= 0)
             return;
 
-        var streak = Quaternion.Conjugate(view.Rotation) * Vector3.TransformNormal(particle.Velocity, toWorld) * system.Streak;
+        var streak =
+            Quaternion.Conjugate(view.Rotation) * Vector3.TransformNormal(particle.Velocity, toWorld) * system.Streak;
         var (sin, cos) = MathF.SinCos(particle.Rotation * Maths.DegToRad);
         var upwards = streak.XY.Normalized == Vector2.Zero ? new Vector2(sin, cos) : streak.XY.Normalized;
         var up = view.Rotation * (new Vector3(upwards * size, 0) + streak) / 2;

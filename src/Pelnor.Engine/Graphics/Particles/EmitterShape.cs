@@ -39,7 +39,8 @@ public sealed class EmitterShape
 
     /// <summary>From anywhere in a box, all one way.</summary>
     public static EmitterShape Box(Vector3 size, Vector3 direction) => new(random =>
-        new Ray((new Vector3(random.Value, random.Value, random.Value) - new Vector3(0.5f)) * size, direction.Normalized));
+        new Ray(
+            (new Vector3(random.Value, random.Value, random.Value) - new Vector3(0.5f)) * size, direction.Normalized));
 
     internal Ray Draw(RandomSource random) => draw(random);
 

@@ -78,7 +78,9 @@ public sealed class ParticleSystem : Component
     /// <summary>Its triangles, as last built for a view.</summary>
     internal Mesh Billboards => field ??= new Mesh { Name = "Particles" };
 
-    /// <summary>Starts a run. A loop that is running goes on undisturbed, and nothing plays on an inactive object.</summary>
+    /// <summary>
+    /// Starts a run. A loop that is running goes on undisturbed, and nothing plays on an inactive object.
+    /// </summary>
     public void Play() => ForSubtree(Transform, static system => system.Start());
 
     /// <summary>Ends the run; the live particles fade out in their own time.</summary>
@@ -86,7 +88,8 @@ public sealed class ParticleSystem : Component
 
     public float SizeOf(in Particle particle) => particle.StartSize * (SizeOverLife?.Evaluate(particle.Age) ?? 1);
 
-    public Color ColorOf(in Particle particle) => particle.StartColor * (ColorOverLife?.Evaluate(particle.Age) ?? Color.White);
+    public Color ColorOf(in Particle particle) =>
+        particle.StartColor * (ColorOverLife?.Evaluate(particle.Age) ?? Color.White);
 
     protected override void OnEnabled()
     {
@@ -165,7 +168,9 @@ public sealed class ParticleSystem : Component
         running = Loops || end < Duration;
     }
 
-    /// <summary>Spreads the births along the way that the emitter has come, so that a fast one leaves no gaps.</summary>
+    /// <summary>
+    /// Spreads the births along the way that the emitter has come, so that a fast one leaves no gaps.
+    /// </summary>
     private void EmitSteadily(float seconds)
     {
         owed += Rate * seconds;

@@ -11,7 +11,9 @@ public sealed class Thumbnail(int width, int height, Func<SceneObject> buildMode
     /// <summary>The share of the picture's width or height that the model takes.</summary>
     private const float Coverage = 0.92f;
 
-    /// <summary>The camera's pitch and yaw. By default it sees the front and the left side, a little from above.</summary>
+    /// <summary>
+    /// The camera's pitch and yaw. By default it sees the front and the left side, a little from above.
+    /// </summary>
     public Vector3 ViewAngles { get; init; } = new(14, 140, 0);
 
     public Lighting Lighting { get; init; } = new();
@@ -19,7 +21,8 @@ public sealed class Thumbnail(int width, int height, Func<SceneObject> buildMode
     /// <summary>Lists the model's parts, and returns the view that frames them.</summary>
     public View Compose(DrawList list)
     {
-        var parts = buildModel().GetAllInChildren<MeshRenderer>().FindAll(part => part is { Enabled: true, Mesh: not null });
+        var parts =
+            buildModel().GetAllInChildren<MeshRenderer>().FindAll(part => part is { Enabled: true, Mesh: not null });
         var view = Frame(parts.Where(part => !part.SharedMaterial.IsDecal).SelectMany(Points));
         list.Collect(view, parts);
         return view;
@@ -48,7 +51,8 @@ public sealed class Thumbnail(int width, int height, Func<SceneObject> buildMode
 
         var depth = (low - high) / (2 * slope);
         var eye = new Vector3((low + high) / 2, MathF.Min(depth.X, depth.Y));
-        var projection = Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(FieldOfView * Maths.DegToRad, aspect, Near, Far);
+        var projection =
+            Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(FieldOfView * Maths.DegToRad, aspect, Near, Far);
         return new View(rotation * eye, rotation, projection);
     }
 }
