@@ -1,0 +1,25 @@
+namespace Pelnor;
+
+/// <summary>A short message that leaves by itself.</summary>
+public sealed class UIToast : PopupBase
+{
+    public Image? icon;
+    public Label message = null!;
+    public AudioSource? audioSource;
+
+    /// <param name="message">Replaces one that is still up.</param>
+    /// <param name="durationAutoHide">Seconds of game time from this call.</param>
+    /// <param name="icon">None keeps the icon of the last toast.</param>
+    public void Toast(string message, float durationAutoHide = 3, Sprite? icon = null)
+    {
+        if (icon != null)
+            this.icon?.Sprite = icon;
+
+        this.message.Text = message;
+        CancelCalls(DOAutoHide);
+        Show(actionOnShowCompleted: () => audioSource?.Play());
+        CallAfter(durationAutoHide, DOAutoHide);
+    }
+
+    public void DOAutoHide() => Hide();
+}

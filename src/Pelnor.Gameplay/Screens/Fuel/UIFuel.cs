@@ -1,0 +1,2 @@
+/// <summary>Offers to fill the tank.</summary>
+public sealed class UIFuel : PopupBase;

@@ -1,0 +1,2 @@
+/// <summary>Offers to repair a wrecked car.</summary>
+public sealed class UIRepair : PopupBase;

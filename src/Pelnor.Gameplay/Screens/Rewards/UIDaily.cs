@@ -1,0 +1,2 @@
+/// <summary>The calendar of daily rewards.</summary>
+public sealed class UIDaily : PopupBase;

@@ -1,0 +1,2 @@
+/// <summary>The shop screen.</summary>
+public sealed class UIShop : PopupBase;
