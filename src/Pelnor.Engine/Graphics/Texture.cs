@@ -77,5 +77,12 @@ public class Texture
         return this;
     }
 
+    /// <summary>A copy scaled to another size.</summary>
+    public Texture Resized(int width, int height) => Paint(width, height, canvas =>
+    {
+        using var image = SKImage.FromPixelCopy(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul), Pixels);
+        canvas.DrawImage(image, SKRect.Create(width, height), new SKSamplingOptions(SKFilterMode.Linear));
+    });
+
     public void MarkChanged() => Version++;
 }

@@ -19,12 +19,12 @@ public static class ColorExtend
     public static Color SetAlpha(this Material obj, float alpha) => obj.Color = obj.Color with { A = alpha };
 
     /// <summary>Changes the renderer's own copy of its material.</summary>
-    public static Color SetAlpha(this MeshRenderer obj, float alpha) => obj.OwnMaterial.SetAlpha(alpha);
+    public static Color SetAlpha(this MeshRenderer obj, float alpha) => obj.Material.SetAlpha(alpha);
 
     /// <summary>Runs the renderer's own copy of its material through a part of a gradient, in game time.</summary>
     public static Color DOColor(this MeshRenderer obj, Gradient gradient, float duration = 1, float from = 0, float to = 1)
     {
-        var material = obj.OwnMaterial;
+        var material = obj.Material;
         Tweens.To(obj, nameof(material.Color), () => from, at => material.Color = gradient.Evaluate(at), to, duration);
         return material.SetColor(gradient.Evaluate(from));
     }

@@ -7,6 +7,9 @@ public sealed class StateController : Component
 
     public GameState state { get; private set; }
 
+    /// <summary>The last state other than the loading screen's.</summary>
+    public GameState StateBeneathLoading { get; private set; }
+
     private bool EnemiesAct => state is GameState.Ingame or GameState.Minigame or GameState.OnMainQuest;
 
     private bool PedestriansWalk => EnemiesAct || state == GameState.CutScene;
@@ -17,6 +20,8 @@ public sealed class StateController : Component
     public void ChangeState(GameState gameState)
     {
         state = gameState;
+        if (state != GameState.Loading)
+            StateBeneathLoading = state;
         if (PedestriansWalk)
             CitizenController.Instance.OrNull()?.CheckCitizen();
 

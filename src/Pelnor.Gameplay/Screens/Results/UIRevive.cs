@@ -1,0 +1,2 @@
+/// <summary>A screen part with no behaviour of its own.</summary>
+public sealed class UIRevive : Component;

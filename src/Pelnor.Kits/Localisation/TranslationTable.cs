@@ -1,0 +1,39 @@
+using System.Text.RegularExpressions;
+
+namespace Pelnor.Kits;
+
+/// <summary>
+/// English texts and their translations. An entry matches a whole text, or is a pattern in which {0}, {1} and so on
+/// stand for anything. What has no entry stays as it is.
+/// </summary>
+public sealed partial class TranslationTable(IReadOnlyDictionary<string, string> entries)
+{
+    private (Regex English, string Translation)[] Patterns => field ??=
+    [
+        .. entries.Where(entry => Placeholder().IsMatch(entry.Key))
+            .OrderByDescending(entry => entry.Key.Length)
+            .Select(entry => (ToRegex(entry.Key), entry.Value)),
+    ];
+
+    public string Translate(string text)
+    {
+        if (entries.TryGetValue(text, out string? whole))
+            return whole;
+
+        foreach (var (english, translation) in Patterns)
+        {
+            if (english.Match(text) is { Success: true } found)
+                return Placeholder().Replace(translation, slot => found.Groups["slot" + slot.Groups[1].Value].Value);
+        }
+
+        return text;
+    }
+
+    /// <summary>Splitting keeps the captured numbers, so texts and placeholders alternate.</summary>
+    private static Regex ToRegex(string pattern) => new(
+        "^" + string.Concat(Placeholder().Split(pattern).Select((piece, i) => i % 2 == 0 ? Regex.Escape(piece) : $"(?<slot{piece}>.+?)")) + "$",
+        RegexOptions.Singleline);
+
+    [GeneratedRegex(@"\{(\d)\}")]
+    private static partial Regex Placeholder();
+}

@@ -1,0 +1,3 @@
+namespace Pelnor.Kits;
+
+public sealed record AdError(int Code, string Message);
