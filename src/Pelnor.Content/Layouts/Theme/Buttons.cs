@@ -49,7 +49,7 @@ public static class Buttons
             button.OnClick.Add(onClick);
 
         face.BlocksPointer = true;
-        return new Widget(name, face, button);
+        return new Widget(name, face, button, new ButtonClick());
     }
 
     /// <summary>Lets keys press a control, and shows the first of them on its lower edge.</summary>

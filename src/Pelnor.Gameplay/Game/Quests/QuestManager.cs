@@ -6,6 +6,9 @@ public sealed class QuestManager : Component
     /// </summary>
     public QuestData? questList;
 
+    /// <summary>1 while the player is on the way to the quest's giver; each later step raises it.</summary>
+    public int questStep = 1;
+
     public static QuestManager Ins { get; private set; } = null!;
 
     protected override void OnCreated()

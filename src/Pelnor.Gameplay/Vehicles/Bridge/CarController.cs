@@ -13,5 +13,16 @@ public sealed class CarController : Component
 
     public static CarController? Instance { get; private set; }
 
+    public void UpdateDurabilityCar(float value) =>
+        durabilityCarBot = Math.Clamp(durabilityCarBot + value, LocalConfig.minDurabilityCar, LocalConfig.maxDurabilityCarBot);
+
+    /// <summary>Cuts the driven car's engine. An immediate stop does not call back.</summary>
+    public void StopCar(Action? callback, bool immediately)
+    {
+        _carController?.engineRunning = false;
+        if (!immediately)
+            callback?.Invoke();
+    }
+
     protected override void OnCreated() => Instance = Instance.OrNull() ?? this;
 }

@@ -8,4 +8,6 @@ public sealed class PN_CarController : Component
 
     /// <summary>A traffic car, which the player can take over.</summary>
     public bool isCarBot;
+
+    public bool engineRunning;
 }
