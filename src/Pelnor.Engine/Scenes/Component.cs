@@ -109,6 +109,33 @@ public abstract class Component : Entity
     {
     }
 
+    /// <summary>This object's body, or its static collider, has hit something. Reaches disabled components.</summary>
+    protected virtual void OnContactBegin(Contact contact)
+    {
+    }
+
+    protected virtual void OnContactEnd(SceneObject other)
+    {
+    }
+
+    /// <summary>
+    /// A trigger and another collider have begun to overlap. The trigger hooks go to the objects of both colliders and
+    /// of their bodies, and reach disabled components.
+    /// </summary>
+    protected virtual void OnTriggerEnter(Collider other)
+    {
+    }
+
+    /// <summary>In each later physics step of the overlap.</summary>
+    protected virtual void OnTriggerStay(Collider other)
+    {
+    }
+
+    /// <summary>Not called when the overlap ends because a collider was switched off or destroyed.</summary>
+    protected virtual void OnTriggerExit(Collider other)
+    {
+    }
+
     protected virtual void OnDisabled()
     {
     }
@@ -158,7 +185,7 @@ public abstract class Component : Entity
         }
     }
 
-    internal void Run(Hooks hook)
+    internal void Run(Hooks hook, object? argument = null)
     {
         try
         {
@@ -168,6 +195,11 @@ public abstract class Component : Entity
                 case Hooks.PhysicsStep: OnPhysicsStep(); break;
                 case Hooks.Frame: OnFrame(); break;
                 case Hooks.LateFrame: OnLateFrame(); break;
+                case Hooks.ContactBegin: OnContactBegin((Contact)argument!); break;
+                case Hooks.ContactEnd: OnContactEnd((SceneObject)argument!); break;
+                case Hooks.TriggerEnter: OnTriggerEnter((Collider)argument!); break;
+                case Hooks.TriggerStay: OnTriggerStay((Collider)argument!); break;
+                case Hooks.TriggerExit: OnTriggerExit((Collider)argument!); break;
             }
         }
         catch (Exception exception)

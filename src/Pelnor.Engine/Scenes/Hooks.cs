@@ -12,6 +12,11 @@ internal enum Hooks
     PhysicsStep = 1 << 1,
     Frame = 1 << 2,
     LateFrame = 1 << 3,
+    ContactBegin = 1 << 4,
+    ContactEnd = 1 << 5,
+    TriggerEnter = 1 << 6,
+    TriggerStay = 1 << 7,
+    TriggerExit = 1 << 8,
 }
 
 internal static class HookTable

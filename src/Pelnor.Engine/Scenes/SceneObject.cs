@@ -12,6 +12,7 @@ public class SceneObject : Entity
     public const string Untagged = "Untagged";
 
     private readonly List<Component> components = [];
+    private Hooks hooks;
     private bool active = true;
     private bool destroyed;
     private bool dead;
@@ -150,6 +151,22 @@ public class SceneObject : Entity
 
     internal void Detach(Component component) => components.Remove(component);
 
+    /// <summary>Whether a component that overrides one of these hooks has ever been added.</summary>
+    internal bool ListensFor(Hooks wanted) => (hooks & wanted) != 0;
+
+    /// <summary>Runs a hook on every component that overrides it, enabled or not, while the object stays active.</summary>
+    internal void Send(Hooks hook, object argument)
+    {
+        if (!ListensFor(hook))
+            return;
+
+        for (int i = 0; i < components.Count && ActiveInHierarchy; i++)
+        {
+            if ((components[i].Hooks & hook) != 0 && !components[i].IsMissing)
+                components[i].Run(hook, argument);
+        }
+    }
+
     internal void RefreshActivity()
     {
         if (ShouldBeActive() == ActiveInHierarchy)
@@ -199,6 +216,7 @@ public class SceneObject : Entity
     {
         component.AttachTo(this);
         components.Add(component);
+        hooks |= component.Hooks;
         component.CreateIfDue();
         component.SyncRunning();
     }

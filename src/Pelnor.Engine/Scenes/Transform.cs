@@ -13,9 +13,23 @@ public class Transform : Component
     private Quaternion worldRotation;
     private int worldVersion;
     private bool stale = true;
+    private Action<Transform>? moved;
+    private bool hasWatchersWithin;
 
     internal Transform()
     {
+    }
+
+    /// <summary>This object or a parent, which is the argument, has been given a pose or another parent.</summary>
+    internal event Action<Transform> Moved
+    {
+        add
+        {
+            moved += value;
+            ExpectWatchers();
+        }
+
+        remove => moved -= value;
     }
 
     public Transform? Parent { get; private set; }
@@ -46,7 +60,7 @@ public class Transform : Component
         set
         {
             localPosition = value;
-            MarkStale();
+            PoseChanged();
         }
     }
 
@@ -56,7 +70,7 @@ public class Transform : Component
         set
         {
             localRotation = value.Normalized;
-            MarkStale();
+            PoseChanged();
         }
     }
 
@@ -66,7 +80,7 @@ public class Transform : Component
         set
         {
             localScale = value;
-            MarkStale();
+            PoseChanged();
         }
     }
 
@@ -172,7 +186,10 @@ public class Transform : Component
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
-        MarkStale();
+        if (hasWatchersWithin)
+            parent?.ExpectWatchers();
+
+        PoseChanged();
         OnParentChanged();
 
         if (keepWorldPose)
@@ -191,6 +208,28 @@ public class Transform : Component
 
     private protected virtual void OnParentChanged()
     {
+    }
+
+    private void ExpectWatchers()
+    {
+        for (var level = this; level is { hasWatchersWithin: false }; level = level.Parent)
+            level.hasWatchersWithin = true;
+    }
+
+    private void PoseChanged()
+    {
+        MarkStale();
+        TellWatchers(this);
+    }
+
+    private void TellWatchers(Transform source)
+    {
+        if (!hasWatchersWithin)
+            return;
+
+        moved?.Invoke(source);
+        foreach (var child in children)
+            child.TellWatchers(source);
     }
 
     private void MarkStale()
