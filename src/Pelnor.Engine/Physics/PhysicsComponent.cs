@@ -1,6 +1,8 @@
 namespace Pelnor.Engine;
 
-/// <summary>A component with a counterpart in the solver, which is brought up to date before a step or a query.</summary>
+/// <summary>
+/// A component with a counterpart in the solver, which is brought up to date before a step or a query.
+/// </summary>
 public abstract class PhysicsComponent : Component
 {
     private bool queued;
@@ -22,8 +24,16 @@ public abstract class PhysicsComponent : Component
 
     internal void Flush()
     {
-        if (IsRunning)
-            Sync();
+        try
+        {
+            if (IsRunning)
+                Sync();
+        }
+        catch (ArgumentException exception)
+        {
+            // One object with an impossible pose or shape must not stop the game.
+            Log.Exception(exception, this);
+        }
 
         queued = false;
     }

@@ -9,7 +9,9 @@ namespace Pelnor.Engine;
 /// </summary>
 public sealed class PhysicsWorld : IDisposable
 {
-    /// <summary>How far from a collider a body may rest on it: a car stands on its wheels, clear of the ground.</summary>
+    /// <summary>
+    /// How far from a collider a body may rest on it: a car stands on its wheels, clear of the ground.
+    /// </summary>
     private const float SupportReach = 1;
 
     private readonly List<IDynamicTreeProxy> nearby = [];
@@ -17,7 +19,8 @@ public sealed class PhysicsWorld : IDisposable
     public PhysicsWorld()
     {
         // Bodies add gravity themselves, so that their wheels can answer it within the same step.
-        Solver = new Jitter2.World { Gravity = JVector.Zero, SolverIterations = (8, 4), BroadPhaseFilter = Layers };
+        Solver = new Jitter2.World { Gravity = JVector.Zero, SolverIterations = (8, 4) };
+        Solver.BroadPhaseFilter = new PairFilter(Layers);
         Solver.PostSubStep += _ => Contacts.Gather(Awake.Bodies);
         Queries = new SpaceQueries(Solver.DynamicTree);
         Triggers = new TriggerTracker(this);

@@ -154,7 +154,7 @@ public class SceneObject : Entity
     /// <summary>Whether a component that overrides one of these hooks has ever been added.</summary>
     internal bool ListensFor(Hooks wanted) => (hooks & wanted) != 0;
 
-    /// <summary>Runs a hook on every component that overrides it, enabled or not, while the object stays active.</summary>
+    /// <summary>Runs a hook on all components that override it, enabled or not, while the object is active.</summary>
     internal void Send(Hooks hook, object argument)
     {
         if (!ListensFor(hook))

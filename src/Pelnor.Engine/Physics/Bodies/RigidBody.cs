@@ -7,7 +7,9 @@ namespace Pelnor.Engine;
 /// </summary>
 public sealed class RigidBody : PhysicsComponent
 {
-    /// <summary>A smaller shift is the rounding noise of a marker's position, and not worth refitting the body.</summary>
+    /// <summary>
+    /// A smaller shift is the rounding noise of a marker's position, and not worth refitting the body.
+    /// </summary>
     private const float CenterTolerance = 0.001f;
 
     public RigidBody() => Simulated = new SimulatedBody(this);
@@ -125,6 +127,7 @@ public sealed class RigidBody : PhysicsComponent
 
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
+        RequireFinite(force);
         if (mode == ForceMode.Force)
             Simulated.Accumulate(force, Vector3.Zero);
         else
@@ -133,6 +136,7 @@ public sealed class RigidBody : PhysicsComponent
 
     public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
     {
+        RequireFinite(torque);
         if (mode == ForceMode.Force)
             Simulated.Accumulate(Vector3.Zero, torque);
         else
@@ -209,7 +213,9 @@ public sealed class RigidBody : PhysicsComponent
             Simulated.Sync();
     }
 
-    /// <summary>Has the colliders, wheels and joints of a subtree look again for the body that they belong to.</summary>
+    /// <summary>
+    /// Has the colliders, wheels and joints of a subtree look again for the body that they belong to.
+    /// </summary>
     private static void InvalidateParts(Transform transform)
     {
         var components = transform.Object.Components;
@@ -219,13 +225,18 @@ public sealed class RigidBody : PhysicsComponent
             InvalidateParts(child);
     }
 
+    private void RequireFinite(Vector3 vector)
+    {
+        if (!float.IsFinite(vector.LengthSquared()))
+            throw new ArgumentException($"{this} was given a push or a velocity that is not a number.");
+    }
+
     private void SetMotion(Vector3 velocity, Vector3 angularVelocity)
     {
         if (IsKinematic || Carrier != null)
             return;
-        if (!float.IsFinite(velocity.LengthSquared() + angularVelocity.LengthSquared()))
-            throw new ArgumentException($"{this} was given a velocity that is not a number.");
 
+        RequireFinite(velocity + angularVelocity);
         if (velocity != Simulated.Velocity || angularVelocity != Simulated.AngularVelocity)
             Simulated.Wake();
 

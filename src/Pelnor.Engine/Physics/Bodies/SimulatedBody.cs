@@ -75,7 +75,9 @@ internal sealed class SimulatedBody(RigidBody owner)
     {
         Velocity = AngularVelocity = force = torque = Vector3.Zero;
         destination = null;
-        Wheels.Halt(keepGround: !owner.IsKinematic && owner.IsRunning);
+        Wheels.Halt();
+        if (owner.IsKinematic || !owner.IsRunning)
+            Wheels.ForgetGround();
     }
 
     public void Wake()
@@ -110,10 +112,18 @@ internal sealed class SimulatedBody(RigidBody owner)
 
     public void Sync()
     {
+        if (!float.IsFinite(owner.Transform.Position.LengthSquared()))
+            throw new ArgumentException("The position is not a number.");
+
         if (SolverBody == null)
+        {
             Enter();
+        }
         else if (track.Adopt(owner.Transform))
+        {
             Place();
+            Wheels.ForgetGround();
+        }
 
         if (scale != owner.Transform.Scale)
         {
@@ -150,12 +160,13 @@ internal sealed class SimulatedBody(RigidBody owner)
         SolverBody!.Data.Velocity = Velocity;
         SolverBody.Data.AngularVelocity = AngularVelocity;
 
-        // The solver looks ahead by the last step's velocity, which a shove or a teleport has made useless.
-        if (Velocity.Length() * seconds > TunnellingStride)
-        {
-            foreach (var collider in Colliders)
-                Physics.Solver.DynamicTree.Update(collider.Shape, seconds);
-        }
+        SolverBody.EnableCcd = !owner.IsKinematic && Velocity.Length() * seconds > TunnellingStride;
+        if (!SolverBody.EnableCcd)
+            return;
+
+        // The solver looks ahead by the last step's velocity, which a shove or a teleport makes useless.
+        foreach (var collider in Colliders)
+            Physics.Solver.DynamicTree.Update(collider.Shape, seconds);
     }
 
     public void EndStep()
@@ -212,8 +223,8 @@ internal sealed class SimulatedBody(RigidBody owner)
         if (solverBody.MotionType != type)
             solverBody.MotionType = type;
 
-        solverBody.SetMassInertia(JSymmetricMatrix.CreateScale(Mass.InverseInertia), 1 / owner.Mass, setAsInverse: true);
-        solverBody.EnableCcd = !owner.IsKinematic;
+        var inverseInertia = JSymmetricMatrix.CreateScale(Mass.InverseInertia);
+        solverBody.SetMassInertia(inverseInertia, 1 / owner.Mass, setAsInverse: true);
         Wake();
     }
 

@@ -21,7 +21,8 @@ internal sealed class ContactTracker
         {
             foreach (var arbiter in body.SolverBody!.Contacts)
             {
-                bool comesUpTwice = arbiter.Body2 == body.SolverBody && arbiter.Body1.Tag is SimulatedBody { IsAwake: true };
+                bool comesUpTwice = arbiter.Body2 == body.SolverBody
+                    && arbiter.Body1.Tag is SimulatedBody { IsAwake: true };
                 if (comesUpTwice || (arbiter.Handle.Data.UsageMask & ContactData.MaskContactAll) == 0)
                     continue;
 

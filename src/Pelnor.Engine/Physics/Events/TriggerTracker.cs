@@ -122,6 +122,7 @@ internal sealed class TriggerTracker(PhysicsWorld physics)
     {
         public Overlap Reversed => new(Second, First, SecondLife, FirstLife);
 
-        public bool IsAlive => First.Life == FirstLife && Second.Life == SecondLife && First.Exists() && Second.Exists();
+        public bool IsAlive =>
+            First.Life == FirstLife && Second.Life == SecondLife && First.Exists() && Second.Exists();
     }
 }

@@ -2,8 +2,8 @@ namespace Pelnor.Engine;
 
 /// <summary>
 /// Hangs this object's <see cref="RigidBody"/> on the body above it, like a door on a car. The part is a pendulum that
-/// swings with the carrier's jolts and never pulls on it, so it cannot tremble or tear loose at any speed. Its colliders
-/// act as the carrier's, and both objects hear of their contacts.
+/// swings with the carrier's jolts and never pulls on it, so it cannot tremble or tear loose at any speed. Its
+/// colliders act as the carrier's, and both objects hear of their contacts.
 /// </summary>
 public sealed class HingeJoint : PhysicsComponent
 {

@@ -1,6 +1,8 @@
 namespace Pelnor.Engine;
 
-/// <summary>Which colliders a query sees. The default sees every solid one; a layer mask converts to a filter.</summary>
+/// <summary>
+/// Which colliders a query sees. The default sees every solid one; a layer mask converts to a filter.
+/// </summary>
 public readonly record struct QueryFilter
 {
     private readonly LayerMask hiddenLayers;

@@ -9,7 +9,9 @@ internal sealed class Suspension(WheelCollider wheel)
     /// <summary>The cosine of the steepest angle between the wheel's axis and ground that it can stand on.</summary>
     private const float LeastFacing = 0.35f;
 
-    /// <summary>A lighter share of the car's mass is run over, not stood on: a wheel treats its ground as fixed.</summary>
+    /// <summary>
+    /// A lighter share of the car's mass is run over, not stood on: a wheel treats its ground as fixed.
+    /// </summary>
     private const float LightestGround = 0.25f;
 
     /// <summary>Metres a second at which a wheel forced past its stop, by a high kerb, lifts the body.</summary>
@@ -66,7 +68,9 @@ internal sealed class Suspension(WheelCollider wheel)
         lastForce = line.Impulse / seconds;
     }
 
-    /// <summary>Looks as far as the wheel can fall in this step, so that the stop catches even a very hard landing.</summary>
+    /// <summary>
+    /// Looks as far as the wheel can fall in this step, so that the stop catches even a very hard landing.
+    /// </summary>
     private bool FindGround(SimulatedBody body, Vector3 up)
     {
         var top = Top;

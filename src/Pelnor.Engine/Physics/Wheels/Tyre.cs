@@ -13,7 +13,9 @@ internal sealed class Tyre(WheelCollider wheel)
     /// <summary>The share of its load that holds a rolling tyre back.</summary>
     private const float RollingResistance = 0.012f;
 
-    /// <summary>Grip stops growing at this many times the resting load, or a crooked landing would flip the car.</summary>
+    /// <summary>
+    /// Grip stops growing at this many times the resting load, or a crooked landing would flip the car.
+    /// </summary>
     private const float MostLoad = 3;
 
     private PushLine forward;
@@ -35,11 +37,9 @@ internal sealed class Tyre(WheelCollider wheel)
 
     private float RollingSpeed => MathF.Max(MathF.Abs(forward.Speed), MathF.Abs(TreadSpeed));
 
-    public void Halt(bool keepGround)
-    {
-        Spin = 0;
-        Hit = keepGround ? Hit with { ForwardSlip = 0, SidewaysSlip = 0 } : default;
-    }
+    public void Halt() => (Spin, Hit) = (0, Hit with { ForwardSlip = 0, SidewaysSlip = 0 });
+
+    public void ForgetGround() => (Hit, lastForce) = (default, default);
 
     /// <param name="restLoad">Newtons that this wheel carries under the resting car.</param>
     public void Prepare(SimulatedBody body, float restLoad, float stepSeconds)
@@ -73,7 +73,7 @@ internal sealed class Tyre(WheelCollider wheel)
     {
         if (!Suspension.IsGrounded)
         {
-            (Hit, lastForce) = (default, default);
+            ForgetGround();
             return;
         }
 
@@ -82,8 +82,8 @@ internal sealed class Tyre(WheelCollider wheel)
         float sidewaysSlip = sideways.Speed / MathF.Max(MathF.Abs(forward.Speed), SlipFloor);
         var ground = Suspension.Ground;
         Hit = new WheelHit(
-            ground.Point, ground.Normal, ground.Collider, Math.Clamp(forwardSlip, -1, 1), Math.Clamp(sidewaysSlip, -1, 1),
-            Suspension.Impulse / seconds);
+            ground.Point, ground.Normal, ground.Collider, Math.Clamp(forwardSlip, -1, 1),
+            Math.Clamp(sidewaysSlip, -1, 1), Suspension.Impulse / seconds);
     }
 
     private void LayOnGround(SimulatedBody body)
@@ -121,7 +121,9 @@ internal sealed class Tyre(WheelCollider wheel)
         Spin = SpinAfter(impulse.X, brake);
     }
 
-    /// <summary>Solves grip and brake as one: first as if the brake held the wheel, and if it cannot, as dragging.</summary>
+    /// <summary>
+    /// Solves grip and brake as one: first as if the brake held the wheel, and if it cannot, as dragging.
+    /// </summary>
     /// <param name="give">The sliding speed that each newton second of grip takes.</param>
     private float ForwardImpulse(float give, float brake)
     {

@@ -1,9 +1,9 @@
 namespace Pelnor.Engine;
 
 /// <summary>
-/// A sprung, spinning wheel for the <see cref="RigidBody"/> above it. It is a ray down its object's y axis and no solid:
-/// it raises no contacts and queries do not find it. Its origin is the wheel's centre at the top of its travel. Lengths
-/// are in metres, whatever the object's scale, and every setting holds until it is written again.
+/// A sprung, spinning wheel for the <see cref="RigidBody"/> above it. It is a ray down its object's y axis and no
+/// solid: it raises no contacts and queries do not find it. Its origin is the wheel's centre at the top of its travel.
+/// Lengths are in metres, whatever the object's scale, and every setting holds until it is written again.
 /// </summary>
 public sealed class WheelCollider : PhysicsComponent
 {
@@ -40,7 +40,9 @@ public sealed class WheelCollider : PhysicsComponent
     /// <summary>Drag on the spin, in newton metres for each radian a second.</summary>
     public float DampingRate { get; set; } = 0.25f;
 
-    /// <summary>How far above the ground the grip acts on the body. Nearer the centre of mass, the car leans less.</summary>
+    /// <summary>
+    /// How far above the ground the grip acts on the body. Nearer the centre of mass, the car leans less.
+    /// </summary>
     public float ForceAppPointDistance { get; set; }
 
     /// <summary>Degrees; positive steers right.</summary>
@@ -76,7 +78,7 @@ public sealed class WheelCollider : PhysicsComponent
     public FrictionCurve SidewaysFriction { get; set; } = new(0.25f, 1, 0.5f, 0.75f);
 
     /// <summary>
-    /// Multiplies <see cref="SidewaysFriction"/>, as a wider tyre would. About 1.3 at the rear makes a car run wide at
+    /// Multiplies <see cref="SidewaysFriction"/>, as a wider tyre would. About 1.6 at the rear makes a car run wide at
     /// its limit instead of spinning.
     /// </summary>
     public float SideGrip { get; set; } = 1;
@@ -84,15 +86,18 @@ public sealed class WheelCollider : PhysicsComponent
     /// <summary>Revolutions a minute; positive rolling forwards.</summary>
     public float Rpm => tyre.Spin * RpmPerRadianASecond;
 
-    public bool IsGrounded => tyre.Hit.Collider != null;
+    public bool IsGrounded => GetGroundHit(out _);
 
     private protected override Queue<PhysicsComponent> ChangeQueue => Physics.ChangedColliders;
 
-    /// <summary>The wheels of a kinematic body are not simulated, and count as off the ground.</summary>
+    /// <summary>
+    /// A wheel is off the ground while its body is kinematic, and after a teleport until the next step.
+    /// </summary>
     public bool GetGroundHit(out WheelHit hit)
     {
+        Physics.Sync();
         hit = tyre.Hit;
-        return IsGrounded;
+        return hit.Collider != null;
     }
 
     protected override void OnEnabled() => Invalidate();
@@ -111,7 +116,8 @@ public sealed class WheelCollider : PhysicsComponent
         chassis = body;
         chassis?.Wheels.Add(tyre);
         WakeChassis();
-        tyre.Halt(keepGround: false);
+        tyre.Halt();
+        tyre.ForgetGround();
     }
 
     private void WakeChassis()

@@ -15,11 +15,9 @@ internal sealed class WheelSet
 
     public void Remove(Tyre tyre) => tyres.Remove(tyre);
 
-    public void Halt(bool keepGround)
-    {
-        foreach (var tyre in tyres)
-            tyre.Halt(keepGround);
-    }
+    public void Halt() => tyres.ForEach(static tyre => tyre.Halt());
+
+    public void ForgetGround() => tyres.ForEach(static tyre => tyre.ForgetGround());
 
     public void Step(SimulatedBody body, float seconds)
     {
