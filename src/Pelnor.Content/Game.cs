@@ -10,7 +10,8 @@ public static class Game
     private const string LogFileName = "game.log";
 
     /// <summary>Every scene of the game. It starts with the first.</summary>
-    private static SceneDefinition[] AllScenes => [SplashSceneContent.Definition, MainSceneContent.Definition];
+    private static SceneDefinition[] AllScenes =>
+        [SplashSceneContent.Definition, MainSceneContent.Definition, GarageSceneContent.Definition];
 
     public static string DefaultDataFolder => Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),

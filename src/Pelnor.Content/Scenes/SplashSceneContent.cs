@@ -13,7 +13,7 @@ public static class SplashSceneContent
             order: 0,
             splash,
             Backdrop(),
-            Picture(Art.Picture("logo"), 560, 260).At(Align.Top, 0, -56),
-            ProgressBar(out splash.imgFill, Palette.Amber, width: 520, height: 28).At(Align.Bottom, 0, 52));
+            Logo(),
+            LoadingLayouts.Bar(out splash.imgFill));
     }
 }

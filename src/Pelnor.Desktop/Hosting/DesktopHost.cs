@@ -31,8 +31,7 @@ public sealed class DesktopHost : IHost
     {
         window.WaitsForDisplay = true;
         RunFrame(0);
-        if (ContentFiles.Exists(Game.IconFile))
-            window.SetIcon(ContentFiles.ReadText(Game.IconFile));
+        window.SetIcon(ContentFiles.ReadText(Game.IconFile));
 
         using var speakers = AudioDevice.Open(World);
         var pacer = new FramePacer();

@@ -20,9 +20,23 @@ public static class Blocks
     /// <summary>Darkens what is behind it and keeps the pointer and the keys from it.</summary>
     public static Widget Dimmer() => Layer("Dimmer", new Image { Color = Palette.Dim, BlocksPointer = true });
 
+    /// <summary>A popup whose card slides in over the dimmed game.</summary>
+    public static Widget Popup(PopupBase popup, Widget card) =>
+        Layer(popup.GetType().Name, popup, Dimmer().With(new SlideShade()), card).Hidden();
+
+    /// <summary>A whole screen, which fades in and out.</summary>
+    public static Widget FadingScreen(PopupBase screen, params ReadOnlySpan<Entity?> parts)
+    {
+        (screen.animationIn, screen.animationOut) = (PopupAnim.FadeIn, PopupAnim.FadeOut);
+        screen.positionStart = MoveDirection.ParentPosition;
+        return Layer(screen.GetType().Name, screen).With(parts).Hidden();
+    }
+
     /// <summary>The town at sunset, over the whole parent.</summary>
     public static Widget Backdrop() =>
         Layer("Backdrop", new Image { Sprite = Art.Picture("backdrop"), Fit = ImageFit.Cover, BlocksPointer = true });
+
+    public static Widget Logo() => Picture(Art.Picture("logo"), 560, 260).At(Align.Top, 0, -56);
 
     /// <summary>A titled column that is as tall as its contents. Change its width with <c>Sized</c>.</summary>
     public static Widget Card(string title, params ReadOnlySpan<Entity?> contents) =>

@@ -6,9 +6,12 @@ public sealed class ParticleImage : Graphic
     /// <summary>None gives plain squares, as for confetti.</summary>
     public Sprite? Sprite { get; init; }
 
+    /// <summary>A system in world space on another object, whose turning then does not turn the picture.</summary>
+    public ParticleSystem? Source { get; init; }
+
     internal override void Draw(CanvasPainter painter)
     {
-        var system = Require<ParticleSystem>();
+        var system = Source ?? Require<ParticleSystem>();
         if (system.Particles.IsEmpty)
             return;
 

@@ -30,7 +30,8 @@ public sealed class Sprite
     public Texture Rasterise(int width, int height) =>
         Texture.Paint(width, height, canvas => Draw(canvas, width, height));
 
-    internal void Draw(SKCanvas canvas, int width, int height)
+    /// <summary>Draws the vector art from the canvas's origin, leaving the canvas scaled.</summary>
+    public void Draw(SKCanvas canvas, int width, int height)
     {
         canvas.Scale(width / NativeSize.X, height / NativeSize.Y);
         canvas.DrawPicture(Picture);

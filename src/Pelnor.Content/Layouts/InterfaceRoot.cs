@@ -1,0 +1,44 @@
+namespace Pelnor.Content;
+
+/// <summary>The base scene's canvas, with every screen and popup in the order in which they are drawn.</summary>
+public static class InterfaceRoot
+{
+    public static Widget Build(LanguageData languages, Localiser localiser)
+    {
+        var ui = new UIManager();
+        var hud = Layer("IngameCanvas", new CanvasGroup(), Bare(out ui.Ingame));
+        ui.IngameCanvas = hud;
+
+        var popups = Layer(
+            "Popups",
+            Bare(out ui.Garage).With(Bare(out ui.Garage.uiCharacter)),
+            Bare(out ui.Shop),
+            Bare(out UIDaily _),
+            Bare(out ui.SideQuest),
+            Bare(out ui.Repair),
+            Bare(out ui.Fuel),
+            Bare(out ui.OutOfAmmo),
+            Bare(out ui.Reward),
+            Bare(out UIComplete _),
+            Bare(out UIFail _),
+            Bare(out ui.Rate),
+            Bare(out ui.Notification),
+            OverlayLayouts.MissionBanner("MISSION START", Color.White).Bind(out ui.missionStart),
+            OverlayLayouts.MissionBanner("MISSION PASSED", Palette.Amber).Bind(out ui.missionComplete),
+            OverlayLayouts.MissionBanner("MISSION FAILED", Palette.Red).Bind(out ui.missionFailed),
+            OverlayLayouts.Confetti().Bind(out ui.winParticle),
+            FirstRunLayouts.LanguageQuestion(languages, localiser),
+            FirstRunLayouts.AgeQuestion(),
+            AdLayouts.Countdown(),
+            OverlayLayouts.Transition().Bind(out ui.uiTransition),
+            LoadingLayouts.LoadingScreen(out ui.Loading),
+            LoadingLayouts.DownloadPrompt(out ui.Download),
+            LoadingLayouts.NoNetwork(out ui.Network),
+            OverlayLayouts.Toast());
+
+        return ScreenCanvas("Interface", order: 0, new HideUI(), hud, Layer("Root", ui, popups));
+    }
+
+    /// <summary>A screen that is registered, and takes part in the game's flow, but has no layout.</summary>
+    private static Widget Bare<T>(out T popup) where T : PopupBase, new() => FadingScreen(popup = new T());
+}

@@ -1,0 +1,50 @@
+namespace Pelnor.Content;
+
+/// <summary>What can appear over any screen: the toast, the mission banners, confetti and the fade to black.</summary>
+public static class OverlayLayouts
+{
+    /// <summary>Above the banner ad and the driving gauges.</summary>
+    private const float ToastHeight = 170;
+
+    public static Widget Toast()
+    {
+        var toast = new UIToast { audioSource = new AudioSource { Clip = InterfaceSounds.Toast } };
+        var card = new Widget(
+            "Card",
+            new Image { Sprite = Art.Card },
+            new StackLayout { Spacing = 14, Padding = new Insets(24, 14, 28, 19), FitsWidth = true, FitsHeight = true },
+            Icon("info", 34).Bind(out toast.icon),
+            Text("").Bind(out toast.message));
+
+        // The sound would otherwise ignore the player's volume.
+        toast.onShowStart.Add(() => toast.audioSource.Volume = AudioController.Instance.OrNull()?.PlayerSound ?? 0);
+        return Layer(nameof(UIToast), toast, toast.audioSource, card.At(Align.Bottom, 0, ToastHeight)).Hidden();
+    }
+
+    public static Widget MissionBanner(string text, Color color) =>
+        Panel(Palette.Well with { A = 0.85f }).Named(text).At(Align.Center, 0, 110).Sized(640, 104).With(Text(text, 52, color));
+
+    public static Widget Confetti() => new Widget(
+        "Confetti",
+        new ParticleImage(),
+        new ParticleSystem
+        {
+            PlaysWhenEnabled = true,
+            Loops = true,
+            UsesRealTime = true,
+            Rate = 45,
+            MaxParticles = 200,
+            Shape = EmitterShape.Box(new Vector3(1700, 0, 0), -Vector3.Up),
+            Lifetime = 4,
+            Speed = (160, 320),
+            Size = (8, 15),
+            Spin = (-300, 300),
+            Colors = [Palette.Amber, Palette.Cyan, Palette.Green, Palette.Red, Color.White],
+        }).At(Align.Top, 0, 20);
+
+    public static Widget Transition()
+    {
+        var black = new Image { Color = Color.Clear, BlocksPointer = true };
+        return Layer(nameof(UITransition), new UITransition { blackPanel = black, timeFade = 0.5f }, Layer("Black", black));
+    }
+}

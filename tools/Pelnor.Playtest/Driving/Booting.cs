@@ -1,0 +1,69 @@
+using System.Text.Json;
+
+namespace Pelnor.Playtest;
+
+/// <summary>The steps of a launch that many scenarios share.</summary>
+public static class Booting
+{
+    /// <summary>The popup of a type is on.</summary>
+    public static bool IsOpen<T>() where T : PopupBase => UIManager.Instance.OrNull()?.GetUI<T>() is { IsRunning: true };
+
+    /// <summary>The analytics events of this run, each as its name followed by its parameters.</summary>
+    public static List<string> Analytics() =>
+    [
+        .. File.ReadLines(Path.Combine(App.DataFolder, LocalAnalytics.FileName))
+            .Select(line => JsonSerializer.Deserialize<JsonElement>(line))
+            .Select(entry => $"{entry.GetProperty("name")} {entry.GetProperty("parameters")}"),
+    ];
+
+    extension(GameDriver game)
+    {
+        /// <summary>Starts the game with other ad settings or provider switches.</summary>
+        public void StartWith(Action<ServiceSettings> change)
+        {
+            Scenes.Register(MainSceneContent.With(change));
+            Game.Start();
+        }
+
+        /// <summary>Writes the save of a new player with some changes, unless the data folder has a save already.</summary>
+        public void PrepareSave(Action<PlayerModel> change)
+        {
+            if (File.Exists(FileDataHelper.PathOf(App.Identifier)))
+                return;
+
+            Scenes.LoadNow(new SceneDefinition("Preparing", () => Catalogues.Load().BuildManagers()));
+            var data = DataManager.Instance;
+            data.StartRoutine(data.DoLoadData());
+            change(data._player);
+            data.Save();
+            data.Object.Destroy();
+            QuestManager.Ins.Object.Destroy();
+            game.Frame();
+        }
+
+        public void PrepareReturningPlayer() => game.PrepareSave(player =>
+            (player.firstStart, player.chooseLang, player.chooseAge) = (false, true, true));
+
+        public void WatchAdToItsEnd()
+        {
+            game.Until(() => game.Shows("Reward earned") || game.Shows("Back to the game"));
+            game.Click("Close ad");
+            game.Until(() => Clock.TimeScale == 1 && !game.CanClick("Close ad"));
+        }
+
+        /// <summary>Waits until the first screens are over and the garage scene is showing.</summary>
+        public void UntilGameEntry()
+        {
+            game.Until(() => AdsController.Instance is { gameLoaded: true } && !IsOpen<UILoading>());
+            game.Expect(Scenes.Active.Name == LocalConfig.sceneName[LocalConfig.GarageScene]);
+            game.Expect(IsOpen<UIDaily>() || IsOpen<UIGarage>());
+        }
+
+        /// <summary>From the splash to game entry, for a player who has answered the first-run questions.</summary>
+        public void Boot()
+        {
+            game.WatchAdToItsEnd();
+            game.UntilGameEntry();
+        }
+    }
+}
