@@ -12,7 +12,7 @@ public static class GarageSceneContent
     {
         var lighting = new Lighting { Horizon = Palette.Navy, FogStart = 9, FogEnd = 26 };
         yield return new SceneObject("Lights", new SceneLighting(lighting));
-        yield return new SceneObject("Camera", new Camera { FieldOfView = 34, Clear = ClearMode.Color, Background = Palette.Navy })
+        yield return new SceneObject("Camera", new Camera { FieldOfView = 34, Clear = ClearMode.Background, Background = Palette.Navy })
         {
             LocalPosition = new(0, 2.5f, -8.6f),
             LocalEuler = new(12, 0, 0),

@@ -56,10 +56,10 @@ public sealed class Widget(string name, params ReadOnlySpan<Entity?> parts) : Sc
     }
 
     /// <summary>Hands out this widget, or the first component of a kind on or below it, to fill a field.</summary>
-    public Widget Bind<T>(out T field) where T : class
+    public Widget Bind<T>(out T field)
     {
-        field = this as T ?? this.GetInChildren<T>(includeInactive: true)
-            ?? throw new InvalidOperationException($"{this} has no {typeof(T).Name}.");
+        var parts = this.Subtree(includeInactive: true).SelectMany(below => below.Components).Prepend<Entity>(this);
+        field = parts.OfType<T>().FirstOrDefault() ?? throw new InvalidOperationException($"{this} has no {typeof(T).Name}.");
         return this;
     }
 }
