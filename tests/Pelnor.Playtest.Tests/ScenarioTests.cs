@@ -11,4 +11,17 @@ public sealed class ScenarioTests
         using var playtest = Launched.Playtest("run", name);
         playtest.Succeed();
     }
+
+    [Fact]
+    public void ThreeLaunchesInOneFolderAskTheLanguageThenTheAgeThenNothing()
+    {
+        var folder = Directory.CreateTempSubdirectory("pelnor-test-");
+        foreach (string name in new[] { "first-launch", "second-launch", "third-launch" })
+        {
+            using var playtest = Launched.Playtest("run", name, "--data-dir", folder.FullName);
+            playtest.Succeed();
+        }
+
+        folder.Delete(recursive: true);
+    }
 }

@@ -46,6 +46,7 @@ public sealed class WindowTests : IDisposable
 
     [Theory]
     [InlineData("splash")]
+    [InlineData("first-launch")]
     [InlineData("trial")]
     public void AScenarioPassesInAWindowAndTakesPictures(string name)
     {

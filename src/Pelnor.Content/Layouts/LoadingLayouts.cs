@@ -6,7 +6,7 @@ public static class LoadingLayouts
     private const float BarWidth = 520;
 
     /// <summary>Clear of the banner ad.</summary>
-    private const float BarHeight = 70;
+    private const float BarHeight = 62;
 
     /// <summary>They change quickly, so each must be taken in at a glance.</summary>
     private static readonly string[] Tips =
@@ -24,7 +24,7 @@ public static class LoadingLayouts
             Bar(out loading.imgFill),
             Icon("spinner", 34).At(Align.Bottom, -BarWidth / 2 - 34, BarHeight + 13).Centred().Bind(out loading._mainIcon),
             TextBox("0%", 70, Align.Left).At(Align.Bottom, BarWidth / 2 + 50, BarHeight).Bind(out loading.txtPercent).Bind(out loading.precent),
-            Text("", 20).At(Align.Bottom, 0, BarHeight + 32).Bind(out loading.txtTip),
+            Text("", 20).At(Align.Bottom, 0, BarHeight + 29).Bind(out loading.txtTip),
             Text("", 18, Palette.MutedText).At(Align.Bottom, 0, BarHeight - 32).Bind(out loading.txtDownload));
     }
 

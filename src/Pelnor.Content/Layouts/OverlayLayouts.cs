@@ -3,8 +3,8 @@ namespace Pelnor.Content;
 /// <summary>What can appear over any screen: the toast, the mission banners, confetti and the fade to black.</summary>
 public static class OverlayLayouts
 {
-    /// <summary>Above the banner ad and the driving gauges.</summary>
-    private const float ToastHeight = 170;
+    /// <summary>Just above the banner ad, and below any card.</summary>
+    private const float ToastHeight = 68;
 
     public static Widget Toast()
     {

@@ -10,7 +10,7 @@ public static class GarageSceneContent
 
     private static IEnumerable<SceneObject> Build()
     {
-        var lighting = new Lighting { Horizon = Palette.Navy, FogStart = 9, FogEnd = 26 };
+        var lighting = new Lighting { ToSun = new(-0.45f, 0.8f, -0.4f), Horizon = Palette.Navy, FogStart = 9, FogEnd = 26 };
         yield return new SceneObject("Lights", new SceneLighting(lighting));
         yield return new SceneObject("Camera", new Camera { FieldOfView = 34, Clear = ClearMode.Background, Background = Palette.Navy })
         {

@@ -12,13 +12,13 @@ public static class CurrencyCounter
             InWorldSpace = true,
             Duration = 0.2f,
             Bursts = [new Burst(0, Coins / 2), new Burst(0.1f, Coins / 2)],
-            Lifetime = 1.1f,
+            Lifetime = 0.9f,
             Speed = (300, 900),
             Drag = 4,
             Size = (30, 44),
             Spin = (-240, 240),
         };
-        var flight = new ParticleLockAt { particle = coins, isOverlay = true, lockAtTime = 0.85f, distanceToKill = 14 };
+        var flight = new ParticleLockAt { particle = coins, isOverlay = true, lockAtTime = 0.75f, distanceToKill = 14 };
         var tick = new SoundFx { soundClip = InterfaceSounds.CounterTick };
 
         var pill = CurrencyPill(icon, out var amount);

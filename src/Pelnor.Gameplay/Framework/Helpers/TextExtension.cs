@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 public static class TextExtension
 {
     private const string WholeNumber = "#0";
@@ -9,6 +11,7 @@ public static class TextExtension
     /// Counts a label from one number to another in game time, and gives it a little pop. A label that is switched
     /// off shows the end value at once and never calls back.
     /// </summary>
+    [OverloadResolutionPriority(1)]
     public static void DONumber(
         this Label? target, float startValue, float endValue, float duration, string format = WholeNumber, Action? actionOnDone = null)
     {
