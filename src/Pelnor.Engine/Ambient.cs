@@ -10,6 +10,8 @@ public static class Ambient
 
     public static SceneManager Scenes => World.Current.Scenes;
 
+    public static ResourceLibrary Resources => World.Current.Resources;
+
     public static TweenSystem Tweens => World.Current.Tweens;
 
     public static RandomSource Rng => World.Current.Random;

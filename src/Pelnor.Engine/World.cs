@@ -38,6 +38,8 @@ public sealed class World : IDisposable
 
     public SceneManager Scenes { get; } = new();
 
+    public ResourceLibrary Resources { get; } = new();
+
     public TweenSystem Tweens { get; } = new();
 
     public MainThreadQueue MainThread { get; } = new();
