@@ -25,11 +25,13 @@ public static class Game
         Version = typeof(Game).Assembly.GetName().Version!.ToString(3),
     };
 
-    /// <summary>Makes the game's scenes known to the running world.</summary>
+    /// <summary>Makes the game's scenes and resources known to the running world.</summary>
     public static void Install()
     {
         foreach (var scene in AllScenes)
             Scenes.Register(scene);
+
+        CarResources.Register();
     }
 
     /// <summary>Loads the first scene, after <see cref="Install"/>.</summary>

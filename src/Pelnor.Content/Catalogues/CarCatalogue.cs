@@ -28,11 +28,8 @@ internal sealed record CarCatalogue(CarData Cars, CustomData Wheels, CustomData 
         {
             Type = entry.Text("key"),
             Description = entry.Text("about"),
-            Source = entry.Asset<Template>("model"),
             CarGhost = entry.Asset<Template>("ghost"),
             Thumb = entry.RequiredAsset<Sprite>("key"),
-            BaseSpeed = entry.Float("speed", min: 1),
-            BaseAccel = entry.Float("accel", min: 1),
             EnergyConsumption = CarModel.FullTank / (entry.Float("range", min: 0.1f) * 1000),
             CurrentEnergy = CarModel.FullTank,
             BasePriceRepair = entry.Int("repair", min: 1),
@@ -62,7 +59,13 @@ internal sealed record CarCatalogue(CarData Cars, CustomData Wheels, CustomData 
         car.ListWheel = wheels.listItems.CopyAll();
         car.ListColor = colours.listItems.CopyAll();
         car.WheelID = entry.OneOf("wheel", wheels.listItems, wheel => wheel.Name).ID;
-        car.ColorID = car.BaseColor = entry.OneOf("colour", colours.listItems, colour => colour.Name).ID;
+        var paint = entry.OneOf("colour", colours.listItems, colour => colour.Name);
+        car.ColorID = car.BaseColor = paint.ID;
+
+        var tuning = CarTuning.Read(entry);
+        (car.BaseSpeed, car.BaseAccel) = (tuning.TopSpeed, tuning.Accel);
+        var kit = entry.OneOf("key", CarKit.All, kit => kit.Name);
+        car.Source = new OwnCar(kit, tuning, paint.ColorCode, car.WheelID).Template();
         return car;
     }
 

@@ -19,6 +19,8 @@ public sealed class EngineSounds
     /// <param name="idleRate">Bangs a second at idle.</param>
     private EngineSounds(string name, EngineNote note, float idleRate)
     {
+        Name = name;
+
         // The layers idle at a pitch of about 4/3.
         float lowRate = idleRate * 0.75f;
         var (low, high) = (note.Raised(0.7f), note.Raised(1.8f));
@@ -39,6 +41,8 @@ public sealed class EngineSounds
 
     /// <summary>A bright, howling six, for coupes and supercars.</summary>
     public static EngineSounds Sports { get; } = new("Sports", EngineNote.Sports, idleRate: 80);
+
+    public string Name { get; }
 
     /// <summary>
     /// The single loop that is pitched by the car's speed, from <see cref="IdlePitch"/> up to about 2.

@@ -1,7 +1,7 @@
 namespace PN.Parking;
 
 // What hitting something does, and undoing it.
-public sealed partial class PN_CarController : IContactListener
+public sealed partial class PN_CarController
 {
     private const long VibrationMilliseconds = 100;
 
@@ -46,9 +46,9 @@ public sealed partial class PN_CarController : IContactListener
     /// <summary>Brings the signs of damage in line with the durability.</summary>
     public void CheckParticle() => Damage?.CheckParticle(false);
 
-    public void OnContactBegin(in Contact contact)
+    protected override void OnContactBegin(Contact contact)
     {
-        var other = contact.Object;
+        var other = contact.Other;
         if (tagsNoCollision.Contains(other.Tag) || layersNoCollision.Contains(other.Layer))
             return;
 
@@ -76,7 +76,7 @@ public sealed partial class PN_CarController : IContactListener
         }
     }
 
-    private void TakeDamage(in Contact contact)
+    private void TakeDamage(Contact contact)
     {
         if (!useDamage || !isGetDamage)
             return;

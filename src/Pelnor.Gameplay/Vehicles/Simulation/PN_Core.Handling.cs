@@ -113,7 +113,7 @@ public abstract partial class PN_Core
         float sign = steering.LocalRotation.Y > turning.LocalRotation.Y ? 1 : -1;
         float lag = sign * Quaternion.Angle(turning.LocalRotation, steering.LocalRotation);
         float help = steerHelperAngularVelStrength * Maths.Clamp(forward, -FullHelpSpeed, FullHelpSpeed) / 1000;
-        rigid.AddRelativeTorque(Vector3.Up * lag * help, ForceMode.VelocityChange);
+        rigid.AddLocalTorque(Vector3.Up * lag * help, ForceMode.VelocityChange);
     }
 
     private void TurnVelocityWithCar()
@@ -148,7 +148,7 @@ public abstract partial class PN_Core
         public void Push(RigidBody body, float force)
         {
             if (grounded && force != 0)
-                body.AddForceAtPosition(mount.Up * force, mount.Position);
+                body.AddForceAt(mount.Up * force, mount.Position);
         }
     }
 }

@@ -136,10 +136,10 @@ public sealed partial class PN_WheelCollider : Component
         var (top, up) = (Transform.TransformPoint(wheelCollider.Center), Transform.Up);
         float radius = wheelCollider.Radius * Transform.LocalScale.Y;
         float travel = wheelCollider.SuspensionDistance * Transform.LocalScale.Y;
-        bool onGround = Physics.Raycast(new Ray(top, -up), out var hit, travel + radius)
-            && !hit.Collider.IsTrigger
-            && !hit.Collider.Transform.IsWithin(car.Transform);
-        return onGround ? hit.Point + up * radius : top - up * travel;
+        var ground = new QueryFilter { Layers = Physics.Layers.MetBy(Object.Layer), Ignore = car.Transform };
+        return Physics.Raycast(top, -up, out var hit, travel + radius, ground)
+            ? hit.Point + up * radius
+            : top - up * travel;
     }
 
     private void ApplyMotorTorque(float torque)
