@@ -9,6 +9,12 @@ public sealed class QuestManager : Component
     /// <summary>1 while the player is on the way to the quest's giver; each later step raises it.</summary>
     public int questStep = 1;
 
+    /// <summary>The quest under way.</summary>
+    public Quest? currentQuest;
+
+    /// <summary>While an arena is closed, crashes cost the player's car nothing.</summary>
+    public bool disableCarDamage;
+
     public static QuestManager Ins { get; private set; } = null!;
 
     protected override void OnCreated()
