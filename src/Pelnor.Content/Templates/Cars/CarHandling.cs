@@ -3,19 +3,19 @@ using PN.Parking;
 namespace Pelnor.Content;
 
 /// <summary>
-/// How cars answer four keys. It is all stated as accelerations, which become torques for each car's mass and wheels, so
+/// How cars answer four keys. It is stated in accelerations, which become torques for each car's mass and wheels, so
 /// a van and a roadster differ by their tuning and never by accident.
 /// </summary>
 internal static class CarHandling
 {
-    /// <summary>In m/s², of a car whose rating is 100, before <see cref="PullBySpeed"/>.</summary>
-    private static float Pull = Knob("PULL", 4.4f);
-
     /// <summary>In m/s² at full pedal, just short of locking a wheel. Coasting slows the car by a fifth of it.</summary>
-    private static float Braking = Knob("BRAKE", 10.5f);
+    private const float Braking = 10.5f;
 
-    /// <summary>In m/s²: how hard a held steering key corners at the car's top speed.</summary>
-    private static float Cornering = Knob("CORNER", 14);
+    /// <summary>In m/s²: the bend that a held steering key asks for at top speed. The tyres can just give it.</summary>
+    private const float Cornering = 11.2f;
+
+    /// <summary>In degrees, for a turning circle of about ten metres.</summary>
+    private const float FullLock = 33;
 
     /// <summary>Four wheels, each a tenth of the car's mass, take as much again as a fifth of it to spin up.</summary>
     private const float WithWheels = 1.2f;
@@ -24,14 +24,14 @@ internal static class CarHandling
     private const float TurnPerSteering = 3;
 
     /// <summary>Of an anti-roll bar, as a share of a spring's.</summary>
-    private const float BarStiffness = 0.45f;
+    private const float BarStiffness = 0.15f;
 
-    /// <summary>The share of the pull at each share of the top speed. It starts high, where the clutch still slips.</summary>
+    /// <summary>
+    /// The m/s² of a car rated 100, by km/h. It starts high, where the clutch still slips, and ends level, so that the
+    /// far keys which the car adds to its curve do not bend it.
+    /// </summary>
     private static readonly (float Speed, float Pull)[] PullBySpeed =
-        [(0, 1.5f), (0.2f, 1.12f), (0.5f, 0.85f), (0.8f, 0.62f), (1.1f, 0.45f), (1.5f, 0.35f)];
-
-    private static float Knob(string name, float value) =>
-        Environment.GetEnvironmentVariable(name) is { } text ? float.Parse(text) : value;
+        [(0, 10), (15, 6.4f), (35, 4.2f), (60, 3.2f), (100, 2.4f), (200, 1.85f), (300, 1.85f)];
 
     public static PN_CarController Controller(CarTuning tuning, CarChassis chassis, float wheelRadius)
     {
@@ -43,32 +43,31 @@ internal static class CarHandling
             maxspeed = tuning.TopSpeed,
             totalGears = tuning.Gears,
             engineTorque = tuning.EngineTorque,
-            engineCurve = TorqueCurve(tuning.TopSpeed, torquePerAcceleration),
+            engineCurve = TorqueCurve(torquePerAcceleration),
             engineInertia = 2.5f,
 
             // Two wheels brake with all of this, and two with half.
             brakeTorque = Braking * torquePerAcceleration / 3,
 
-            maxSteerAngle = Knob("LOCK", 36),
-            highSpeedSteerAngle = topTurnRate / TurnPerSteering * Knob("HS", 0.8f),
-            highSpeedSteerAngleAtSpeed = Knob("HSAT", 85),
-            steerHelperAngularVelStrength = Knob("ANG", 0.8f),
-            steerHelperLinearVelStrength = Knob("LIN", 0.5f),
-            ESPThreshold = Knob("ESPT", 0.5f),
-            ESPStrength = Knob("ESPS", 0.25f),
+            // A faster car narrows its lock further, so it has to take longer over it or be dull in town.
+            maxSteerAngle = FullLock,
+            highSpeedSteerAngle = topTurnRate / TurnPerSteering,
+            highSpeedSteerAngleAtSpeed = 52 + 0.27f * tuning.TopSpeed,
+
+            // Strong enough to straighten the car as soon as the key is let go, and to stop any spin.
+            steerHelperAngularVelStrength = 0.75f,
+            steerHelperLinearVelStrength = 0.2f,
+            ESPThreshold = 0.5f,
             antiRollFrontHorizontal = bar,
             antiRollRearHorizontal = bar,
         };
     }
 
-    /// <summary>
-    /// The curve that a car would build for itself climbs with speed, so it would crawl off the line and then bolt. This
-    /// one fades as a real car's pull does; the keys that the car adds lie far beyond any speed.
-    /// </summary>
-    private static Curve TorqueCurve(float topSpeed, float torquePerAcceleration)
+    /// <summary>The curve that a car would build for itself climbs with speed: it would crawl, and then bolt.</summary>
+    private static Curve TorqueCurve(float torquePerAcceleration)
     {
         // Each of four wheels gets half of the engine's torque.
-        float scale = Pull * torquePerAcceleration / (2 * LocalConfig.baseAccel);
-        return new Curve([.. PullBySpeed.Select(key => (key.Speed * topSpeed, key.Pull * scale))]);
+        float scale = torquePerAcceleration / (2 * LocalConfig.baseAccel);
+        return new Curve([.. PullBySpeed.Select(key => (key.Speed, key.Pull * scale))]);
     }
 }

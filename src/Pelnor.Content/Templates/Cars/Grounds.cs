@@ -16,17 +16,17 @@ public static class Grounds
             new()
             {
                 groundMaterial = Asphalt,
-                forwardStiffness = 1.7f,
-                sidewaysStiffness = 1.7f,
+                forwardStiffness = 1.3f,
+                sidewaysStiffness = 1.45f,
                 damp = 0.3f,
-                slip = 0.07f,
+                slip = 0.1f,
                 volume = 3.5f,
                 groundSound = DrivingSounds.SkidOnAsphalt,
                 groundParticles = TyreEffects.Smoke,
                 skidmark = TyreEffects.Marks(darkness: 7),
             },
-            Loose(Grass, grip: 1.15f, drag: 2.5f, dust: Color.Hex(0xB5A878), bits: Color.Hex(0x5C9A3C)),
-            Loose(Sand, grip: 1, drag: 4, dust: Color.Hex(0xF0DCB0), bits: Color.Hex(0xC9A970)),
+            Loose(Grass, grip: 1, drag: 2.5f, dust: Color.Hex(0xB5A878), bits: Color.Hex(0x5C9A3C)),
+            Loose(Sand, grip: 0.9f, drag: 4, dust: Color.Hex(0xF0DCB0), bits: Color.Hex(0xC9A970)),
         ],
     };
 
@@ -37,7 +37,7 @@ public static class Grounds
         forwardStiffness = grip,
         sidewaysStiffness = grip,
         damp = drag,
-        slip = 0.03f,
+        slip = 0.04f,
         volume = 4,
         groundSound = DrivingSounds.SkidOnGrass,
         groundParticles = TyreEffects.Spray(dust, bits),
