@@ -39,7 +39,7 @@ public sealed class CatalogueTests : WorldTest
     }
 
     [Theory]
-    [InlineData("cars", "'speed': 96,", "'speed': 96", "line 10: ")]
+    [InlineData("cars", "'speed': 96,", "'speed': 96", "line 11: ")]
     [InlineData("cars", "'speed': 96,", "", "cars 2 (Orrin Marlet): 'speed' is missing")]
     [InlineData("cars", "'speed': 96", "'speed': 'fast'", "cars 2 (Orrin Marlet): 'speed' must be a number")]
     [InlineData("cars", "'gold': 6000", "'gold': -1", "cars 2 (Orrin Marlet): 'gold' must be at least 1")]

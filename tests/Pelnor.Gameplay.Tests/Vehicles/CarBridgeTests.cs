@@ -11,7 +11,7 @@ public sealed class CarBridgeTests : DrivingTest
         var (speed, torque, gears) = (Car.maxspeed, Car.engineTorque, Car.targetGearSpeed.ToArray());
         Car.boostInput = 1;
         Bridge.SetCarSpeed(speed * NitroScale, torque * NitroScale);
-        Accelerate(speed * 1.12f);
+        Accelerate(speed * 1.14f);
         Assert.Equal(gears, Car.targetGearSpeed);
 
         Bridge.ChangeEngine(false);
@@ -51,7 +51,7 @@ public sealed class CarBridgeTests : DrivingTest
         Assert.Equal((0, Vector3.Zero), (Car.speed, Car.rigid.Velocity));
         Run(3);
         Assert.False(Car.canControl);
-        Assert.InRange(Position.Z - from, -1, 2);
+        Assert.InRange(Position.Z - from, 0, 0.6f);
     }
 
     [Theory]

@@ -54,6 +54,8 @@ public sealed class DrivetrainTests : DrivingTest
     {
         StartFreeDrive();
         Car.engineInertia = 0;
+        Car.Require<RevGovernor>().Enabled = false;
+        Car.useRevLimiter = true;
         Host.FrameSeconds = Clock.PhysicsStep;
 
         Assert.Equal([false, true, true, false], new[] { 7300, 7400, 7100, 6900 }.Select(rpm =>

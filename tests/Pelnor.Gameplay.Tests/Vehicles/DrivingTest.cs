@@ -70,11 +70,6 @@ public abstract class DrivingTest : DataTest
         (Keys.Pedal, Keys.Steer) = (-1, 0);
         Car.Transform.SetPose(position, Quaternion.Euler(euler));
         Car.rigid.Velocity = Car.rigid.AngularVelocity = Vector3.Zero;
-
-        // Wheels that were spinning keep their momentum, so they are taken off and put back on.
-        var wheels = Car.Require<CarPlayerTrigger>().wheelCollider!;
-        wheels.Active = false;
-        wheels.Active = true;
         Run(1);
     }
 

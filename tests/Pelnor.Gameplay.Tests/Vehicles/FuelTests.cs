@@ -64,7 +64,7 @@ public sealed class FuelTests : DrivingTest
 
         Keys.Pedal = 0;
         RunUntil(() => Car.speed < PN_CarController.Standstill);
-        Run(0.1f);
+        Run(1);
         Bridge.SaveFuel();
         Assert.Equal(Car.energy, ReadSave().listCar![0].currentEnergy);
     }

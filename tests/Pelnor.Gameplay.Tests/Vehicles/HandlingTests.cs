@@ -87,15 +87,29 @@ public sealed class HandlingTests(ITestOutputHelper output) : DrivingTest
     /// <summary>Metres sideways after a dab of each key at top speed, from which it must come out straight.</summary>
     private float LaneChange()
     {
-        Weave(turns: 2, seconds: 0.4f);
-        Run(1);
-        Assert.InRange(Maths.DeltaAngle(0, Car.Transform.Euler.Y), -4, 4);
+        foreach (int key in (int[])[1, 0, -1, 0, 0, 0])
+        {
+            Keys.Steer = key;
+            Run(0.4f);
+        }
+
+        Assert.InRange(Maths.DeltaAngle(0, Car.Transform.Euler.Y), -2, 2);
         Assert.InRange(Car.rigid.AngularVelocity.Y, -0.02f, 0.02f);
-        return Within(Position.X, 0.5f, 6);
+        return Within(Position.X, 2, 6);
     }
 
     /// <summary>The widest slide in degrees, flat out from lock to lock.</summary>
-    private float Slalom() => Within(Weave(turns: 6, seconds: 0.9f), 0, 12);
+    private float Slalom()
+    {
+        float widest = 0;
+        foreach (int key in (int[])[1, -1, 1, -1, 1, -1])
+        {
+            Keys.Steer = key;
+            During(0.9f, () => widest = MathF.Max(widest, Slide));
+        }
+
+        return Within(widest, 0, 12);
+    }
 
     /// <summary>The radius in metres of the tightest turn at 40 km/h.</summary>
     private float FullLock()
@@ -163,18 +177,5 @@ public sealed class HandlingTests(ITestOutputHelper output) : DrivingTest
     {
         Assert.InRange(figure, least, most);
         return figure;
-    }
-
-    private float Weave(int turns, float seconds)
-    {
-        float widest = 0;
-        for (int turn = 0; turn < turns; turn++)
-        {
-            Keys.Steer = turn % 2 == 0 ? 1 : -1;
-            During(seconds, () => widest = MathF.Max(widest, Slide));
-        }
-
-        Keys.Steer = 0;
-        return widest;
     }
 }

@@ -48,6 +48,7 @@ public sealed class DrivableCar
         Root.Add(
             new RigidBody { Mass = tuning.Mass, AngularDrag = 0.4f },
             Controller,
+            new RevGovernor(),
             Trigger,
             Lights(),
             new SceneObject("Collider", ParkedBody, DrivenBody),

@@ -70,7 +70,7 @@ public sealed class RigidBody : PhysicsComponent
     /// <summary>Radians a second.</summary>
     public float MaxAngularVelocity { get; set; } = 7;
 
-    /// <summary>Metres a second, of the centre of mass. A kinematic body ignores writes.</summary>
+    /// <summary>Metres a second, of the centre of mass. Zero stops its wheels too. A kinematic body ignores writes.</summary>
     public Vector3 Velocity
     {
         get => Carrier?.VelocityAt(WorldCenterOfMass) ?? Simulated.Velocity;
@@ -239,6 +239,10 @@ public sealed class RigidBody : PhysicsComponent
         RequireFinite(velocity + angularVelocity);
         if (velocity != Simulated.Velocity || angularVelocity != Simulated.AngularVelocity)
             Simulated.Wake();
+
+        // Wheels left spinning would set a body that has been stopped dead going again.
+        if (velocity == Vector3.Zero && Simulated.Velocity != Vector3.Zero)
+            Simulated.Wheels.Halt();
 
         (Simulated.Velocity, Simulated.AngularVelocity) = (velocity, angularVelocity);
     }

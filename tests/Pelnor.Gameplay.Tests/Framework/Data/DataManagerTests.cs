@@ -51,7 +51,7 @@ public sealed class DataManagerTests : DataTest
         var bridge = Spawn(new CarController());
         Assert.Equal((false, false), Checks());
 
-        var car = bridge._carController = Spawn(new PN_CarController());
+        var car = bridge._carController = new PN_CarController();
         Assert.Equal((true, true), Checks());
         Data.UpdateFuelCar(-5);
         Assert.Equal((false, true), Checks());
