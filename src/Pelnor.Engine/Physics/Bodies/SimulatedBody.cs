@@ -22,6 +22,7 @@ internal sealed class SimulatedBody(RigidBody owner)
     private Pose? destination;
     private bool wasSteered;
     private bool needsRefit;
+    private bool wasPlaced;
 
     public RigidBody Owner => owner;
 
@@ -171,7 +172,12 @@ internal sealed class SimulatedBody(RigidBody owner)
 
     public void EndStep()
     {
-        IsAwake = SolverBody!.IsActive;
+        // The solver may have settled on sleep before the body was moved, which would leave it hanging in the air.
+        if (wasPlaced)
+            Wake();
+
+        IsAwake = SolverBody!.IsActive || wasPlaced;
+        wasPlaced = false;
         if (!IsAwake || !LeadsItsTransform)
         {
             track.Advance(Pose);
@@ -204,6 +210,7 @@ internal sealed class SimulatedBody(RigidBody owner)
     {
         SolverBody!.Position = WorldCenter;
         SolverBody.Orientation = Pose.Rotation;
+        wasPlaced = !owner.IsKinematic;
         StirColliders();
         Wake();
     }
