@@ -24,7 +24,7 @@ public static class CarBridge
         Shape = EmitterShape.Ring(Vector3.Forward, radius: 2.6f),
         Lifetime = (0.4f, 0.5f),
         Speed = (0, 3),
-        Size = (0.025f, 0.045f),
+        Size = (0.035f, 0.06f),
         Acceleration = -Vector3.Forward * 260,
         Drag = 7,
         Streak = 0.07f,

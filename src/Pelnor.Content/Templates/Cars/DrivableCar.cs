@@ -55,6 +55,7 @@ public sealed class DrivableCar
             FrontTrigger,
             Wheels,
             Shadow(size.Body));
+        Rig.Lights[CarLamp.Brake].Add([.. size.TailLamps.Select(LampHalo.Behind)]);
         AddSound(tuning.Engine, size);
     }
 

@@ -6,17 +6,17 @@ internal static class ExhaustEffects
     private static readonly Vector3 Back = -Vector3.Forward;
 
     private static readonly Gradient Burning = new(
-        (0, Color.Hex(0xE8F8FF, 0.9f)),
-        (0.25f, Color.Hex(0x35B8FF, 0.8f)),
-        (0.7f, Color.Hex(0x2E55FF, 0.5f)),
+        (0, Color.Hex(0xB8E8FF, 0.7f)),
+        (0.25f, Color.Hex(0x1C9CFF, 0.55f)),
+        (0.7f, Color.Hex(0x2244FF, 0.4f)),
         (1, Color.Hex(0x7A30FF, 0)));
 
+    /// <summary>They move with the car: left behind, they would be a row of dots on the road.</summary>
     public static SceneObject Fumes(Vector3 mouth) => new("Fumes", new ParticleSystem
     {
         Material = EffectMaterials.Puff,
         Loops = true,
         PlaysWhenEnabled = true,
-        InWorldSpace = true,
         MaxParticles = 12,
         Rate = 12,
         Shape = EmitterShape.Cone(Back, degrees: 12),
@@ -27,7 +27,7 @@ internal static class ExhaustEffects
         Acceleration = Vector3.Up * 0.8f,
         Drag = 1.5f,
         SizeOverLife = new Curve((0, 0.25f), (1, 1)),
-        ColorOverLife = new Gradient(Color.Hex(0xDDE2EA, 0.3f), Color.Hex(0xDDE2EA, 0)),
+        ColorOverLife = new Gradient(Color.Hex(0xDDE2EA, 0.2f), Color.Hex(0xDDE2EA, 0)),
     })
     {
         LocalPosition = mouth,

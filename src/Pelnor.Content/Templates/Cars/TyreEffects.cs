@@ -8,7 +8,7 @@ internal static class TyreEffects
     private static readonly Texture Tread = new Texture(32, 1) { Mipmapped = true }.Fill(TreadAt);
     private static readonly Curve Swelling = new((0, 0.35f), (0.3f, 0.75f), (1, 1.25f));
 
-    public static Template Smoke { get; } = new("Tyre Smoke", () => Cloud(Color.Hex(0xF4F4F6), opacity: 0.34f));
+    public static Template Smoke { get; } = new("Tyre Smoke", () => Cloud(Color.Hex(0xF4F4F6), opacity: 0.28f));
 
     /// <summary>Dust, with bits of the ground flung up behind the wheel.</summary>
     public static Template Spray(Color dust, Color bits) => new("Tyre Spray", () => Cloud(dust, opacity: 0.4f, bits));
@@ -35,9 +35,9 @@ internal static class TyreEffects
         Loops = true,
         PlaysWhenEnabled = true,
         InWorldSpace = true,
-        MaxParticles = 32,
-        Rate = 34,
-        Shape = EmitterShape.Cone(new Vector3(0, -0.25f, -1), degrees: 35, radius: 0.12f),
+        MaxParticles = 36,
+        Rate = 40,
+        Shape = EmitterShape.Cone(new Vector3(0, 0.2f, -1), degrees: 30, radius: 0.12f),
         Lifetime = (0.55f, 0.9f),
         Speed = (0.8f, 1.8f),
         Size = (0.8f, 1.2f),
