@@ -79,7 +79,8 @@ public sealed class CarEffectTests : DrivingTest
     {
         var marks = new PN_SkidMarks { maxMarks = 4, markWidth = 0.2f };
         new SceneObject("Marks", new MeshRenderer(null, new Material()), marks).Spawn();
-        int Mark(float z, int last, float intensity = 2) => marks.AddSkidMark(new(0, 0, z), Vector3.Up, intensity, last);
+        int Mark(float z, int last, float intensity = 2) =>
+            marks.AddSkidMark(new(0, 0, z), Vector3.Up, intensity, last);
 
         Assert.Equal([0, 1, 1, -1], new[] { Mark(0, -1), Mark(0.1f, 0), Mark(0.4f, 1), Mark(5, 1, intensity: -1) });
         RunFrames();

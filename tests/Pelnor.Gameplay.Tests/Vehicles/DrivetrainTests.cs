@@ -140,7 +140,26 @@ public sealed class DrivetrainTests : DrivingTest
 
         Run(5);
         Assert.InRange(Vector3.Distance(spot, parked.Transform.Position), 0, 0.1f);
-        Assert.DoesNotContain(parked.GetAllInChildren<AudioSource>(), source => source is { IsPlaying: true, Volume: > 0 });
+        Assert.DoesNotContain(parked.GetAllInChildren<AudioSource>(), sound => sound.IsPlaying && sound.Volume > 0);
+    }
+
+    [Fact]
+    public void ATrafficCarStandsOnItsBodyUntilItIsPutOnItsWheels()
+    {
+        StartFreeDrive();
+        var kit = CarKit.Named("van");
+        var rig = new CarRig(kit, CarMaterials.Paint(kit.ShowColor), CarMaterials.TrafficGlass, parts: null);
+        var tuning = new CarTuning(TopSpeed: 70, Accel: 90, Mass: 1700, Ride: 1.5f, Gears: 4, EngineSounds.Small);
+        var van = new DrivableCar(rig, kit.Dimensions, tuning, DrivableCar.TrafficTag, parksOnWheels: false);
+        van.Root.Transform.Position = new Vector3(9, 0.2f, 0);
+        van.Root.Spawn();
+        Run(1);
+        Assert.Equal(0, van.Root.Transform.Position.Y, 0.03f);
+
+        van.Trigger.SetActiveCollider(true);
+        van.Wheels.Active = van.Controller.Enabled = true;
+        Spawn(new KeyDriver(van.Controller) { Pedal = 1 });
+        RunUntil(() => van.Controller.speed > 60, timeout: 7);
     }
 
     [Fact]

@@ -37,7 +37,9 @@ public abstract class DrivingTest : DataTest
             Tag = tag,
         }.Spawn();
 
-    /// <summary>As the free-drive scene does it: the template as it is, its controller switched on, and no bridge.</summary>
+    /// <summary>
+    /// As the free-drive scene does it: the template as it is, its controller switched on, and no bridge.
+    /// </summary>
     protected void StartFreeDrive(int carId = 1)
     {
         SpawnCar(carId);
@@ -45,7 +47,9 @@ public abstract class DrivingTest : DataTest
         Run(0.5f);
     }
 
-    /// <summary>As the city does it: the catalogue's speed and torque, and the player seated through the bridge.</summary>
+    /// <summary>
+    /// As the city does it: the catalogue's speed and torque, and the player seated through the bridge.
+    /// </summary>
     protected void StartInCity(int carId = 1)
     {
         SpawnCar(carId);

@@ -36,7 +36,7 @@ public sealed class HandlingTests(ITestOutputHelper output) : DrivingTest
     }
 
     [Fact]
-    public void ReversesAtAWalkablePaceAndSteersTheRightWay()
+    public void ReversesSlowlyAndSteersTheRightWay()
     {
         StartInCity();
         Car.StartRoutine(Car.ChangingGear(-1));
@@ -69,6 +69,27 @@ public sealed class HandlingTests(ITestOutputHelper output) : DrivingTest
         RunUntil(() => Position.Y > 2.5f);
         During(4, () => Assert.InRange(Tilt, 0, 40));
         Assert.True(Tilt < 3 && Car.speed > 80 && Slide < 2, $"Tilt {Tilt}, speed {Car.speed}, slide {Slide}");
+    }
+
+    [Fact]
+    public void AGlancingBlowTurnsTheCarAlongTheWall()
+    {
+        StartInCity();
+        Accelerate(70);
+        AddWall(Position.Z + 30).Transform.Euler = new Vector3(0, 70, 0);
+
+        During(4, () => Assert.True(Tilt < 10 && Car.speed > 45, $"Tilt {Tilt}, speed {Car.speed}"));
+        Assert.InRange(Maths.DeltaAngle(0, Car.Transform.Euler.Y), -35, -15);
+    }
+
+    [Fact]
+    public void DrivesAndStandsAtTheShortestPhysicsStep()
+    {
+        StartInCity();
+        Clock.PhysicsStep = 0.001f;
+        Sprint();
+        Stop();
+        FullLock();
     }
 
     /// <summary>Seconds from 0 to 60 km/h.</summary>

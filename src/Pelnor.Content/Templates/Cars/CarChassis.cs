@@ -20,7 +20,9 @@ internal sealed class CarChassis(CarDimensions size, CarTuning tuning)
     /// <summary>Lower than any real car's, so that no corner can roll it.</summary>
     private const float MassHeight = 0.45f;
 
-    /// <summary>The tyres push the body from here; the gap to the centre of mass is what makes it lean and dive.</summary>
+    /// <summary>
+    /// The tyres push the body from here; the gap to the centre of mass is what makes it lean and dive.
+    /// </summary>
     private const float GripHeight = 0.1f;
 
     /// <summary>Holds a car that nobody has driven yet. Its controller takes over from the first frame.</summary>

@@ -8,7 +8,9 @@ namespace Pelnor.Content;
 /// </summary>
 internal static class CarHandling
 {
-    /// <summary>In m/s² at full pedal, just short of locking a wheel. Coasting slows the car by a fifth of it.</summary>
+    /// <summary>
+    /// In m/s² at full pedal, just short of locking a wheel. Coasting slows the car by a fifth of it.
+    /// </summary>
     private const float Braking = 10.5f;
 
     /// <summary>In m/s²: the bend that a held steering key asks for at top speed. The tyres can just give it.</summary>

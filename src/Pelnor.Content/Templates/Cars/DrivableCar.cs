@@ -18,7 +18,7 @@ public sealed class DrivableCar
     /// <param name="size">Of the rig's kit.</param>
     /// <param name="tuning">Also holds wherever nothing sets the car's speed and torque after spawning it.</param>
     /// <param name="tag">For the car and its colliders.</param>
-    /// <param name="parksOnWheels">Otherwise its wheels start switched off, and the parked body stands on the road.</param>
+    /// <param name="parksOnWheels">Otherwise its wheels start off, and the parked body stands on the road.</param>
     public DrivableCar(CarRig rig, CarDimensions size, CarTuning tuning, string tag, bool parksOnWheels)
     {
         Rig = rig;
@@ -34,6 +34,7 @@ public sealed class DrivableCar
         Controller = CarHandling.Controller(tuning, chassis, size.WheelRadius);
         Controller.Enabled = false;
         Controller.useDamage = true;
+        Controller.isCarBot = tag == TrafficTag;
         Controller.COM = Marker("COM", chassis.CenterOfMass);
         Controller.hood = Marker("hood", size.HoodCamera);
         ConnectWheels();
@@ -45,11 +46,13 @@ public sealed class DrivableCar
             frontTrigger = FrontTrigger,
             wheelCollider = Wheels,
         };
+        Damage = BuildDamage(isTraffic: Controller.isCarBot);
         Root.Add(
             new RigidBody { Mass = tuning.Mass, AngularDrag = 0.4f },
             Controller,
             new RevGovernor(),
             Trigger,
+            Damage,
             Lights(),
             new SceneObject("Collider", ParkedBody, DrivenBody),
             FrontTrigger,
@@ -66,6 +69,8 @@ public sealed class DrivableCar
     public PN_CarController Controller { get; }
 
     public CarPlayerTrigger Trigger { get; }
+
+    public PN_Damage Damage { get; }
 
     /// <summary>On until somebody gets in.</summary>
     public SceneObject ParkedBody { get; }
@@ -108,6 +113,18 @@ public sealed class DrivableCar
         (car.FLWheel, car.FRWheel) = (models[0].Transform, models[1].Transform);
         (car.RLWheel, car.RRWheel) = (models[2].Transform, models[3].Transform);
     }
+
+    private PN_Damage BuildDamage(bool isTraffic) => new()
+    {
+        Enabled = !isTraffic,
+        isCarBot = isTraffic,
+        meshGlass = Rig.Windows,
+        brokenGlass = CarMaterials.BrokenGlass,
+        glassDefaultCarPlayer = CarMaterials.PlayerGlass,
+        glassDefaultCarBot = CarMaterials.TrafficGlass,
+        textures = CarMaterials.Dirt,
+        matColorDestroy = CarMaterials.BurntPaint,
+    };
 
     private PN_CarLight Lights() => new()
     {

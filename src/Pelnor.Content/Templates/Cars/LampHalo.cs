@@ -1,6 +1,8 @@
 namespace Pelnor.Content;
 
-/// <summary>The glare around a lit brake lamp, without which it hardly shows against bright paint in daylight.</summary>
+/// <summary>
+/// The glare around a lit brake lamp, without which it hardly shows against bright paint in daylight.
+/// </summary>
 internal static class LampHalo
 {
     /// <summary>Metres behind the lamp's middle, clear of the bodywork that curves around it.</summary>
@@ -17,8 +19,9 @@ internal static class LampHalo
     private static Mesh BuildOval()
     {
         var size = new Vector2(0.56f, 0.38f);
-        Vertex Corner(float u, float v) => new(
-            new Vector3(new Vector2(u - 0.5f, v - 0.5f) * size, 0), -Vector3.Forward, new(u, v), Color.Hex(0xFF3020, 0.8f));
+        var red = Color.Hex(0xFF3020, 0.8f);
+        Vertex Corner(float u, float v) =>
+            new(new Vector3(new Vector2(u - 0.5f, v - 0.5f) * size, 0), -Vector3.Forward, new(u, v), red);
 
         return new Mesh([Corner(0, 0), Corner(0, 1), Corner(1, 1), Corner(1, 0)], [0, 1, 2, 0, 2, 3]) { Name = "Halo" };
     }

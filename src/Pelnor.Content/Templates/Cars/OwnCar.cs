@@ -1,3 +1,5 @@
+using PN.Parking;
+
 namespace Pelnor.Content;
 
 /// <summary>A car of the player's garage: drivable, with the full voice of its engine, an exhaust and nitro.</summary>
@@ -22,6 +24,7 @@ public sealed record OwnCar(CarKit Kit, CarTuning Tuning, Color Paint, int Wheel
         var car = new DrivableCar(rig, size, Tuning, DrivableCar.PlayerTag, parksOnWheels: true);
 
         car.Root.Add(DoorTrigger(size.Body));
+        car.Damage._carCustomize = car.Root.Add(PartSwapper(rig));
         AddEngine(car, size);
         AddNitro(car, size);
         return car.Root;
@@ -32,6 +35,21 @@ public sealed record OwnCar(CarKit Kit, CarTuning Tuning, Color Paint, int Wheel
         IsTrigger = true,
         Center = body.Center with { Y = 1 },
         Size = new Vector3(body.Size.X + 2 * Reach, 1.6f, body.Size.Z + Reach),
+    };
+
+    private static PN_CarCustomize PartSwapper(CarRig rig) => new()
+    {
+        UseColor = true,
+        UseWheel = true,
+        UseFrontBumper = true,
+        UseRearBumper = true,
+        UseSpoiler = true,
+        UseUpper = true,
+        listWheels = [.. rig.Wheels.Select(holder => holder.Transform)],
+        frontBumper = rig.Holders[CarSlot.FrontBumper].Transform,
+        rearBumper = rig.Holders[CarSlot.RearBumper].Transform,
+        spoiler = rig.Holders[CarSlot.Spoiler].Transform,
+        upper = rig.Holders[CarSlot.Hood].Transform,
     };
 
     private static void AddNitro(DrivableCar car, CarDimensions size)
@@ -51,7 +69,8 @@ public sealed record OwnCar(CarKit Kit, CarTuning Tuning, Color Paint, int Wheel
             highAccelClip = Tuning.Engine.HighAccel,
             highDecelClip = Tuning.Engine.HighDecel,
         };
-        var engine = new SceneObject("Engine", [voice, .. size.Exhausts.Select(ExhaustEffects.Fumes)]) { Active = false };
+        var fumes = size.Exhausts.Select(ExhaustEffects.Fumes);
+        var engine = new SceneObject("Engine", [voice, .. fumes]) { Active = false };
         car.Root.Add(engine, new Ignition { whileRunning = engine });
         car.Root.Require<AudioSource>().Volume = DroneVolume;
     }

@@ -1,6 +1,8 @@
 namespace Pelnor.Content;
 
-/// <summary>What a sliding tyre throws up and leaves behind. The emitters sit at the top of the wheel's travel.</summary>
+/// <summary>
+/// What a sliding tyre throws up and leaves behind. The emitters sit at the top of the wheel's travel.
+/// </summary>
 internal static class TyreEffects
 {
     private const int Grooves = 3;
@@ -48,7 +50,9 @@ internal static class TyreEffects
         Colors = bits is { } tint ? [color, color, Color.Lerp(color, tint, 0.6f)] : [color, color.Shade(0.9f)],
         SizeOverLife = Swelling,
         ColorOverLife = new Gradient(
-            (0, Color.White with { A = 0 }), (0.08f, Color.White with { A = opacity }), (1, Color.White with { A = 0 })),
+            (0, Color.White with { A = 0 }),
+            (0.08f, Color.White with { A = opacity }),
+            (1, Color.White with { A = 0 })),
     });
 
     /// <summary>Across the tyre: soft shoulders, and faint lines where the grooves run.</summary>

@@ -1,7 +1,9 @@
 /// <summary>The door of a drivable car, through which the player gets in and out.</summary>
 public sealed class CarPlayerTrigger : Component
 {
-    /// <summary>The body while parked, the body while driven, the sensor at the nose, and the parent of the wheels.</summary>
+    /// <summary>
+    /// The body while parked, the body while driven, the sensor at the nose, and the parent of the wheels.
+    /// </summary>
     public SceneObject? bodyCollider1, bodyCollider2, frontTrigger, wheelCollider;
 
     /// <summary>The player sits in this car.</summary>

@@ -17,7 +17,9 @@ public sealed class CarController : Component
     /// <summary>Streaks of wind, shown while the engine runs.</summary>
     public ParticleSystem? particleWind;
 
-    /// <summary>Durability of a car taken from the traffic. The player's own cars keep theirs in the catalogue.</summary>
+    /// <summary>
+    /// Durability of a car taken from the traffic. The player's own cars keep theirs in the catalogue.
+    /// </summary>
     public float durabilityCarBot = LocalConfig.maxDurabilityCarBot;
 
     /// <summary>The player drives a car taken from the traffic.</summary>
@@ -221,7 +223,9 @@ public sealed class CarController : Component
         car.speed *= 1 - share;
     }
 
-    /// <summary>The nitro button is hidden with the car's controls, and cannot then take its boost back itself.</summary>
+    /// <summary>
+    /// The nitro button is hidden with the car's controls, and cannot then take its boost back itself.
+    /// </summary>
     private void EndBoost()
     {
         Car?.boostInput = 0;

@@ -2,11 +2,14 @@ using PN.Parking;
 
 namespace Pelnor;
 
-/// <summary>Turns a car's crashes into lost durability, and shows what is left by its glass, dirt, smoke and fire.</summary>
+/// <summary>
+/// Turns a car's crashes into lost durability, and shows what is left by its glass, dirt, smoke and fire.
+/// </summary>
 public sealed class PN_Damage : Component
 {
     /// <summary>The durability that a crash costs, from each speed in m/s upwards.</summary>
-    private static readonly (float Speed, float Loss)[] Losses = [(20, 15), (16, 10), (12, 8), (8, 5), (4, 3), (0.5f, 2)];
+    private static readonly (float Speed, float Loss)[] Losses =
+        [(20, 15), (16, 10), (12, 8), (8, 5), (4, 3), (0.5f, 2)];
 
     private static readonly Stages OwnStages = new(Cracks: 80, Smoke: 40, Fire: 10);
     private static readonly Stages TrafficStages = new(Cracks: 40, Smoke: 25, Fire: 10);

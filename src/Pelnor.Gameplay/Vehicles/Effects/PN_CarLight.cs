@@ -1,6 +1,8 @@
 namespace PN.Parking;
 
-/// <summary>Switches a car's lights, any of which may be missing. The brake lights follow the pedal by themselves.</summary>
+/// <summary>
+/// Switches a car's lights, any of which may be missing. The brake lights follow the pedal by themselves.
+/// </summary>
 public sealed class PN_CarLight : Component
 {
     private const float BrakeThreshold = 0.1f;

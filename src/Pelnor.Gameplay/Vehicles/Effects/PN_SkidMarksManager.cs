@@ -1,4 +1,6 @@
-/// <summary>Owns a scene's skid marks, one mesh for each kind of ground, and sends each mark to the right one.</summary>
+/// <summary>
+/// Owns a scene's skid marks, one mesh for each kind of ground, and sends each mark to the right one.
+/// </summary>
 public sealed class PN_SkidMarksManager : Component
 {
     /// <summary>In the order of the ground table.</summary>

@@ -1,4 +1,6 @@
-/// <summary>Keeps the particles on its object just ahead of the driven car, the more of them the faster it goes.</summary>
+/// <summary>
+/// Keeps the particles on its object just ahead of the driven car, the more of them the faster it goes.
+/// </summary>
 public sealed class Slipstream : Component
 {
     /// <summary>In km/h: where the first streaks show, and where they are thickest.</summary>

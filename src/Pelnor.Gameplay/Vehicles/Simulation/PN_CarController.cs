@@ -69,7 +69,9 @@ public sealed partial class PN_CarController : PN_Core
         ChangeEngine(true);
     }
 
-    /// <summary>A forward gear engages at once; <see cref="PN_Core.ReverseGear"/> after a wait without throttle.</summary>
+    /// <summary>
+    /// A forward gear engages at once; <see cref="PN_Core.ReverseGear"/> after a wait without throttle.
+    /// </summary>
     public Steps ChangingGear(int gear)
     {
         changingGear = true;

@@ -58,7 +58,9 @@ public abstract partial class PN_Core
         TwistBar(frontRight, rearRight, antiRollVertical);
     }
 
-    /// <summary>Takes grip from a front wheel that is steered against a slide, lest the car snap the other way.</summary>
+    /// <summary>
+    /// Takes grip from a front wheel that is steered against a slide, lest the car snap the other way.
+    /// </summary>
     protected void TractionHelper()
     {
         var travel = rigid.Velocity.OnPlane(Transform.Up).Normalized;

@@ -160,8 +160,8 @@ public sealed partial class PN_WheelCollider
 
         int previous = groundIndex == markedGround ? lastSkidmark : PN_SkidMarks.NoSection;
         var point = wheelHit.Point + rigid.Velocity * MarkLead * Clock.DeltaTime;
-        lastSkidmark =
-            skidmarksManager!.AddSkidMark(point, wheelHit.Normal, totalSlip - Ground.slip, previous, groundIndex, width);
+        float intensity = totalSlip - Ground.slip;
+        lastSkidmark = skidmarksManager!.AddSkidMark(point, wheelHit.Normal, intensity, previous, groundIndex, width);
         markedGround = groundIndex;
         bridge?.Drift();
     }

@@ -11,7 +11,9 @@ public sealed partial class PN_WheelCollider : Component
 
     private const float HandbrakeDrifts = 0.5f;
 
-    /// <summary>Traction control leaves a wheel alone below this many turns a minute, and cuts in above that slip.</summary>
+    /// <summary>
+    /// Traction control leaves a wheel alone below this many turns a minute, and cuts in above that slip.
+    /// </summary>
     private const float TractionControlRpm = 100, TractionControlSlip = 0.25f;
 
     /// <summary>From this much pedal the driver's braking overrides stability control.</summary>

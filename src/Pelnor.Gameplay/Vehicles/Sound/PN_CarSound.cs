@@ -6,7 +6,9 @@ public sealed class PN_CarSound : Component
     /// <summary>The speed in m/s that raises the pitch by 1.</summary>
     private const float SpeedPerPitch = 60;
 
-    /// <summary>In m/s. Below the first the pitch is <see cref="minPitch"/>, above the second <see cref="maxPitch"/>.</summary>
+    /// <summary>
+    /// In m/s. Below the first the pitch is <see cref="minPitch"/>, above the second <see cref="maxPitch"/>.
+    /// </summary>
     public float minSpeed, maxSpeed;
 
     public float minPitch, maxPitch;

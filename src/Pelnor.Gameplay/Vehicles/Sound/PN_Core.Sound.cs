@@ -53,7 +53,9 @@ public abstract partial class PN_Core
     /// <summary>The player has switched the sound off.</summary>
     internal static bool IsMuted => DataManager.Instance.OrNull()?._player is { sound: <= 0 };
 
-    /// <summary>Makes a source on an object of its own under <paramref name="go"/>; flat if both distances are 0.</summary>
+    /// <summary>
+    /// Makes a source on an object of its own under <paramref name="go"/>; flat if both distances are 0.
+    /// </summary>
     public static AudioSource NewAudioSource(
         AudioGroup? group, SceneObject go, Vector3 localPosition, string name, float minDistance, float maxDistance,
         float volume, AudioClip? clip, bool loop, bool playNow, bool destroyAfterFinished)

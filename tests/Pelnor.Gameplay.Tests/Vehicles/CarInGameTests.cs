@@ -1,0 +1,108 @@
+using Pelnor.Content;
+using PN.Parking;
+
+namespace Pelnor.Gameplay.Tests;
+
+/// <summary>A driven car among the real managers of the base scene.</summary>
+public sealed class CarInGameTests : GameTest
+{
+    private readonly PN_CarController car;
+
+    public CarInGameTests()
+    {
+        Boot();
+        var ground = new BoxCollider { Size = new(500, 2, 500), Center = -Vector3.Up };
+        new SceneObject("Road", ground) { Layer = Layers.Road }.Spawn();
+        Spawn(new CharacterIngameController()).isOnCar = true;
+        CarBridge.Build().Spawn();
+
+        Bridge._carController = car = Record.Source!.Instantiate().Require<PN_CarController>();
+        car.Require<CarPlayerTrigger>().isOnGetCar = true;
+        Bridge.SetControllerCar(true);
+        Run(0.5f);
+    }
+
+    private static CarController Bridge => CarController.Instance!;
+
+    private static CarModel Record => DataManager.Instance.CurrentCar!;
+
+    private static IEnumerable<Material> PaintOf(SceneObject car) =>
+        car.GetAllInChildren<PN_GetMeshRenderer>().Select(marker => marker.Require<MeshRenderer>().SharedMaterial);
+
+    [Fact]
+    public void ALoadedCarTakesTheSavedPaintAndOtherCarsKeepTheirs()
+    {
+        var other = Record.Source!.Instantiate(Vector3.Right * 9, Quaternion.Identity);
+        var stock = DataManager.Instance.CurrentColor!.ColorCode;
+        DataManager.Instance.SetCustomizeCar(2, CUSTOM_TYPE.COLOR);
+        DataManager.Instance.Save();
+
+        CharacterIngameController.Instance!.OnCarLoaded!(car.Object);
+        RunFrames();
+
+        var saved = DataManager.Instance.CurrentColor!.ColorCode;
+        Assert.All(PaintOf(car.Object), paint => Assert.Equal(saved, paint.Color));
+        Assert.All(PaintOf(other), paint => Assert.Equal(stock, paint.Color));
+        Assert.NotEqual(stock, saved);
+    }
+
+    [Fact]
+    public void CrashesCrackAndSoilTheCarUntilItIsRepaired()
+    {
+        new SceneObject("Wall", new BoxCollider { Size = new(50, 6, 1) }) { LocalPosition = new(0, 3, 4) }.Spawn();
+        var window = car.carDamage!.meshGlass[0];
+
+        Crash();
+        Assert.Equal((85, CarMaterials.PlayerGlass), (Record.Durability, window.SharedMaterial));
+
+        Crash();
+        Assert.Equal((70, CarMaterials.BrokenGlass), (Record.Durability, window.SharedMaterial));
+        Assert.All(PaintOf(car.Object), paint => Assert.Same(CarMaterials.Dirt[0], paint.MainTexture));
+
+        Record.Durability = 10;
+        Crash();
+        Assert.True(car.carDamage.isDestroy && !window.Enabled && !car.canControl);
+
+        car.ResetCarDamage();
+        Assert.Equal((true, CarMaterials.PlayerGlass), (window.Enabled, window.SharedMaterial));
+        Assert.All(PaintOf(car.Object), paint => Assert.Null(paint.MainTexture));
+
+        void Crash()
+        {
+            car.Transform.SetPose(Vector3.Zero, Quaternion.Identity);
+            Run(0.5f);
+            car.rigid.Velocity = Vector3.Forward * 25;
+            Run(1);
+        }
+    }
+
+    [Fact]
+    public void LowFuelIsFlaggedAndToasted()
+    {
+        car.energy = 25;
+        Run(0.1f);
+        Assert.True(Popups.Ingame.lowEnergy);
+
+        car.energy = 20;
+        Run(0.5f);
+        Assert.True(Shows("Your car is running out of gas, go to the gas station"));
+
+        car.AddEnergy(50);
+        Assert.False(Popups.Ingame.lowEnergy);
+    }
+
+    [Fact]
+    public void AJumpEarnsEveryQuarterSecondForFiveSeconds()
+    {
+        var hud = Popups.Ingame.hudUI = Spawn(new UIHUD());
+        car.Transform.Position = Vector3.Up * 500;
+        for (int frame = 0; frame < 6 * 60; frame++)
+        {
+            RunFrames();
+            Bridge.CalculateFlyTime();
+        }
+
+        Assert.InRange(hud.currentValue, 18, 20);
+        Assert.False(hud.isHandle);
+    }
+}
