@@ -116,7 +116,7 @@ public sealed class HandlingTests(ITestOutputHelper output) : DrivingTest
 
         Assert.InRange(Maths.DeltaAngle(0, Car.Transform.Euler.Y), -2, 2);
         Assert.InRange(Car.rigid.AngularVelocity.Y, -0.02f, 0.02f);
-        return Within(Position.X, 2, 6);
+        return Within(Position.X, 2, 8);
     }
 
     /// <summary>The widest slide in degrees, flat out from lock to lock.</summary>

@@ -13,7 +13,7 @@ internal static class CarHandling
     /// </summary>
     private const float Braking = 10.5f;
 
-    /// <summary>In m/s²: the bend that a held steering key asks for at top speed. The tyres can just give it.</summary>
+    /// <summary>In m/s²: the bend that a held key asks for at top speed. The tyres can just give it.</summary>
     private const float Cornering = 11.2f;
 
     /// <summary>In degrees, for a turning circle of about ten metres.</summary>
