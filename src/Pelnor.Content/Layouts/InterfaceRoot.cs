@@ -6,14 +6,14 @@ public static class InterfaceRoot
     public static Widget Build(LanguageData languages, Localiser localiser)
     {
         var ui = new UIManager();
-        var hud = Layer("IngameCanvas", new CanvasGroup(), Bare(out ui.Ingame));
+        var hud = Layer("IngameCanvas", new CanvasGroup(), HudLayout.Build(out ui.Ingame));
         ui.IngameCanvas = hud;
 
         var popups = Layer(
             "Popups",
-            Bare(out ui.Garage).With(Bare(out ui.Garage.uiCharacter)),
+            Bare(out ui.Garage).With(Bare(out ui.Garage.uiCharacter), WayToTheTrack()),
             Bare(out ui.Shop),
-            Bare(out UIDaily _),
+            Bare(out UIDaily _).With(WayToTheTrack()),
             Bare(out ui.SideQuest),
             Bare(out ui.Repair),
             Bare(out ui.Fuel),
@@ -27,6 +27,7 @@ public static class InterfaceRoot
             OverlayLayouts.MissionBanner("MISSION PASSED", Palette.Amber).Bind(out ui.missionComplete),
             OverlayLayouts.MissionBanner("MISSION FAILED", Palette.Red).Bind(out ui.missionFailed),
             OverlayLayouts.Confetti().Bind(out ui.winParticle),
+            SettingsLayout.Build(listenerHome: hud.Rect),
             FirstRunLayouts.LanguageQuestion(languages, localiser),
             FirstRunLayouts.AgeQuestion(),
             AdLayouts.Countdown(),
@@ -38,6 +39,13 @@ public static class InterfaceRoot
 
         return ScreenCanvas("Interface", order: 0, new HideUI(), hud, Layer("Root", ui, popups));
     }
+
+    /// <summary>What the player can do from the two screens of game entry.</summary>
+    private static Widget WayToTheTrack() => Layer(
+        "Actions",
+        Logo().At(Align.TopLeft, 24, -16).Sized(280, 130),
+        IconButton("gear", () => UIManager.Instance.ShowPopup<UISettings>(hideAll: false)).At(Align.TopRight, -24, -24).OnKey(Key.Escape),
+        VerbButton("Free drive", Palette.Amber, UIIngame.OnRace, "flag", width: 260).At(Align.BottomRight, -32, 32));
 
     /// <summary>A screen that is registered, and takes part in the game's flow, but has no layout.</summary>
     private static Widget Bare<T>(out T popup) where T : PopupBase, new() => FadingScreen(popup = new T());

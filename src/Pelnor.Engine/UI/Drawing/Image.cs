@@ -17,6 +17,9 @@ public sealed class Image : Graphic
     /// <summary>Where a radial fill begins, in degrees clockwise from the top.</summary>
     public float FillStart { get; init; }
 
+    /// <summary>The degrees that a radial fill covers when it is full.</summary>
+    public float FillSweep { get; init; } = 360;
+
     public void SetNativeSize() => Rect.Size = Sprite == null ? Rect.Size : Sprite.NativeSize - Sprite.Overhang.Total;
 
     internal override void Draw(CanvasPainter painter)
@@ -90,7 +93,7 @@ public sealed class Image : Graphic
     /// <summary>A fan from the middle, with an edge at every corner that it passes.</summary>
     private void DrawFan(CanvasPainter painter, Region region, Rect area)
     {
-        float sweep = FillAmount * 360;
+        float sweep = FillAmount * FillSweep;
         float from = FillMethod == FillMethod.Clockwise ? FillStart : FillStart - sweep;
         float end = from + sweep;
         while (from < end)

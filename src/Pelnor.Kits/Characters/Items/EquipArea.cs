@@ -1,0 +1,13 @@
+namespace Pelnor.Kits;
+
+/// <summary>A row of slots for a character's equipment, of which one is in hand.</summary>
+public sealed class EquipArea : Component
+{
+    /// <summary>The picture of what each slot holds.</summary>
+    public List<Sprite?> Icons { get; } = [];
+
+    public int SelectedSlot { get; private set; }
+
+    /// <summary>A slot that does not exist changes nothing.</summary>
+    public void SelectSlot(int slot) => SelectedSlot = slot >= 0 && slot < Icons.Count ? slot : SelectedSlot;
+}
