@@ -11,7 +11,7 @@ public sealed class ServiceSettings
     {
         Ads = ReadAds(file);
         UseAddressable = file.Flag("useAddressable");
-        Unreachable = file.Flag("unreachable");
+        UnreachableSeconds = file.Float("unreachableSeconds", min: 0);
         ConsentRegion = file.Choice<DebugGeography>("consentRegion");
         Switches = new ProviderSwitches
         {
@@ -35,8 +35,8 @@ public sealed class ServiceSettings
     /// <summary>The garage and the city are downloadable content.</summary>
     public bool UseAddressable { get; set; }
 
-    /// <summary>The game starts with no provider answering.</summary>
-    public bool Unreachable { get; set; }
+    /// <summary>For so long after the launch no provider answers.</summary>
+    public float UnreachableSeconds { get; set; }
 
     public DebugGeography ConsentRegion { get; set; }
 

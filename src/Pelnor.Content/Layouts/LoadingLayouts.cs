@@ -25,7 +25,7 @@ public static class LoadingLayouts
             Icon("spinner", 34).At(Align.Bottom, -BarWidth / 2 - 34, BarHeight + 13).Centred().Bind(out loading._mainIcon),
             TextBox("0%", 70, Align.Left).At(Align.Bottom, BarWidth / 2 + 50, BarHeight).Bind(out loading.txtPercent).Bind(out loading.precent),
             Text("", 20).At(Align.Bottom, 0, BarHeight + 29).Bind(out loading.txtTip),
-            Text("", 18, Palette.MutedText).At(Align.Bottom, 0, BarHeight - 32).Bind(out loading.txtDownload));
+            Caption("", 16).At(Align.Bottom, 0, BarHeight + 3).Bind(out loading.txtDownload));
     }
 
     public static Widget DownloadPrompt(out UIDownload download)

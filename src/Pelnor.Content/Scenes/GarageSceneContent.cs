@@ -1,6 +1,6 @@
 namespace Pelnor.Content;
 
-/// <summary>The garage: a stage with a car on it.</summary>
+/// <summary>The garage, a stage with a car on it, and the character scene, which has the same stage.</summary>
 public static class GarageSceneContent
 {
     private const float StageRadius = 3.4f;
@@ -8,7 +8,11 @@ public static class GarageSceneContent
 
     public static SceneDefinition Definition { get; } = new(LocalConfig.sceneName[LocalConfig.GarageScene], Build);
 
-    private static IEnumerable<SceneObject> Build()
+    public static SceneDefinition CharacterScene { get; } = new(LocalConfig.sceneName[LocalConfig.CharacterScene], Showroom);
+
+    private static IEnumerable<SceneObject> Build() => Showroom().Append(CarOnShow());
+
+    private static IEnumerable<SceneObject> Showroom()
     {
         var lighting = new Lighting { ToSun = new(-0.45f, 0.8f, -0.4f), Horizon = Palette.Navy, FogStart = 9, FogEnd = 26 };
         yield return new SceneObject("Lights", new SceneLighting(lighting));
@@ -18,10 +22,13 @@ public static class GarageSceneContent
             LocalEuler = new(12, 0, 0),
         };
         yield return new SceneObject("Stage", new MeshRenderer(Stage(), new Material()));
+    }
 
+    private static SceneObject CarOnShow()
+    {
         var kit = CarKit.All[0];
         var car = new CarRig(kit, CarMaterials.Paint(kit.ShowColor), CarMaterials.PlayerGlass).Root;
-        yield return new SceneObject("Car", car) { LocalEuler = new(0, 218, 0) };
+        return new SceneObject("Car", car) { LocalEuler = new(0, 218, 0) };
     }
 
     private static Mesh Stage()

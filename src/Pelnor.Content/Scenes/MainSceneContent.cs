@@ -14,7 +14,9 @@ public static class MainSceneContent
     {
         var settings = ServiceSettings.Load();
         change(settings);
-        App.NetworkReachable = !settings.Unreachable;
+        if (settings.UnreachableSeconds > 0)
+            MainThread.Enqueue(Outage(settings.UnreachableSeconds));
+
         yield return new SceneObject("Providers", LocalProviders(settings.Switches));
 
         foreach (var manager in Catalogues.Load().BuildManagers())
@@ -38,6 +40,13 @@ public static class MainSceneContent
         yield return AudioObjects.Listener();
         yield return AdLayouts.NativeBanner(out game.bannerAd);
         yield return InterfaceRoot.Build(languages, localiser);
+    }
+
+    private static Steps Outage(float seconds)
+    {
+        App.NetworkReachable = false;
+        yield return Wait.RealSeconds(seconds);
+        App.NetworkReachable = true;
     }
 
     private static OutsideServices LocalProviders(ProviderSwitches switches) => new()

@@ -18,6 +18,7 @@ public sealed class InputState
     private readonly List<Touch> touches = [];
     private readonly HashSet<Key> held = [];
     private readonly HashSet<Key> wentDown = [];
+    private readonly HashSet<Key> wentUp = [];
     private readonly Dictionary<string, VirtualAxis> virtualAxes = [];
     private Vector2 keyAxes;
     private Vector2 pointerTravel;
@@ -61,6 +62,7 @@ public sealed class InputState
     {
         events.Clear();
         wentDown.Clear();
+        wentUp.Clear();
         pointerTravel = Vector2.Zero;
         touches.RemoveAll(static touch => touch.Phase == TouchPhase.Ended);
         foreach (ref var touch in CollectionsMarshal.AsSpan(touches))
@@ -90,6 +92,7 @@ public sealed class InputState
     private bool MustWaitAFrame(in InputEvent next) => next.Kind switch
     {
         InputEventKind.KeyUp => wentDown.Contains(next.Key),
+        InputEventKind.KeyDown => wentUp.Contains(next.Key),
         InputEventKind.PointerUp => PhaseOf(next.Pointer) == TouchPhase.Began,
         InputEventKind.PointerDown => PhaseOf(next.Pointer) == TouchPhase.Ended,
         _ => false,
@@ -116,6 +119,7 @@ public sealed class InputState
                 break;
             case InputEventKind.KeyUp:
                 held.Remove(next.Key);
+                wentUp.Add(next.Key);
                 break;
             case InputEventKind.FocusLost:
                 held.Clear();

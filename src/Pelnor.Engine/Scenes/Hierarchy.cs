@@ -56,5 +56,5 @@ public static class Hierarchy
         }
     }
 
-    private static bool IsSearched(SceneObject child, bool includeInactive) => includeInactive || child.Active;
+    private static bool IsSearched(SceneObject child, bool includeInactive) => child.Exists() && (includeInactive || child.Active);
 }

@@ -58,7 +58,7 @@ public sealed class SceneManager
     public IEnumerable<SceneObject> FindTagged(string tag) => ActiveObjects().Where(o => o.Tag == tag);
 
     public IEnumerable<SceneObject> ActiveObjects() =>
-        AllRoots().Where(root => root.Active).SelectMany(root => root.Subtree()).Where(o => o.Exists());
+        AllRoots().Where(root => root.Active && root.Exists()).SelectMany(root => root.Subtree());
 
     internal void AdvanceOperations()
     {

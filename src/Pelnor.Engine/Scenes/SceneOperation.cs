@@ -24,7 +24,7 @@ public sealed class SceneOperation
         {
             IsDone = !stages.MoveNext();
         }
-        catch (Exception exception)
+        catch (Exception exception) when (exception is not ContentException)
         {
             Log.Exception(exception);
             IsDone = true;

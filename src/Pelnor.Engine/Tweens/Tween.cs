@@ -28,8 +28,8 @@ public abstract class Tween
 
     internal bool UsesRealTime { get; private set; }
 
-    /// <summary>A sequence advances this tween, not the tween system.</summary>
-    internal bool IsAdopted { get; set; }
+    /// <summary>The sequence of which this is a step. It advances the step, and takes it along when it is killed.</summary>
+    internal Tween? Sequence { get; set; }
 
     private protected Ease Ease { get; private set; } = Ease.OutQuad;
 

@@ -28,6 +28,6 @@ internal sealed class TweenSequence(object? target, Func<Tween>[] steps) : Tween
     private void BeginNextStep()
     {
         running = steps[stepsBegun++ % steps.Length]();
-        running.IsAdopted = true;
+        running.Sequence = this;
     }
 }

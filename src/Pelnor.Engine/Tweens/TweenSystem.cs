@@ -56,17 +56,17 @@ public sealed class TweenSystem
     public void Complete(object target) => ForEach(tween => tween.Target == target, static tween => tween.Complete());
 
     /// <summary>Completes every finite tween that is running now. Those that their callbacks start run normally.</summary>
-    public void CompleteAll() => ForEach(static _ => true, static tween => tween.Complete());
+    public void CompleteAll() => ForEach(static tween => tween.Sequence == null, static tween => tween.Complete());
 
     internal void Advance()
     {
         for (int i = 0, count = tweens.Count; i < count; i++)
         {
-            if (tweens[i] is { IsPaused: false, IsAdopted: false } tween)
+            if (tweens[i] is { IsPaused: false, Sequence: null } tween)
                 tween.Advance(tween.UsesRealTime ? Clock.RealDeltaTime : Clock.DeltaTime);
         }
 
-        tweens.RemoveAll(static tween => !tween.IsActive || tween.IsAdopted);
+        tweens.RemoveAll(static tween => !tween.IsActive || tween.Sequence is { IsActive: false });
     }
 
     internal void SupersedeOlder(ValueTween newest)
@@ -102,7 +102,7 @@ public sealed class TweenSystem
     {
         for (int i = 0, count = tweens.Count; i < count; i++)
         {
-            if (tweens[i] is { IsActive: true, IsAdopted: false } tween && chosen(tween))
+            if (tweens[i] is { IsActive: true, Sequence: null or { IsActive: true } } tween && chosen(tween))
                 act(tween);
         }
     }

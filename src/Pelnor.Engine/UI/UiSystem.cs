@@ -74,6 +74,8 @@ public sealed class UiSystem
         {
             Focus?.Receive(inputEvent);
             Pointers.Route(inputEvent);
+            if (inputEvent.Kind == InputEventKind.FocusLost)
+                Keys.CallOffPresses();
         }
 
         Pointers.UpdateHover();

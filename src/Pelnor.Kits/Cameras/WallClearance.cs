@@ -30,7 +30,8 @@ public sealed class WallClearance : Component
 
         var eye = subject.Position + Vector3.Up * EyeHeight;
         var way = Transform.Parent!.TransformPoint(restingPlace) - eye;
-        bool blocked = Physics.SphereCast(eye, Radius, way.Normalized, way.Length(), out var hit, new QueryFilter(Walls) { Ignore = subject });
+        var walls = new QueryFilter { Layers = Walls, Ignore = subject };
+        bool blocked = Physics.SphereCast(eye, Radius, way.Normalized, out var hit, way.Length(), walls);
         share = MathF.Min(blocked ? hit.Distance / way.Length() : 1, Maths.Lerp(share, 1, Recovery * Clock.DeltaTime));
         Transform.Position = eye + way * share;
     }

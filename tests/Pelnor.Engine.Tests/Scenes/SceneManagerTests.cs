@@ -61,5 +61,9 @@ public sealed class SceneManagerTests : WorldTest
 
         Assert.Single(TakeExceptions());
         Assert.Equal("Base", Assert.Single(Scenes.Loaded).Name);
+
+        Scenes.Register(new("Misspelt", () => throw new ContentException("Data/cars.json", "a brace is missing")));
+        Scenes.LoadAsync("Misspelt", LoadMode.Single);
+        Assert.Throws<ContentException>(() => RunFrames());
     }
 }

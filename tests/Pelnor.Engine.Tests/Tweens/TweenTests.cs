@@ -114,6 +114,10 @@ public sealed class TweenTests : WorldTest
         sequence.Play();
         Run(0.5f);
         Assert.Equal(4, trace.Count);
+
+        box.TweenX(-1, 0.1f);
+        Run(0.2f);
+        Assert.Equal(-1, box.Position.X);
     }
 
     [Fact]

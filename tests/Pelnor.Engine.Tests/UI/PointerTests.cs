@@ -56,6 +56,13 @@ public sealed class PointerTests : UiTest
         RunFrames();
 
         AssertTrace("down down up up");
+
+        Root.Add(Box(400, 0, 100, 100, Noting("clicked"), new KeyFinger(Key.J)));
+        Post(KeyDown, Key.J);
+        RunFrames();
+        Input.Post(new InputEvent(FocusLost));
+        RunFrames(2);
+        AssertTrace("");
     }
 
     [Fact]
@@ -117,8 +124,11 @@ public sealed class PointerTests : UiTest
             RunFrames(3);
         }
 
+        Post(KeyDown, Key.E);
+        Post(KeyUp, Key.E);
         StrikeE();
-        AssertTrace("first");
+        RunFrames(2);
+        AssertTrace("first first");
 
         Click(450, 50);
         StrikeE();
@@ -163,6 +173,8 @@ public sealed class PointerTests : UiTest
         public override void OnPointerDown(PointerEvent pointer) => trace.Add("down");
 
         public override void OnPointerUp(PointerEvent pointer) => trace.Add("up");
+
+        public override void OnPointerExit(PointerEvent pointer) => trace.AddRange(pointer.Pointer > 0 ? ["exit"] : []);
 
         public override void OnDrag(PointerEvent pointer) => DraggedTo = pointer.Position;
     }

@@ -52,8 +52,16 @@ public sealed class StartupTests : GameTest
         RunUntil(Ads.IsRewardReady);
 
         Relaunch();
-        Boot(settings => (settings.ConsentRegion, settings.Unreachable) = (DebugGeography.EEA, true));
+        Boot(settings => (settings.ConsentRegion, settings.UnreachableSeconds) = (DebugGeography.EEA, 100));
         Assert.Contains("ump_update_error_Obtained time_wait=0", Events());
+    }
+
+    [Fact]
+    public void WithTheGarageYetToBeDownloadedTheGameStartsInTheCharacterScene()
+    {
+        string garage = LocalConfig.pathSceneName[LocalConfig.GarageKey];
+        Boot(settings => (settings.UseAddressable, settings.Switches.PendingDownloads[garage]) = (true, 1 << 20));
+        Assert.Equal(("5_CharacterScene", false), (Scenes.Active.Name, GameController.Instance.isDownloaded));
     }
 
     [Fact]

@@ -12,7 +12,7 @@ public sealed class AdsTests : GameTest
         locked.Interactable = false;
         int before = Events().Count;
 
-        Click("Gold");
+        Click("FREE_COIN");
         WatchAd();
         Run(2);
 
@@ -22,7 +22,7 @@ public sealed class AdsTests : GameTest
         string show = $"TypeAds=Reward_Default Placement=FREE_COIN level_id={Player.currentLevel} mode_id={Player.currentMode}";
         Assert.Equal(
             [
-                "ClickButton name=Gold level_id=0",
+                "ClickButton name=FREE_COIN level_id=0",
                 "Ad_reward_show_Active " + show,
                 "Ad_reward_show_Success " + show,
                 "ad_impression currency=USD value=0.0015",
@@ -52,7 +52,7 @@ public sealed class AdsTests : GameTest
         Boot(settings => settings.Ads.RewardAds[0].preload = false);
         var (gold, _) = AdButtons();
         Arrange(wrong: true);
-        Click("Gold");
+        Click("FREE_COIN");
         Run(1.5f);
         Assert.Equal(mishap.StartsWith("no "), Shows("Video not available. Please try again later"));
         if (mishap == "closed early")
@@ -63,7 +63,7 @@ public sealed class AdsTests : GameTest
         AssertPlayable(gold);
 
         Arrange(wrong: false);
-        Click("Gold");
+        Click("FREE_COIN");
         WatchAd();
         AssertTrace("gold");
     }
@@ -114,6 +114,12 @@ public sealed class AdsTests : GameTest
         Assert.Equal((GameState.Pause, true), (State, Popups.Ingame.IsRunning));
 
         Popups.ShowPopup<UILoading>();
+        Run(10);
+        Assert.True(Popups.Loading.IsRunning);
+
+        // Nor does a return during a real load lower its screen.
+        App.IsInForeground = false;
+        App.IsInForeground = true;
         Run(10);
         Assert.True(Popups.Loading.IsRunning);
     }

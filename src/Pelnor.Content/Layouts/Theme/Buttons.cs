@@ -29,10 +29,10 @@ public static class Buttons
     public static Widget PriceButton(out Label price, Action? onClick, string currency = "coin") =>
         VerbButton("0", Palette.Amber, onClick, currency).Named("Buy").Bind(out price);
 
-    /// <summary>Shows a rewarded ad and calls back if it was watched. Its name goes to analytics.</summary>
+    /// <summary>Shows a rewarded ad and calls back if it was watched. It is named after its type, for analytics.</summary>
     public static Widget AdButton(ADTYPE type, Action onReward, string verb = "Free", float width = ButtonWidth)
     {
-        var button = VerbButton(verb, Palette.Green, onClick: null, "ad", width);
+        var button = VerbButton(verb, Palette.Green, onClick: null, "ad", width).Named(type.ToString());
         var content = Layer("Content", [.. button.Rect.Children.ToArray().Select(child => child.Object)]);
         var loading = Icon("spinner").Named("Loading").At(Align.Center, 0, Lip / 2).With(new Wiggle { Spin = -360 });
         var gate = new ButtonReward { adType = type, Content = content, Loading = loading };

@@ -18,7 +18,7 @@ public static class CurrencyCounter
             Size = (30, 44),
             Spin = (-240, 240),
         };
-        var flight = new ParticleLockAt { particle = coins, isOverlay = true, lockAtTime = 0.75f, distanceToKill = 14 };
+        var flight = new ParticleLockAt { particle = coins, lockAtTime = 0.75f, distanceToKill = 14 };
         var tick = new SoundFx { soundClip = InterfaceSounds.CounterTick };
 
         var pill = CurrencyPill(icon, out var amount);

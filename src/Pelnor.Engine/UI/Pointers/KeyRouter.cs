@@ -23,6 +23,16 @@ internal sealed class KeyRouter
         fingers.RemoveAll(static finger => !finger.IsRunning && finger.Press == null);
     }
 
+    /// <summary>Lets go of every control without clicking it.</summary>
+    public void CallOffPresses()
+    {
+        foreach (var finger in fingers.ToArray())
+        {
+            finger.Press?.Release(over: null);
+            finger.Press = null;
+        }
+    }
+
     private static bool IsReachable(KeyFinger finger) => finger.IsRunning && UI.PressTarget(finger.Middle) == finger.Widget;
 
     private void FollowPress(KeyFinger finger)

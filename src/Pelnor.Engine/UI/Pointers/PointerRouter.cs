@@ -4,8 +4,8 @@ namespace Pelnor.Engine;
 internal sealed class PointerRouter
 {
     private readonly Dictionary<int, Press> presses = [];
-    private Widget? hovered;
-    private bool fingerLifted;
+    private readonly Dictionary<int, Widget?> hovered = [];
+    private Vector2? mouse;
 
     public void Route(in InputEvent e)
     {
@@ -15,12 +15,13 @@ internal sealed class PointerRouter
                 BeginPress(e);
                 break;
             case InputEventKind.PointerMove:
-                fingerLifted = false;
+                Track(e);
                 presses.GetValueOrDefault(e.Pointer)?.MoveTo(e.Position);
                 break;
             case InputEventKind.PointerUp when presses.Remove(e.Pointer, out var press):
-                fingerLifted = e.Pointer != InputEvent.Mouse;
                 press.Release(UI.PressTarget(e.Position));
+                if (e.Pointer != InputEvent.Mouse)
+                    Hover(new PointerEvent(e.Pointer, e.Position), over: null);
                 break;
             case InputEventKind.Wheel:
                 Control.Nearest(UI.HitTest(e.Position), static control => control is ScrollView)
@@ -35,23 +36,36 @@ internal sealed class PointerRouter
     /// <summary>Every frame, because widgets move under a mouse that stands still.</summary>
     public void UpdateHover()
     {
-        var over = fingerLifted ? null : UI.PressTarget(Input.PointerPosition);
-        if (over == hovered)
+        if (mouse is { } position)
+            Hover(new PointerEvent(InputEvent.Mouse, position), UI.PressTarget(position));
+    }
+
+    private void Track(in InputEvent e)
+    {
+        if (e.Pointer == InputEvent.Mouse)
+            mouse = e.Position;
+        else
+            Hover(new PointerEvent(e.Pointer, e.Position), UI.PressTarget(e.Position));
+    }
+
+    private void Hover(PointerEvent pointer, Widget? over)
+    {
+        var before = hovered.GetValueOrDefault(pointer.Pointer);
+        if (over == before)
             return;
 
-        var pointer = new PointerEvent(InputEvent.Mouse, Input.PointerPosition);
-        Control.Send(hovered, pointer, static (control, e) => control.OnPointerExit(e));
-        hovered = over;
-        Control.Send(hovered, pointer, static (control, e) => control.OnPointerEnter(e));
+        hovered[pointer.Pointer] = over;
+        Control.Send(before, pointer, static (control, e) => control.OnPointerExit(e));
+        Control.Send(over, pointer, static (control, e) => control.OnPointerEnter(e));
     }
 
     private void BeginPress(in InputEvent e)
     {
+        Track(e);
         var target = UI.PressTarget(e.Position);
         if (UI.Focus is { } focus && focus.Widget != target)
             focus.Submit();
 
-        fingerLifted = false;
         presses[e.Pointer] = new Press(e.Pointer, e.Position, target);
     }
 

@@ -26,11 +26,13 @@ public sealed class ParticleLockAt : Component
     public float distanceToKill = 0.025f;
     public bool isRotation;
 
-    /// <summary>The particles are on a screen canvas, where depth means nothing.</summary>
+    /// <summary>Flies to the target's own depth, and keeps the emitter at its parent's origin.</summary>
     public bool isOverlay;
 
     /// <summary>Otherwise, the depth that they fly to.</summary>
     public float posZ;
+
+    private Vector3 pos;
 
     public float StartLifetime { get; set; } = 5;
 
@@ -62,7 +64,9 @@ public sealed class ParticleLockAt : Component
 
         var goal = isOverlay ? target.Position : target.Position with { Z = posZ };
         if (!isOverlay)
-            Transform.LocalPosition = Transform.LocalPosition with { Z = target.Position.Z };
+            pos = Transform.LocalPosition with { Z = target.Position.Z };
+
+        Transform.LocalPosition = pos;
 
         var particles = particle.Particles;
         for (int i = 0; i < particles.Length; i++)

@@ -31,9 +31,15 @@ public static class ColorExtend
 
     public static string ConvertStringColor(this string str, Color color) => $"<color=#{color.ConverterColor()}>{str}</color>";
 
-    /// <summary>Eight hexadecimal digits, RRGGBBAA.</summary>
+    /// <summary>Eight hexadecimal digits, RRGGBBAA; a warning red for a colour that is not a number.</summary>
     public static string ConverterColor(this Color color, int alpha = Opaque)
     {
+        if (float.IsNaN(color.R + color.G + color.B))
+        {
+            Log.Error($"RGBConverter: {color} is not a colour\n{Environment.StackTrace}");
+            return "#BE0A00";
+        }
+
         return $"{Channel(color.R * Opaque):X2}{Channel(color.G * Opaque):X2}{Channel(color.B * Opaque):X2}{Channel(alpha):X2}";
 
         static int Channel(float value) => Math.Clamp(Maths.RoundToInt(value), 0, Opaque);

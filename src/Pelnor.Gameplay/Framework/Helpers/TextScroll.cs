@@ -11,6 +11,9 @@ public sealed class TextScroll : Component
     /// <summary>Canvas units a frame.</summary>
     public float speed;
 
+    /// <summary>Not used by the ticker.</summary>
+    public float delayTime;
+
     private float width;
 
     public void OnInit()

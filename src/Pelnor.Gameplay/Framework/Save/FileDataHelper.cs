@@ -8,6 +8,9 @@ public static class FileDataHelper
     /// <summary>Some thirty times a real save. Bounds the memory that a hostile file can take.</summary>
     private const long MaxFileBytes = 1 << 20;
 
+    /// <summary>Unreadable files that could not be moved aside yet. Nothing is written over them.</summary>
+    private static readonly HashSet<string> InTheWay = [];
+
     public static string PathOf(string fileName) => Path.Combine(App.DataFolder, fileName + Extension);
 
     /// <summary>Replaces the file whole. After a failure the previous save is still there.</summary>
@@ -69,8 +72,15 @@ public static class FileDataHelper
     }
 
     /// <summary>A method of its own, so that the buffer is out of reach by the time memory is reclaimed.</summary>
-    private static void Write<T>(string path, T data) where T : class =>
+    private static void Write<T>(string path, T data) where T : class
+    {
+        if (InTheWay.Remove(path) && File.Exists(path))
+            SetAside(path);
+        if (InTheWay.Contains(path))
+            throw new IOException("An earlier save that could not be read is still in the way.");
+
         AtomicFile.Write(path, SaveFormat.Encode(data));
+    }
 
     private static T Read<T>(string path) where T : class
     {
@@ -97,6 +107,7 @@ public static class FileDataHelper
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Log.Error($"[LoadData] The unreadable file cannot be moved aside: {exception.Message}");
+            InTheWay.Add(path);
         }
     }
 

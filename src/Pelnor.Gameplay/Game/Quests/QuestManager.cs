@@ -17,6 +17,16 @@ public sealed class QuestManager : Component
 
     public static QuestManager Ins { get; private set; } = null!;
 
+    /// <summary>Gives up the quest or side quest under way.</summary>
+    public void ClearLastQuest(bool clearStep)
+    {
+        currentQuest = null;
+        disableCarDamage = false;
+        questStep = clearStep ? 1 : questStep;
+        if (CharacterIngameController.Instance.OrNull() is { } city)
+            city.isMinigame = city.isSideQuest = false;
+    }
+
     protected override void OnCreated()
     {
         if (Ins.Exists())

@@ -9,6 +9,14 @@ public sealed class CarPlayerTrigger : Component
     /// <summary>The player sits in this car.</summary>
     public bool isOnGetCar;
 
+    /// <summary>The player leaves, and the engine stops.</summary>
+    public void OnGetOff()
+    {
+        isOnGetCar = false;
+        CharacterIngameController.Instance.OrNull()?.isOnCar = false;
+        CarController.Instance.OrNull()?.ChangeEngine(false);
+    }
+
     /// <summary>Changes to the colliders for driving, or back. Going back also switches the wheels off.</summary>
     public void SetActiveCollider(bool isActive)
     {

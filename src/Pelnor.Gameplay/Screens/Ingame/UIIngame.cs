@@ -1,47 +1,101 @@
-/// <summary>The heads-up display of play.</summary>
-public sealed class UIIngame : PopupBase
+/// <summary>
+/// The heads-up display of play. It has a car set and an on-foot set of controls, of which one is on at a time.
+/// The car's gauges are in a file of their own.
+/// </summary>
+public sealed partial class UIIngame : PopupBase
 {
-    /// <summary>A full tank fills this much of the dial.</summary>
-    private const float FullFuelFill = 0.5f;
+    private const float WeaponDisplayFade = 0.5f;
 
-    private static readonly Color NitroTint = Color.Hex(0x00FF45);
+    public SceneObject carIngameUI = null!;
+    public PlayerIngameUI playerIngameUI = null!;
+    public TutorialUI? tutorialUI;
+
+    /// <summary>The arrow that points to the objective.</summary>
+    public Component? arrowUI;
 
     public UIHUD? hudUI;
-    public Image? fuelFillProgress;
 
-    /// <summary>Tints the screen during a boost.</summary>
-    public Image? nitroBlur;
+    /// <summary>Keeps the player's hands off while a sequence plays.</summary>
+    public SceneObject? blockClick;
 
-    /// <summary>The fuel dial is flashing, and the driven car is low on fuel.</summary>
-    public bool canFlash, lowEnergy;
+    public EquipmentDisplay? equipmentDisplay;
+    public EquipArea? equipArea;
+    public UiRect? gasRect;
+    public SceneObject? btnGetOutCar;
+    public FreeLookCamControl? freeLookControl;
 
-    public Image? iconDurability;
-    public Label? txtDurability;
+    /// <summary>The countdown of a quest or level.</summary>
+    public SceneObject? timer;
 
     /// <summary>Marks the achievements button while a reward waits to be claimed.</summary>
-    public SceneObject? notice;
+    public SceneObject? achievementNotice;
 
-    /// <summary>Shows the durability of the player's own car.</summary>
-    public void SetDurability(float value, bool isForce) => ShowDurability(value, LocalConfig.maxDurabilityCarPlayer, isForce);
+    public SceneObject? nitroButton;
 
-    /// <summary>Shows the durability of a car taken from the traffic.</summary>
-    public void SetDurabilityCarBot(float value, bool isForce) => ShowDurability(value, LocalConfig.maxDurabilityCarBot, isForce);
+    private static CarController? Bridge => CarController.Instance.OrNull();
 
-    public void UpdateFuelProgress(float currentValue, float maxValue) =>
-        fuelFillProgress?.FillAmount = currentValue / maxValue * FullFuelFill;
+    private static UIManager Popups => UIManager.Instance;
 
-    /// <summary>The opacity is out of 255.</summary>
-    public void SetNitro(bool isActive, float valueTransparent)
+    public static void GetOffCar()
     {
-        nitroBlur?.Object.Active = isActive;
-        nitroBlur?.Color = NitroTint with { A = valueTransparent / byte.MaxValue };
+        Bridge?._carController.OrNull()?.Get<CarPlayerTrigger>()?.OnGetOff();
+        CharacterIngameController.Instance.OrNull()?.RemoveParentPlayer();
     }
 
-    public void NoticeHandle(bool value, bool firstStart) => notice?.Active = value;
+    public static void OnHorn() => AudioController.Instance.OrNull()?.Horn();
 
-    private void ShowDurability(float value, float total, bool exactly)
+    public static void OnSettings() => Popups.ShowPopup<UISettings>();
+
+    public static void OnRace()
     {
-        txtDurability?.Text = exactly ? $"{value}" : $"{(int)value}";
-        iconDurability?.FillAmount = value / total;
+        AudioListenerTarget.LookTarget(Popups.Transform);
+        GameController.Instance.OrNull()?.LoadSceneRace();
     }
+
+    /// <summary>Shows or hides the whole screen, on foot.</summary>
+    public void UIControll(bool value)
+    {
+        btnGetOutCar?.Active = true;
+        arrowUI?.Object.Active = value;
+        playerIngameUI.Object.Active = value;
+        playerIngameUI.isCanSpawn = true;
+        if (value)
+        {
+            Show();
+            return;
+        }
+
+        tutorialUI.OrNull()?.DisableTutorial();
+        Hide();
+    }
+
+    /// <summary>Hiding the button for getting into a car also makes it forget which car that was.</summary>
+    public void CarDoorButton(bool value)
+    {
+        playerIngameUI.btnCarDoor?.Object.Active = value;
+        if (!value)
+            playerIngameUI.btnCarDoor?.OnClick.Clear();
+    }
+
+    public void SetWeapon(int value) => equipArea.OrNull()?.SelectSlot(value);
+
+    public void CheckWeaponDisplay() => equipmentDisplay.OrNull()?.Refresh(WeaponDisplayFade);
+
+    public void NoticeHandle(bool value, bool firstStart) => achievementNotice?.Active = value;
+
+    protected override void HandleEnabled()
+    {
+        base.HandleEnabled();
+
+        // It is also switched on without a show, and must not stay as its last hide left it.
+        if (!isShowing)
+            canvasGroup?.Alpha = 1;
+
+        playerIngameUI.btnCarDoor?.Object.Active = false;
+        StateController.Ins.OrNull()?.ChangeState(GameState.Ingame);
+    }
+
+    protected override void HandleDisabled() => SetNitro(false, 0);
+
+    protected override void ShowStart() => canFlash = lowEnergy = false;
 }

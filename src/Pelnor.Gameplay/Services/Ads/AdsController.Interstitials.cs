@@ -81,7 +81,7 @@ public sealed partial class AdsController
             return;
 
         if (Inter(name) is not { } slot)
-            StartRoutine(FailLater(name));
+            LoadInterFail(name);
         else if (!slot.isLoading)
             slot.LoadAdmobInter(reset: true);
     }
@@ -102,14 +102,6 @@ public sealed partial class AdsController
     private bool ReachesAdmob(bool formatSwitch) => Mediation == AD_MEDIATION.ADMOB || (Mediation == AD_MEDIATION.IRON && formatSwitch);
 
     private AdmobInter? Inter(InterName name) => Slot(InterAds, static slot => slot.interName, name);
-
-    /// <summary>As late as a real failure, since a caller's countdown popup only opens on the next frame.</summary>
-    private Steps FailLater(InterName name)
-    {
-        yield return Wait.NextFrame;
-        yield return Wait.NextFrame;
-        LoadInterFail(name);
-    }
 
     private void RestartCap() => lastAdTime = Clock.UtcNow;
 

@@ -113,7 +113,8 @@ public sealed partial class FirebaseLogger : Component
 
     protected override void OnCreated() => Object.KeepAcrossScenes();
 
-    private static EventParameter Text(string name, IConvertible value) => new(name, value.ToString(CultureInfo.InvariantCulture));
+    private static EventParameter Text(string name, IConvertible? value) =>
+        new(name, value?.ToString(CultureInfo.InvariantCulture) ?? "");
 
     private static EventParameter Mode(int mode_id) => Text("mode_id", mode_id);
 
@@ -146,7 +147,7 @@ public sealed partial class FirebaseLogger : Component
 
     private static void SendAndTrace(string logName, EventParameter[] param, [CallerMemberName] string operation = "")
     {
-        Trace($"{operation}, Parameter ({string.Join(", ", param.Select(p => $"{p.Name}: {p.Value}"))})");
+        Trace($"{operation}, Parameter ({string.Join(", ", param.Select(p => $"{p.Name}: {p.Value}"))}) as {logName}");
         SendLog(logName, param);
     }
 

@@ -101,7 +101,7 @@ public sealed class PN_CameraFollow : Component
     }
 
     private bool IsBlocked(Transform car, Transform? point) =>
-        point != null && Physics.Linecast(car.Position, point.Position, out _, new QueryFilter(obstacleLayer) { Ignore = car });
+        point != null && Physics.Linecast(car.Position, point.Position, out _, new QueryFilter { Layers = obstacleLayer, Ignore = car });
 
     private void FollowHeading(Transform car, Vector3 focus, float seconds)
     {

@@ -37,9 +37,9 @@ public sealed class LoadingInter : Component
             return;
         }
 
-        UIManager.Instance.ShowPopup<UILoadingAds>(hideAll: false);
-        Ads.LoadAdmobInter(InterName.Inter_Default);
+        UIManager.Instance.ShowPopup<UILoadingAds>(OnShowComplete: HideIfServed, hideAll: false);
         CallAfter(Ads.TimeLoadInter, ShowInterDelay);
+        Ads.LoadAdmobInter(InterName.Inter_Default);
     }
 
     protected override void OnCreated() => Instance = this;
@@ -54,6 +54,19 @@ public sealed class LoadingInter : Component
     {
         Ads?.OnInterLoaded.Remove(ShowInterDelay);
         Ads?.OnInterFailed.Remove(ShowInterDelay);
+    }
+
+    /// <summary>The popup opens a frame late, by when a load that was already under way may have served the request.</summary>
+    private void HideIfServed()
+    {
+        if (!isLoadingInter)
+            CallAfter(0, HideLeftover);
+
+        static void HideLeftover()
+        {
+            if (UIManager.Instance.GetUI<UILoadingAds>() is { IsRunning: true, IsHiding: false } countdown)
+                countdown.Hide();
+        }
     }
 
     private void ShowInterDelay()

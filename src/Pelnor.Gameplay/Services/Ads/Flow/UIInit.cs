@@ -11,6 +11,9 @@ public sealed class UIInit : Component
     /// <summary>The cover has set the game state, and has not yet put it back.</summary>
     private bool holdsState;
 
+    /// <summary>The loading screen was up for a scene change, which will lower it itself.</summary>
+    private bool sceneWasLoading;
+
     public static UIInit Instance { get; private set; } = null!;
 
     private static AdsController? Ads => AdsController.Instance.OrNull();
@@ -24,7 +27,7 @@ public sealed class UIInit : Component
         var ui = UIManager.Instance;
         if (!active)
         {
-            Tweens.DelayedCall(LowerDelay, () => ui.HidePopup<UILoading>(Uncover));
+            Tweens.DelayedCall(LowerDelay, sceneWasLoading ? Uncover : () => ui.HidePopup<UILoading>(Uncover));
             return;
         }
 
@@ -34,7 +37,8 @@ public sealed class UIInit : Component
             ui.Ingame.Object.Active = false;
         }
 
-        holdsState |= !ui.Loading.IsRunning;
+        sceneWasLoading = !holdsState && ui.Loading is { IsRunning: true, IsHiding: false };
+        holdsState = !sceneWasLoading;
         ui.ShowPopup<UILoading>(hideAll: false);
     }
 

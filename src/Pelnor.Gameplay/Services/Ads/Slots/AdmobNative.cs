@@ -155,8 +155,8 @@ public sealed class AdmobNative : AdSlot
     {
         Register(view.adLabel, "Register ad label ");
         Put(view.adAdvertiser, assets.Advertiser);
-        if (Put(view.adCallToAction, assets.CallToAction))
-            Register(view.adCTA, "Register CTA ");
+        Put(view.adCallToAction, assets.CallToAction);
+        Register(view.adCTA, "Register CTA ");
         if (Put(view.adBody, assets.Body))
             Register(view.adBody!.Widget, "Register ad body ");
         if (assets.StarRating > 0)
