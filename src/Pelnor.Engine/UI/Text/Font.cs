@@ -26,7 +26,8 @@ public sealed class Font
 
     internal float Advance(char letter) => advances.GetOrAdd(letter, static (c, font) => font.Measure(c), this);
 
-    internal SKFont At(float pixels) =>
+    /// <summary>For painting words into a texture. The caller disposes of it.</summary>
+    public SKFont At(float pixels) =>
         new(typeface.Value, pixels) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None };
 
     private static SKTypeface Load(string file)

@@ -1,0 +1,90 @@
+namespace Pelnor.Content;
+
+/// <summary>Scatters houses and trees wherever the plan leaves room, and in the same places every time.</summary>
+internal sealed class Countryside(CircuitPlan plan)
+{
+    private const int ParkTrees = 150;
+    private const int AttemptsEach = 12;
+    private const float HouseRadius = 6.5f;
+    private const float TreeRadius = 3;
+
+    /// <summary>The land's facets cut corners off the hills, so what stands there is sunk a little.</summary>
+    private static readonly Vector3 Rooting = Vector3.Up * -0.6f;
+
+    private readonly RandomSource random = new(seed: 11);
+
+    private readonly List<(Vector3 At, float Radius)> taken =
+        plan.Props.ConvertAll(prop => (prop.Position, prop.Kind.Radius));
+
+    /// <summary>One mesh to a hill, since a town is only ever seen whole and from afar.</summary>
+    public SceneObject Towns() => new("Towns", [.. plan.Coast.Hills.Where(hill => hill.Houses > 0).Select(Town)]);
+
+    public SceneObject Woods() => new("Woods", [.. plan.Coast.Hills.Where(hill => hill.Trees > 0).Select(Wood)]);
+
+    /// <summary>The trees beside the road.</summary>
+    public SceneObject Park() => new(
+        "Park",
+        [
+            .. Scatter(ParkTrees, TreeRadius, BesideTheRoad)
+                .Select((at, serial) => Props.Place(Trees.Inland(serial), at, Quaternion.Identity)),
+        ]);
+
+    private SceneObject Town(Hill hill)
+    {
+        var builder = new MeshBuilder();
+        foreach (var at in Scatter(hill.Houses, HouseRadius, () => OnSlope(hill, spread: 55)))
+        {
+            var uphill = (hill.Summit - at) with { Y = 0 };
+            var facing = Quaternion.LookRotation(uphill) * Quaternion.Euler(0, random.Range(-20f, 20), 0);
+            using (builder.At(Matrix4x4.Compose(at, facing, Vector3.One)))
+                Houses.Add(builder, random);
+        }
+
+        return new SceneObject(hill.Name, Props.Ground(builder.Build(hill.Name), Houses.Windowed));
+    }
+
+    private SceneObject Wood(Hill hill)
+    {
+        var builder = new MeshBuilder();
+        foreach (var (serial, at) in Scatter(hill.Trees, TreeRadius, () => OnSlope(hill, spread: 100)).Index())
+        {
+            using (builder.At(at + Rooting, Vector3.Up * random.Range(0, 360), new Vector3(random.Range(1.1f, 1.7f))))
+                builder.Append(Trees.Distant(serial));
+        }
+
+        return new SceneObject(hill.Name, Props.Ground(builder.Build(hill.Name), Props.Plain));
+    }
+
+    private Vector3 OnSlope(Hill hill, float spread)
+    {
+        var summit = hill.Summit with { Y = 0 };
+        var downhill = Quaternion.Euler(0, random.Range(-spread, spread), 0) * (Middle() - summit).Normalized;
+        return summit + downhill * hill.Radius * random.Range(0.15f, 0.88f);
+    }
+
+    private Vector3 Middle() => plan.Course.Stations.Aggregate(Bounds.Empty, (all, one) => all.Include(one.Centre)).Center;
+
+    private Vector3 BesideTheRoad() => plan.Course[random.Range(0, plan.Course.Stations.Count)]
+        .Point(random.Value < 0.5f ? Side.Left : Side.Right, random.Range(18f, 44));
+
+    private List<Vector3> Scatter(int count, float radius, Func<Vector3> suggest)
+    {
+        var places = new List<Vector3>();
+        for (int attempt = 0; attempt < count * AttemptsEach && places.Count < count; attempt++)
+        {
+            var at = plan.Coast.Seat(suggest());
+            if (!HasRoom(at, radius))
+                continue;
+
+            places.Add(at);
+            taken.Add((at, radius));
+        }
+
+        return places;
+    }
+
+    private bool HasRoom(Vector3 at, float radius) =>
+        plan.Coast.Inland(at) > 2 * Coast.BeachWidth
+        && taken.TrueForAll(other => ((other.At - at) with { Y = 0 }).Length() > other.Radius + radius)
+        && plan.Course.Clearance(at) > 2 * radius;
+}
