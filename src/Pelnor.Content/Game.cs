@@ -11,7 +11,7 @@ public static class Game
 
     /// <summary>Every scene of the game. It starts with the first.</summary>
     private static SceneDefinition[] AllScenes =>
-        [SplashSceneContent.Definition, MainSceneContent.Definition, GarageSceneContent.Definition, GarageSceneContent.CharacterScene];
+        [SplashSceneContent.Definition, MainSceneContent.Definition, GarageSceneContent.Definition, GarageSceneContent.CharacterScene, RaceSceneContent.Definition];
 
     public static string DefaultDataFolder => Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),

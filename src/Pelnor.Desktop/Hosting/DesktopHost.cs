@@ -42,6 +42,12 @@ public sealed class DesktopHost : IHost
     public void RunFrame(float realSeconds)
     {
         Simulate(realSeconds);
+        Show();
+    }
+
+    /// <summary>Draws the present frame and puts it on the screen.</summary>
+    public void Show()
+    {
         if (window.IsMinimised)
             return;
 

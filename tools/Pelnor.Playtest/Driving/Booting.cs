@@ -41,8 +41,9 @@ public static class Booting
             game.Frame();
         }
 
-        public void PrepareReturningPlayer() => game.PrepareSave(player =>
-            (player.firstStart, player.chooseLang, player.chooseAge) = (false, true, true));
+        /// <summary>Prepares the save of a player who has answered the first-run questions.</summary>
+        public void PrepareReturningPlayer(Action<PlayerModel>? change = null) => game.PrepareSave(change + (player =>
+            (player.firstStart, player.chooseLang, player.chooseAge) = (false, true, true)));
 
         public void WatchAdToItsEnd()
         {
@@ -57,6 +58,13 @@ public static class Booting
             game.Until(() => AdsController.Instance is { gameLoaded: true } && !IsOpen<UILoading>());
             game.Expect(Scenes.Active.Name == LocalConfig.sceneName[LocalConfig.GarageScene]);
             game.Expect(IsOpen<UIDaily>() || IsOpen<UIGarage>());
+        }
+
+        /// <summary>From game entry to sitting in the car on the circuit.</summary>
+        public void GoToTheTrack()
+        {
+            game.Click("Free drive");
+            game.Until(() => game.CanClick("Gas"));
         }
 
         /// <summary>From the splash to game entry, for a player who has answered the first-run questions.</summary>

@@ -39,14 +39,24 @@ public sealed class GameDriver
 
     internal SoundRecorder? Recorder { get; init; }
 
+    /// <summary>While set, it times each frame, and a window shows every one.</summary>
+    internal FrameMeter? Meter { get; set; }
+
     public void Frame()
     {
         Calendar.UtcNow += TimeSpan.FromSeconds(FrameSeconds);
-        if (Host is DesktopHost desktop && Clock.FrameCount % FramesPerPicture != 0)
+        var desktop = Host as DesktopHost;
+        Meter?.BeginFrame();
+        if (desktop != null)
             desktop.Simulate(FrameSeconds);
         else
             Host.RunFrame(FrameSeconds);
 
+        Meter?.EndSimulation();
+        if (Meter != null || Clock.FrameCount % FramesPerPicture == 0)
+            desktop?.Show();
+
+        Meter?.EndFrame();
         Recorder?.RecordFrame();
         FailOnLoggedException();
     }

@@ -3,7 +3,7 @@ using Pelnor.Desktop;
 namespace Pelnor.Playtest;
 
 /// <summary>
-/// A story of play. It may read the game's state, but acts only as a player can. Every class that derives from
+/// A story of play. It may read the game's state, but acts only as a player can. Every public class that derives from
 /// this one is listed by the tool and played by the tests.
 /// </summary>
 public abstract class Scenario(string name, string summary)
@@ -11,7 +11,7 @@ public abstract class Scenario(string name, string summary)
     public static IReadOnlyList<Scenario> All { get; } =
     [
         .. typeof(Scenario).Assembly.GetTypes()
-            .Where(type => type.IsSubclassOf(typeof(Scenario)) && !type.IsAbstract)
+            .Where(type => type.IsSubclassOf(typeof(Scenario)) && !type.IsAbstract && type.IsPublic)
             .Select(type => (Scenario)Activator.CreateInstance(type)!)
             .OrderBy(scenario => scenario.Name, StringComparer.Ordinal),
     ];
