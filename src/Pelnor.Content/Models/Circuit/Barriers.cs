@@ -42,7 +42,8 @@ internal static class Barriers
             var (wall, tyres) = (new MeshBuilder(), new MeshBuilder { CreaseAngle = 65 });
             foreach (var (index, (from, to)) in panels)
             {
-                AddPanel(wall.Paint(index % 2 == 0 ? Props.White : from.Exposure(side) > 0.5f ? Red : Teal), from, to, side);
+                var stripe = from.Exposure(side) > 0.5f ? Red : Teal;
+                AddPanel(wall.Paint(index % 2 == 0 ? Props.White : stripe), from, to, side);
                 if (IsPadded(from, side) && IsPadded(to, side))
                     AddTyres(tyres, Face(from, side), Face(to, side), from.Right * (int)side);
             }
@@ -56,7 +57,7 @@ internal static class Barriers
 
     private static bool IsPadded(Station station, Side side) => station.Exposure(side) > PaddedExposure;
 
-    /// <summary>Where a car is stopped. It eases out to the front of the tyres, so that there is no step to hit.</summary>
+    /// <summary>Where a car is stopped. It eases out to the front of the tyres, leaving no step to hit.</summary>
     private static Vector3 Face(Station station, Side side) => station.Point(
         side, station.Barrier(side) - 2 * TyreRadius * Maths.InverseLerp(0.7f, PaddedExposure, station.Exposure(side)));
 

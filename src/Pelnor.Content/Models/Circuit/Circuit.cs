@@ -6,7 +6,7 @@ public static class Circuit
     public const float RoadWidth = 14;
 
     /// <summary>Metres from the start line back to where the car waits.</summary>
-    internal const float PolePosition = 13;
+    private const float RunUp = 22;
 
     /// <summary>Further than in the streets, since the hills are what there is to look at.</summary>
     private const float FogStart = 150;
@@ -15,7 +15,7 @@ public static class Circuit
 
     /// <summary>On the road's surface, behind the start line.</summary>
     public static (Vector3 Position, Quaternion Rotation) Start =>
-        (Plan.Course.At(-PolePosition).Centre, Plan.Course.At(-PolePosition).Rotation);
+        (Plan.Course.At(-RunUp).Centre, Plan.Course.At(-RunUp).Rotation);
 
     /// <summary>Points about 5 m apart, in driving order from the start line. The last leads on to the first.</summary>
     public static IReadOnlyList<Vector3> CentreLine =>
@@ -42,8 +42,9 @@ public static class Circuit
             yield return new SceneObject(row.Key.Key, [.. row.Select((prop, serial) => prop.Build(serial))]);
 
         var countryside = new Countryside(Plan);
-        yield return countryside.Towns();
-        yield return countryside.Woods();
+        foreach (var hill in Plan.Coast.Hills)
+            yield return countryside.Hillside(hill);
+
         yield return countryside.Park();
     }
 }

@@ -23,17 +23,20 @@ public sealed record CircuitPlan(Course Course, Coast Coast, List<JumpRamp> Ramp
 
     private static Course ReadCourse(DataEntry file)
     {
-        var corners = file.EachUnique(
-            "corners", "name", corner => (corner.Vector("at") with { Y = 0 }, corner.Float("radius", TightestRadius)), 3);
+        var corners = file.EachUnique("corners", "name", ReadCorner, atLeast: 3);
         var course = new Course(corners, file.Float("startLine", 0));
         file.Check(course.CrampedCorner < 0, $"corner {course.CrampedCorner + 1} starts before the last one has ended");
         return course;
     }
 
+    private static (Vector3, float) ReadCorner(DataEntry entry) =>
+        (entry.Vector("at") with { Y = 0 }, entry.Float("radius", TightestRadius));
+
     private static Hill ReadHill(DataEntry entry, Course course)
     {
         var hill = new Hill(
-            entry.Text("name"), entry.Vector("at"), entry.Float("radius", 1), entry.Int("trees", 0), entry.Int("houses", 0));
+            entry.Text("name"), entry.Vector("at"), entry.Float("radius", 1),
+            entry.Int("trees", 0), entry.Int("houses", 0));
         entry.Check(course.Clearance(hill.Summit) >= hill.Radius, "it reaches inside the barriers");
         return hill;
     }

@@ -22,7 +22,7 @@ public sealed class Coast(IEnumerable<(float Z, float X)> shore, IReadOnlyList<H
     /// <summary>The point of the ground, or of the sea's surface, so many metres east of the waterline.</summary>
     public Vector3 Surface(float inland, float z) => Seat(new Vector3(waterline.Evaluate(z) + inland, 0, z));
 
-    /// <summary>Takes a point's y as its height above the ground or the water, and gives its place in the world.</summary>
+    /// <summary>The place in the world of a point whose y is its height above the ground or the water.</summary>
     public Vector3 Seat(Vector3 point)
     {
         float ashore = Maths.InverseLerp(0, BeachWidth, Inland(point));

@@ -3,7 +3,7 @@ namespace Pelnor.Content;
 /// <summary>Scatters houses and trees wherever the plan leaves room, and in the same places every time.</summary>
 internal sealed class Countryside(CircuitPlan plan)
 {
-    private const int ParkTrees = 150;
+    private const int ParkTrees = 120;
     private const int AttemptsEach = 12;
     private const float HouseRadius = 6.5f;
     private const float TreeRadius = 3;
@@ -16,10 +16,18 @@ internal sealed class Countryside(CircuitPlan plan)
     private readonly List<(Vector3 At, float Radius)> taken =
         plan.Props.ConvertAll(prop => (prop.Position, prop.Kind.Radius));
 
-    /// <summary>One mesh to a hill, since a town is only ever seen whole and from afar.</summary>
-    public SceneObject Towns() => new("Towns", [.. plan.Coast.Hills.Where(hill => hill.Houses > 0).Select(Town)]);
+    private readonly Vector3 middle = plan.Course.Bounds.Center;
 
-    public SceneObject Woods() => new("Woods", [.. plan.Coast.Hills.Where(hill => hill.Trees > 0).Select(Wood)]);
+    /// <summary>A hill's houses and woods as one mesh, since they are only ever seen together and from afar.</summary>
+    public SceneObject Hillside(Hill hill)
+    {
+        var builder = new MeshBuilder();
+        AddTown(builder, hill);
+        int firstTree = builder.VertexCount;
+        AddWood(builder, hill);
+        builder.Edit(vertex => vertex with { Uv = Houses.Blank.Min }, firstTree);
+        return new SceneObject(hill.Name, Props.Ground(builder.Build(hill.Name), Houses.Windowed));
+    }
 
     /// <summary>The trees beside the road.</summary>
     public SceneObject Park() => new(
@@ -29,9 +37,8 @@ internal sealed class Countryside(CircuitPlan plan)
                 .Select((at, serial) => Props.Place(Trees.Inland(serial), at, Quaternion.Identity)),
         ]);
 
-    private SceneObject Town(Hill hill)
+    private void AddTown(MeshBuilder builder, Hill hill)
     {
-        var builder = new MeshBuilder();
         foreach (var at in Scatter(hill.Houses, HouseRadius, () => OnSlope(hill, spread: 55)))
         {
             var uphill = (hill.Summit - at) with { Y = 0 };
@@ -39,30 +46,23 @@ internal sealed class Countryside(CircuitPlan plan)
             using (builder.At(Matrix4x4.Compose(at, facing, Vector3.One)))
                 Houses.Add(builder, random);
         }
-
-        return new SceneObject(hill.Name, Props.Ground(builder.Build(hill.Name), Houses.Windowed));
     }
 
-    private SceneObject Wood(Hill hill)
+    private void AddWood(MeshBuilder builder, Hill hill)
     {
-        var builder = new MeshBuilder();
         foreach (var (serial, at) in Scatter(hill.Trees, TreeRadius, () => OnSlope(hill, spread: 100)).Index())
         {
             using (builder.At(at + Rooting, Vector3.Up * random.Range(0, 360), new Vector3(random.Range(1.1f, 1.7f))))
                 builder.Append(Trees.Distant(serial));
         }
-
-        return new SceneObject(hill.Name, Props.Ground(builder.Build(hill.Name), Props.Plain));
     }
 
     private Vector3 OnSlope(Hill hill, float spread)
     {
         var summit = hill.Summit with { Y = 0 };
-        var downhill = Quaternion.Euler(0, random.Range(-spread, spread), 0) * (Middle() - summit).Normalized;
+        var downhill = Quaternion.Euler(0, random.Range(-spread, spread), 0) * (middle - summit).Normalized;
         return summit + downhill * hill.Radius * random.Range(0.15f, 0.88f);
     }
-
-    private Vector3 Middle() => plan.Course.Stations.Aggregate(Bounds.Empty, (all, one) => all.Include(one.Centre)).Center;
 
     private Vector3 BesideTheRoad() => plan.Course[random.Range(0, plan.Course.Stations.Count)]
         .Point(random.Value < 0.5f ? Side.Left : Side.Right, random.Range(18f, 44));

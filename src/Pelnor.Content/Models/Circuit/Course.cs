@@ -20,7 +20,9 @@ public sealed class Course
     public Course(IReadOnlyList<(Vector3 At, float Radius)> corners, float startLine)
     {
         this.startLine = startLine;
-        var turns = corners.Select((corner, i) => Round(Corner(i - 1), corner.At, Corner(i + 1), corner.Radius)).ToList();
+        var turns = corners
+            .Select((corner, i) => Round(Corner(i - 1), corner.At, Corner(i + 1), corner.Radius))
+            .ToList();
         foreach (var (previous, turn) in turns.Prepend(turns[^1]).Zip(turns))
         {
             var exit = previous.At(previous.Length).Centre;
@@ -38,6 +40,9 @@ public sealed class Course
     public float Length { get; }
 
     public IReadOnlyList<Station> Stations { get; }
+
+    /// <summary>The box around the centre line.</summary>
+    public Bounds Bounds => Stations.Aggregate(Bounds.Empty, (bounds, station) => bounds.Include(station.Centre));
 
     /// <summary>The place in the list of the first corner that starts before the last has ended, or -1.</summary>
     public int CrampedCorner => stretches.Chunk(2).ToList().FindIndex(pair => pair[0].Length < -0.01f);

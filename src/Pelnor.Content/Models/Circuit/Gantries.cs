@@ -1,6 +1,6 @@
 namespace Pelnor.Content;
 
-/// <summary>What spans the road. The legs stand behind the barriers, and the span is solid for a car that flies.</summary>
+/// <summary>What spans the road. The legs stand behind the barriers, so only the span needs to be solid.</summary>
 internal static class Gantries
 {
     private const float Headroom = 6.2f;

@@ -11,8 +11,9 @@ internal static class Grandstand
     private const float Front = -4.5f;
     private const float Parapet = 2.3f;
     private const float Back = Front + Tiers * Tread;
-    private const float Occupancy = 0.62f;
+    private const float Occupancy = 0.55f;
 
+    private static readonly Color Hair = Color.Hex(0x54382c);
     private static readonly Color[] Skins = [Color.Hex(0xf2c8a0), Color.Hex(0xd09c70), Color.Hex(0x94603c)];
 
     public static SceneObject Build(int serial)
@@ -26,7 +27,7 @@ internal static class Grandstand
         return new SceneObject(
             "Grandstand",
             Props.Solid(builder.Build("Grandstand"), Props.Plain, Signage.Material),
-            new SceneObject("Crowd", Props.Detail(Crowd(new RandomSource(serial)), Props.Plain)),
+            new SceneObject("Crowd", Props.Detail(Crowd(serial, AddSpectator), Props.Plain, Crowd(serial, AddSpeck))),
             Props.Shadow(Width * 1.4f, 15));
     }
 
@@ -57,7 +58,8 @@ internal static class Grandstand
     {
         const int Stripes = 9;
 
-        Vector2[] section = [new(Back + 0.6f, 10), new(0, 11.7f), new(Front - 0.5f, 11.6f), new(Front - 0.5f, 11), new(0, 11.4f)];
+        Vector2[] section =
+            [new(Back + 0.6f, 10), new(0, 11.7f), new(Front - 0.5f, 11.6f), new(Front - 0.5f, 11), new(0, 11.4f)];
         builder.Paint(stripe, glow: 0.35f).Loft(
             [.. Enumerable.Range(0, Stripes + 1).Select(Rib)],
             beforeFace: (rib, _) => builder.Color = rib % 2 == 0 ? stripe : Props.White);
@@ -68,12 +70,14 @@ internal static class Grandstand
             builder.Cylinder(new(Width / 2, 7, Back), new(Width / 2, 11.4f, -1), 0.14f, sides: 4);
         });
 
-        Vector3[] Rib(int rib) =>
-            Array.ConvertAll(section, point => new Vector3((Width + 0.8f) * (rib / (float)Stripes - 0.5f), point.Y, point.X));
+        Vector3[] Rib(int rib) => Array.ConvertAll(
+            section, point => new Vector3((Width + 0.8f) * (rib / (float)Stripes - 0.5f), point.Y, point.X));
     }
 
-    private static Mesh Crowd(RandomSource random)
+    /// <summary>The same serial number seats the same people, however each is modelled.</summary>
+    private static Mesh Crowd(int serial, Action<MeshBuilder, float, Color> addSpectator)
     {
+        var random = new RandomSource(serial);
         var builder = new MeshBuilder { CreaseAngle = 100 };
         for (int seat = 0; seat < Tiers * SeatsInARow; seat++)
         {
@@ -81,16 +85,23 @@ internal static class Grandstand
                 continue;
 
             float x = (Width - 1) * ((seat % SeatsInARow + random.Range(0.3f, 0.7f)) / SeatsInARow - 0.5f);
-            float shoulders = random.Range(0.8f, 1.25f);
-            using var _ = builder.At(Tier(seat / SeatsInARow) + Vector3.Right * x);
             builder.Paint(random.Value < 0.2f ? Props.White : Props.Festive(random.Range(0, 60)), glow: 0.3f);
-            using (builder.At(Vector3.Zero, scale: new Vector3(1, 1, 0.7f)))
-                builder.Lathe([new(0.26f, 0), new(0.38f, shoulders - 0.14f), new(0, shoulders + 0.05f)], 4);
-
-            builder.Paint(Skins[random.Range(0, Skins.Length)], glow: 0.3f);
-            builder.Walls(Vector3.Up * (shoulders + 0.14f), new Vector3(0.28f, 0.32f, 0.28f));
+            using (builder.At(Tier(seat / SeatsInARow) + Vector3.Right * x, scale: new Vector3(1, 1, 0.8f)))
+                addSpectator(builder, random.Range(0.7f, 1.1f), Skins[random.Range(0, Skins.Length)]);
         }
 
         return builder.Build("Crowd");
     }
+
+    private static void AddSpectator(MeshBuilder builder, float shoulders, Color skin)
+    {
+        builder.Lathe([new(0.28f, 0), new(0.38f, shoulders - 0.14f), new(0, shoulders + 0.05f)], 4);
+        builder.Color = skin;
+        builder.Lathe([new(0.14f, shoulders - 0.05f), new(0.22f, shoulders + 0.26f)], 4);
+        builder.Color = Hair;
+        builder.Lathe([new(0.22f, shoulders + 0.26f), new(0, shoulders + 0.42f)], 4);
+    }
+
+    private static void AddSpeck(MeshBuilder builder, float shoulders, Color skin) =>
+        builder.Lathe([new(0.5f, 0), new(0, shoulders + 0.6f)], 3);
 }

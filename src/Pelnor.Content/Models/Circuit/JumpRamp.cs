@@ -1,6 +1,6 @@
 namespace Pelnor.Content;
 
-/// <summary>A ramp along one edge of the road, which leaves the middle free. Its flanks and its back slope too.</summary>
+/// <summary>A ramp along one edge of the road, leaving the middle free. Its flanks and its back slope too.</summary>
 public sealed record JumpRamp(Station Station, Side Side, float Height)
 {
     public const float Length = 10;

@@ -12,16 +12,16 @@ internal static class Landscape
     private const float Cell = 20;
     private const int CellsEachWay = 26;
     private const int RowsInAPiece = 9;
-    private const float RippleRepeat = 46;
+    private const float RippleRepeat = 38;
 
     /// <summary>A face whose normal has less than this upwards is bare rock.</summary>
-    private const float SteepestGrass = 0.8f;
+    private const float SteepestGrass = 0.68f;
 
     private static readonly float[] Rows =
         [-Reach, .. Enumerable.Range(-CellsEachWay, 2 * CellsEachWay + 1).Select(row => row * Cell), Reach];
 
     private static readonly float[] LandBands =
-        [0, 3, Coast.BeachWidth, .. Enumerable.Range(0, CellsEachWay).Select(band => 32 + band * Cell), Reach];
+        [0, 3, Coast.BeachWidth, .. Enumerable.Range(0, 18).Select(band => 32 + band * 1.35f * Cell), Reach];
 
     private static readonly float[] SeaBands = [-Reach, -190, -60, -18, -4, -1.6f, 0];
 
@@ -36,10 +36,11 @@ internal static class Landscape
     private static readonly Color Sand = Color.Hex(0xf6e2b0);
     private static readonly Color Rock = Color.Hex(0xb8a48c);
 
-    private static readonly Material Rippled = new() { Name = "Sea", MainTexture = PaintRipples(), TextureCovers = true };
+    private static readonly Material Rippled =
+        new() { Name = "Sea", MainTexture = PaintRipples(), TextureCovers = true };
 
-    public static SceneObject Land(Coast coast) =>
-        new("Land", [.. Enumerable.Range(0, Rows.Length - 1).Chunk(RowsInAPiece).Select(rows => LandPiece(coast, rows))]);
+    public static SceneObject Land(Coast coast) => new(
+        "Land", [.. Enumerable.Range(0, Rows.Length - 1).Chunk(RowsInAPiece).Select(rows => LandPiece(coast, rows))]);
 
     public static SceneObject Sea(Coast coast)
     {
@@ -77,18 +78,19 @@ internal static class Landscape
         }
     }
 
-    /// <summary>The plain's greens blend from corner to corner, while each facet of a hill is a field of its own.</summary>
+    /// <summary>The plain's greens blend from corner to corner; each facet of a hill is a field of its own.</summary>
     private static Color ColorOf(Vertex corner, Vector3 middle, Coast coast)
     {
         bool raised = middle.Y > 1;
+        var rock = Rock.Shade(0.92f + 0.1f * MathF.Sin(middle.X + middle.Z));
         if (coast.Inland(middle) < Coast.BeachWidth)
-            return raised ? Rock : Color.Lerp(WetSand, Sand, coast.Inland(corner.Position) / 3);
+            return raised ? rock : Color.Lerp(WetSand, Sand, coast.Inland(corner.Position) / 3);
         if (corner.Normal.Y < SteepestGrass)
-            return Rock;
+            return rock;
 
         var at = raised ? middle : corner.Position;
-        float dryness = 0.4f + 0.2f * MathF.Sin(at.X * 0.071f + at.Z * 0.043f) + 0.2f * MathF.Sin(at.Z * 0.113f - at.X * 0.05f);
-        return Meadow.Evaluate(dryness + at.Y / 200);
+        float patches = MathF.Sin(at.X * 0.071f + at.Z * 0.043f) + MathF.Sin(at.Z * 0.113f - at.X * 0.05f);
+        return Meadow.Evaluate(0.4f + 0.2f * patches + at.Y / 200);
     }
 
     private static Texture PaintRipples()
@@ -100,10 +102,11 @@ internal static class Landscape
         texture.Paint(SKRectI.Create(Size, Size), canvas =>
         {
             using var paint = new SKPaint { IsAntialias = true };
-            for (int ripple = 0; ripple < 70; ripple++)
+            for (int ripple = 0; ripple < 110; ripple++)
             {
-                paint.Color = ripple % 3 == 0 ? new SKColor(0xa0ffffff) : new SKColor(0x280858a0);
-                canvas.DrawOval(random.Range(24, Size - 24), random.Range(4, Size - 4), random.Range(8, 24), 3, paint);
+                paint.Color = ripple % 3 == 0 ? new SKColor(0x70ffffff) : new SKColor(0x200858a0);
+                var (x, y) = (random.Range(24, Size - 24), random.Range(4, Size - 4));
+                canvas.DrawOval(x, y, random.Range(8, 24), 1.6f, paint);
             }
         });
         return texture;

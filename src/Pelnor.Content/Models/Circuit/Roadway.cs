@@ -6,6 +6,7 @@ internal static class Roadway
     private const float Edge = Circuit.RoadWidth / 2;
     private const float KerbWidth = 1.3f;
     private const float GrainRepeat = 7;
+    private const float MarkingsDistance = 130;
 
     /// <summary>Each piece is culled by itself.</summary>
     private const int StationsInAPiece = 48;
@@ -41,11 +42,16 @@ internal static class Roadway
             AddGround(builder, course[index], course[index + 1], index);
 
         builder.Edit(vertex => vertex with { Uv = new Vector2(vertex.Position.X, vertex.Position.Z) / GrainRepeat });
+        var unmarked = builder.Build("Distant road");
         builder.BeginSection();
         foreach (int index in stations)
             AddMarkings(builder, course[index], course[index + 1], index);
 
-        return new SceneObject("Road", Props.Ground(builder.Build("Road"), Grained, Markings));
+        return new SceneObject("Road", new MeshRenderer(builder.Build("Road"), Grained, Markings)
+        {
+            CastsShadows = false,
+            DetailLevels = [new(MarkingsDistance, unmarked)],
+        });
     }
 
     /// <summary>The asphalt is darkest along the racing line, which swings to the inside of each turn.</summary>
@@ -89,7 +95,8 @@ internal static class Roadway
 
     /// <summary>A level face between two stations. Its inner corners have a u of 0.</summary>
     private static void AddBand(
-        MeshBuilder builder, Station from, Station to, Side side, Func<Station, float> inner, Func<Station, float> outer)
+        MeshBuilder builder, Station from, Station to, Side side,
+        Func<Station, float> inner, Func<Station, float> outer)
     {
         if (side == Side.Left)
             (from, to) = (to, from);
@@ -114,7 +121,7 @@ internal static class Roadway
         builder.Paint(Line);
         for (int slot = 0; slot < 10; slot++)
         {
-            using var _ = builder.At(new Vector3(slot % 2 == 0 ? -3.4f : 3.4f, 0, -4 - 4.5f * slot));
+            using var _ = builder.At(new Vector3(slot % 2 == 0 ? -3.4f : 3.4f, 0, -4 - 5.5f * slot));
             builder.Floor(Vector3.Zero, 3, 0.25f);
             builder.MirrorX(() => builder.Floor(new Vector3(1.4f, 0, -0.9f), 0.2f, 1.6f));
         }
@@ -137,7 +144,7 @@ internal static class Roadway
     private static SceneObject GrassCollider(Course course)
     {
         var margin = new Vector3(60, 4, 60);
-        var lap = course.Stations.Aggregate(Bounds.Empty, (bounds, station) => bounds.Include(station.Centre));
+        var lap = course.Bounds;
         return new SceneObject("Grass", new BoxCollider { Size = lap.Size + margin, Material = Grounds.Grass })
         {
             LocalPosition = lap.Center - Vector3.Up * (margin.Y / 2 + GrassDrop),

@@ -9,7 +9,7 @@ internal static class Signage
     private const int CellWidth = 512;
     private const int CellHeight = 128;
 
-    /// <summary>Pixels kept out of sight around each sign, so that its neighbours do not bleed in at a distance.</summary>
+    /// <summary>Pixels kept out of sight around each sign, so that its neighbours do not bleed in.</summary>
     private const int Bleed = 4;
 
     private static readonly (string Name, string Slogan, uint Ground, uint Ink, string Picture)[] Sponsors =

@@ -34,7 +34,8 @@ public static class Fairground
     public static SceneObject Balloon(int serial)
     {
         var builder = new MeshBuilder { CreaseAngle = 50 };
-        Vector2[] envelope = [new(1.1f, 3), new(5.4f, 8.5f), new(7, 12.5f), new(6.2f, 16), new(3.6f, 18.4f), new(0, 19.2f)];
+        Vector2[] envelope =
+            [new(1.1f, 3), new(5.4f, 8.5f), new(7, 12.5f), new(6.2f, 16), new(3.6f, 18.4f), new(0, 19.2f)];
         AddStriped(builder, envelope, 14, Props.Festive(2 * serial));
         builder.Paint(Color.Hex(0x94683c)).Box(Vector3.Up * 0.6f, new Vector3(1.6f, 1.2f, 1.6f));
         builder.MirrorX(() => builder.Cylinder(new(0.7f, 1.2f, 0), new(1.1f, 3.1f, 0), 0.08f, sides: 3));

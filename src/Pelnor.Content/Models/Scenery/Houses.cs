@@ -12,7 +12,7 @@ public static class Houses
     private static readonly uint[] Walls = [0xf8ecd4, 0xf4d49c, 0xf0a088, 0xfff8ec, 0xa8dcc4, 0xf4bc84, 0xb0d0f0];
 
     /// <summary>A corner of the window's texture that is clear.</summary>
-    private static readonly Rect Blank = Rect.At(0.02f, 0.02f, 0, 0);
+    public static readonly Rect Blank = Rect.At(0.02f, 0.02f, 0, 0);
 
     /// <summary>The material for a mesh that <see cref="Add"/> has built.</summary>
     public static Material Windowed { get; } =
@@ -23,7 +23,8 @@ public static class Houses
     {
         var (bays, storeys) = (random.Range(3, 5), random.Range(2, 4));
         var size = new Vector3(bays * Bay, storeys * Storey, 3 * Bay);
-        builder.Paint(Color.Hex(Walls[random.Range(0, Walls.Length)])).UvArea = Rect.At(0, 0, bays, storeys);
+        builder.Paint(Color.Hex(Walls[random.Range(0, Walls.Length)]), glow: 0.25f);
+        builder.UvArea = Rect.At(0, 0, bays, storeys);
         builder.Walls(Vector3.Up * size.Y / 2, size);
         builder.UvArea = Blank;
         builder.Walls(Vector3.Up * -Footing / 2, size with { Y = Footing });

@@ -3,8 +3,8 @@ namespace Pelnor.Content;
 /// <summary>The colours, materials and draw distances that outdoor props share, so that they batch together.</summary>
 public static class Props
 {
-    /// <summary>Metres at which small things vanish and trees turn simple.</summary>
-    public const float DetailDistance = 80;
+    /// <summary>Metres at which trees and other fine things turn simple.</summary>
+    public const float DetailDistance = 70;
 
     public static readonly Color White = Color.Hex(0xf8f4ea);
     public static readonly Color Cream = Color.Hex(0xf4e4c4);
@@ -26,13 +26,24 @@ public static class Props
     /// <summary>One of a few holiday colours, in turn.</summary>
     public static Color Festive(int serial) => Bunting[serial % Bunting.Length];
 
-    /// <summary>Scenery that is seen from any distance. With no materials it is <see cref="Plain"/>.</summary>
+    /// <summary>
+    /// Scenery that is seen from any distance; with no materials it is <see cref="Plain"/>. It is its own distant form,
+    /// so that it shares the draw calls of the trees in its block.
+    /// </summary>
     public static MeshRenderer Solid(Mesh mesh, params ReadOnlySpan<Material> materials) =>
-        new(mesh, materials.IsEmpty ? [Plain] : materials) { IsStatic = true };
+        new(mesh, materials.IsEmpty ? [Plain] : materials)
+        {
+            IsStatic = true,
+            DetailLevels = [new(DetailDistance, mesh)],
+        };
 
-    /// <summary>Scenery that is seen only from near by, and casts no shadow.</summary>
-    public static MeshRenderer Detail(Mesh mesh, Material material) =>
-        new(mesh, material) { DrawDistance = DetailDistance, CastsShadows = false };
+    /// <summary>Fine work that casts no shadow. From afar it is a simpler mesh, or else vanishes.</summary>
+    public static MeshRenderer Detail(Mesh mesh, Material material, Mesh? distant = null) => new(mesh, material)
+    {
+        CastsShadows = false,
+        DrawDistance = distant == null ? 1.5f * DetailDistance : float.PositiveInfinity,
+        DetailLevels = distant == null ? [] : [new(DetailDistance, distant)],
+    };
 
     /// <summary>Something wide, which is a draw call of its own and casts no shadow.</summary>
     public static MeshRenderer Ground(Mesh mesh, params ReadOnlySpan<Material> materials) =>

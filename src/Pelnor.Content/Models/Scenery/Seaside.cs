@@ -18,10 +18,12 @@ public static class Seaside
 
     public static SceneObject Hut(int serial)
     {
+        Vector2[] gable = [new(-1.5f, -0.6f), new(-1.5f, 2.5f), new(0, 3.5f), new(1.5f, 2.5f), new(1.5f, -0.6f)];
+        Vector2[] pitch = [new(0, 3.5f), new(0, 3.75f), new(1.8f, 2.5f), new(1.8f, 2.3f)];
         var builder = new MeshBuilder().Paint(Props.Festive(serial));
-        builder.Extrude([new(-1.5f, -0.6f), new(-1.5f, 2.5f), new(0, 3.5f), new(1.5f, 2.5f), new(1.5f, -0.6f)], -1.5f, 1.5f);
+        builder.Extrude(gable, -1.5f, 1.5f);
         builder.Paint(Props.White).Box(new(0, 1.1f, -1.5f), new(1.1f, 2.1f, 0.12f));
-        builder.MirrorX(() => builder.Extrude([new(0, 3.5f), new(0, 3.75f), new(1.8f, 2.5f), new(1.8f, 2.3f)], -1.8f, 1.8f));
+        builder.MirrorX(() => builder.Extrude(pitch, -1.8f, 1.8f));
         return new SceneObject("Beach hut", Props.Solid(builder.Build("Beach hut")), Props.Shadow(5, 5));
     }
 
@@ -31,7 +33,8 @@ public static class Seaside
         var builder = new MeshBuilder().Paint(Props.White, glow: 0.4f);
         builder.Loft([Outlines.Level(Outlines.Inset(deck, 0.4f), -0.1f), Outlines.Level(deck, 1)]);
         builder.Triangle(new(0, 1.8f, 0.8f), new(0, 12, 0.8f), new(1.2f, 1.9f, -4.2f));
-        builder.Paint(Props.Festive(serial), glow: 0.4f).Triangle(new(0, 1.2f, 5), new(0, 10.5f, 1), new(1, 1.6f, 1.2f));
+        builder.Paint(Props.Festive(serial), glow: 0.4f);
+        builder.Triangle(new(0, 1.2f, 5), new(0, 10.5f, 1), new(1, 1.6f, 1.2f));
         builder.Paint(Props.Steel).Cylinder(new(0, 1, 0.9f), new(0, 12.3f, 0.9f), 0.09f, sides: 3);
         return new SceneObject("Sailing boat", Props.Solid(builder.Build("Sailing boat"), Props.Thin));
     }
@@ -42,16 +45,18 @@ public static class Seaside
         const int Bands = 5;
         const float Gallery = 30;
 
+        var red = Color.Hex(0xe0443a);
+        var (foot, top) = (new Vector2(5, -4), new Vector2(2.9f, Gallery));
         var builder = new MeshBuilder { CreaseAngle = 35 };
         builder.Lathe(
-            [.. Enumerable.Range(0, Bands + 1).Select(i => Vector2.Lerp(new(5, -4), new(2.9f, Gallery), i / (float)Bands))],
+            [.. Enumerable.Range(0, Bands + 1).Select(i => Vector2.Lerp(foot, top, i / (float)Bands))],
             Sides,
-            beforeFace: (band, _) => builder.Paint(band % 2 == 0 ? Props.White : Color.Hex(0xe0443a)));
+            beforeFace: (band, _) => builder.Paint(band % 2 == 0 ? Props.White : red));
         using (builder.At(Vector3.Up * Gallery))
         {
             builder.Paint(Props.Charcoal).Lathe([new(2.9f, -0.8f), new(4.3f, 0), new(4.3f, 1), new(0, 1)], Sides);
             builder.Paint(Color.Hex(0xffe8a0), glow: 1).Lathe([new(2.2f, 1), new(2.2f, 4.4f)], Sides);
-            builder.Paint(Color.Hex(0xe0443a)).Lathe([new(0, 4.4f), new(3.1f, 4.4f), new(0.4f, 6.8f), new(0, 8.6f)], Sides);
+            builder.Paint(red).Lathe([new(0, 4.4f), new(3.1f, 4.4f), new(0.4f, 6.8f), new(0, 8.6f)], Sides);
         }
 
         builder.Paint(Props.White).Walls(new(8, 0, -1), new(11, 8, 7));

@@ -5,7 +5,7 @@ public static class Trees
 {
     private static readonly Color Bark = Color.Hex(0x94744f);
 
-    private static readonly (Mesh Near, Mesh Far) Palms = (BuildPalm(fronds: 12, joints: 4), BuildPalm(7, 2));
+    private static readonly (Mesh Near, Mesh Far) Palms = (BuildPalm(fronds: 11, joints: 4), BuildPalm(7, 2));
 
     private static readonly (Mesh Near, Mesh Far)[] Kinds =
     [
