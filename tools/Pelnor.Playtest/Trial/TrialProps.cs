@@ -9,9 +9,6 @@ internal static class TrialProps
 
     private static readonly Color Iron = Color.Hex(0x2c4050);
     private static readonly Color Stone = Color.Hex(0xe6dcc8);
-    private static readonly Material Leaves = new() { DoubleSided = true };
-    private static readonly Mesh NearPalm = BuildPalm(fronds: 11, joints: 5);
-    private static readonly Mesh FarPalm = BuildPalm(fronds: 7, joints: 2);
     private static readonly Mesh LampPost = BuildLampPost();
 
     private static readonly Material Balusters = new()
@@ -24,11 +21,6 @@ internal static class TrialProps
     public static Material Plain { get; } = new();
 
     public static MeshRenderer Detail(Mesh mesh) => new(mesh, Plain) { IsStatic = true, DrawDistance = DetailDistance };
-
-    public static SceneObject Palm() => new(
-        "Palm",
-        new MeshRenderer(NearPalm, Leaves) { IsStatic = true, DetailLevels = [new(60, FarPalm)] },
-        BlobShadow.Create(3, 3, isStatic: true));
 
     public static SceneObject Lamp() => new(
         "Lamp",
@@ -150,29 +142,6 @@ internal static class TrialProps
         renderer.Skeleton = new Skeleton(barrier.Transform, barrier.Transform, hinge.Transform);
         hinge.Transform.LocalEuler = new Vector3(0, 0, 50);
         return barrier;
-    }
-
-    private static Mesh BuildPalm(int fronds, int joints)
-    {
-        var steps = Enumerable.Range(0, joints + 1).Select(joint => (float)joint / joints).ToArray();
-        var trunk = Array.ConvertAll(steps, t => new Vector3(0.8f * t * t, 6.5f * t - 0.05f, 0));
-        var builder = new MeshBuilder { CreaseAngle = 80 };
-        builder.Paint(Color.Hex(0xa88760)).Sweep(Outlines.Circle(0.24f, joints + 2), trunk, t => 1 - 0.45f * t);
-        for (int frond = 0; frond < fronds; frond++)
-        {
-            builder.Paint(Color.Hex(frond % 2 == 0 ? 0x58a448u : 0x7cba50u));
-            using (builder.At(trunk[^1], new Vector3(frond % 3 * 20 - 24, frond * 360f / fronds, 0)))
-                builder.Sheet(Array.ConvertAll(steps, FrondRib));
-        }
-
-        return builder.Build("Palm");
-    }
-
-    private static Vector3[] FrondRib(float along)
-    {
-        float halfWidth = 0.5f * MathF.Sin(MathF.PI * (0.06f + 0.94f * along));
-        var spine = new Vector3(0, along * (1.8f - 2.5f * along), 3 * along);
-        return [spine + new Vector3(-1, -0.5f, 0) * halfWidth, spine, spine + new Vector3(1, -0.5f, 0) * halfWidth];
     }
 
     private static Mesh BuildLampPost()

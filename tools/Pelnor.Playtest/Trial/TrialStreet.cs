@@ -55,7 +55,7 @@ internal static class TrialStreet
         for (int i = 0; i < 3; i++)
         {
             float along = z + 7 + i * BlockPitch / 3;
-            yield return Place(TrialProps.Palm(), new(-6.6f, Kerb, along), along * 47);
+            yield return Place(Trees.Palm(i), new(-6.6f, Kerb, along), along * 47);
             yield return Place(TrialProps.Lamp(), new(5.7f, Kerb, along));
         }
 
