@@ -11,10 +11,17 @@ public static class Game
 
     /// <summary>Every scene of the game. It starts with the first.</summary>
     private static SceneDefinition[] AllScenes =>
-        [SplashSceneContent.Definition, MainSceneContent.Definition, GarageSceneContent.Definition, GarageSceneContent.CharacterScene, RaceSceneContent.Definition];
+    [
+        SplashSceneContent.Definition,
+        MainSceneContent.Definition,
+        GarageSceneContent.Definition,
+        GarageSceneContent.CharacterScene,
+        RaceSceneContent.Definition,
+    ];
 
     public static string DefaultDataFolder => Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        Environment.GetFolderPath(
+            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         Identifier);
 
     public static WorldOptions Options(string dataFolder) => new()

@@ -7,7 +7,8 @@ public static class LanguageCatalogue
 
     public static (LanguageData Offered, Localiser Localiser) Read(DataEntry file)
     {
-        var languages = file.EachUnique("languages", "name", entry => (Model: ReadModel(entry), Table: ReadTable(entry)));
+        var languages = file.EachUnique(
+            "languages", "name", entry => (Model: ReadModel(entry), Table: ReadTable(entry)));
         return (
             new LanguageData(languages.ConvertAll(language => language.Model)),
             new Localiser(languages.ConvertAll(language => (language.Model.name, language.Table))));
@@ -21,5 +22,6 @@ public static class LanguageCatalogue
     }
 
     private static TranslationTable ReadTable(DataEntry language) =>
-        new(language.EachUnique("texts", "english", text => (text.Text("english"), text.Text("text")), atLeast: 0).ToDictionary());
+        new(language.EachUnique("texts", "english", text => (text.Text("english"), text.Text("text")), atLeast: 0)
+            .ToDictionary());
 }

@@ -1,6 +1,8 @@
 namespace Pelnor.Content;
 
-/// <summary>The ad slots and what the local providers pretend, from Data/. Tests change them before the scene is built.</summary>
+/// <summary>
+/// The ad slots and what the local providers pretend, from Data/. Tests change them before the scene is built.
+/// </summary>
 public sealed class ServiceSettings
 {
     public const string File = "Data/providers.json";

@@ -31,7 +31,8 @@ public static class FirstRunLayouts
             Row(
                 24,
                 IconButton("minus", () => question.SetAge(-1), size: 72).Bind(out question.btnPre),
-                Panel(Palette.Well).Sized(200, 130).With(TextBox("18", 180, Align.Center, 72).Bind(out question.txtAge)),
+                Panel(Palette.Well).Sized(200, 130)
+                    .With(TextBox("18", 180, Align.Center, 72).Bind(out question.txtAge)),
                 IconButton("plus", () => question.SetAge(1), size: 72).Bind(out question.btnNext)));
     }
 

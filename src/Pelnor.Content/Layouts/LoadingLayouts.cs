@@ -10,9 +10,17 @@ public static class LoadingLayouts
 
     /// <summary>They change quickly, so each must be taken in at a glance.</summary>
     private static readonly string[] Tips =
-        ["Watch your fuel", "Drift for gold", "Follow the arrow", "Open gift boxes", "Repair your car", "Nitro on the straights"];
+    [
+        "Watch your fuel",
+        "Drift for gold",
+        "Follow the arrow",
+        "Open gift boxes",
+        "Repair your car",
+        "Nitro on the straights",
+    ];
 
-    public static Widget Bar(out Image fill) => ProgressBar(out fill, Palette.Amber, BarWidth, 26).At(Align.Bottom, 0, BarHeight);
+    public static Widget Bar(out Image fill) =>
+        ProgressBar(out fill, Palette.Amber, BarWidth, 26).At(Align.Bottom, 0, BarHeight);
 
     public static Widget LoadingScreen(out UILoading loading)
     {
@@ -22,8 +30,10 @@ public static class LoadingLayouts
             Backdrop(),
             Logo(),
             Bar(out loading.imgFill),
-            Icon("spinner", 34).At(Align.Bottom, -BarWidth / 2 - 34, BarHeight + 13).Centred().Bind(out loading._mainIcon),
-            TextBox("0%", 70, Align.Left).At(Align.Bottom, BarWidth / 2 + 50, BarHeight).Bind(out loading.txtPercent).Bind(out loading.precent),
+            Icon("spinner", 34).At(Align.Bottom, -BarWidth / 2 - 34, BarHeight + 13)
+                .Centred().Bind(out loading._mainIcon),
+            TextBox("0%", 70, Align.Left).At(Align.Bottom, BarWidth / 2 + 50, BarHeight)
+                .Bind(out loading.txtPercent).Bind(out loading.precent),
             Text("", 20).At(Align.Bottom, 0, BarHeight + 29).Bind(out loading.txtTip),
             Caption("", 16).At(Align.Bottom, 0, BarHeight + 3).Bind(out loading.txtDownload));
     }

@@ -22,7 +22,8 @@ public static class OverlayLayouts
     }
 
     public static Widget MissionBanner(string text, Color color) =>
-        Panel(Palette.Well with { A = 0.85f }).Named(text).At(Align.Center, 0, 110).Sized(640, 104).With(Text(text, 52, color));
+        Panel(Palette.Well with { A = 0.85f }).Named(text).At(Align.Center, 0, 110).Sized(640, 104)
+            .With(Text(text, 52, color));
 
     public static Widget Confetti() => new Widget(
         "Confetti",
@@ -45,6 +46,7 @@ public static class OverlayLayouts
     public static Widget Transition()
     {
         var black = new Image { Color = Color.Clear, BlocksPointer = true };
-        return Layer(nameof(UITransition), new UITransition { blackPanel = black, timeFade = 0.5f }, Layer("Black", black));
+        return Layer(
+            nameof(UITransition), new UITransition { blackPanel = black, timeFade = 0.5f }, Layer("Black", black));
     }
 }

@@ -29,10 +29,14 @@ public static class SettingsLayout
                 Setting("screen", "Graphics", QualityPicker(settings)),
                 Setting("sound", "Sound", Switch("Sound", settings.ChangeSound).Bind(out settings.imgSound)),
                 Setting("music", "Music", Switch("Music", settings.ChangeMusic).Bind(out settings.imgMusic)),
-                Setting("vibration", "Vibration", Switch("Vibration", settings.ChangeVibrate).Bind(out settings.imgVibrate))),
+                Setting(
+                    "vibration",
+                    "Vibration",
+                    Switch("Vibration", settings.ChangeVibrate).Bind(out settings.imgVibrate))),
             Row(
                 VerbButton("Home", Palette.Blue, settings.OnHome, "home", width: 214),
-                VerbButton("Continue", Palette.Amber, settings.OnContinue, "play", width: 214)).Bind(out settings.btnNavigation),
+                VerbButton("Continue", Palette.Amber, settings.OnContinue, "play", width: 214))
+                .Bind(out settings.btnNavigation),
             Text("", 14, Palette.MutedText).With(new VersionInfo())).Sized(Width, 0));
     }
 
@@ -48,6 +52,7 @@ public static class SettingsLayout
         4,
         IconButton("back", () => settings.ChangeQuality(-1), size: 44).Bind(out settings.btnPrev),
         TextBox("", 112, Align.Center, 22, Palette.Amber).Bind(out settings.txtQuality).With(
-            Panel(Palette.Tile).Fill(-4).With(Icon("spinner", 28).With(new Wiggle { Spin = -540 })).Bind(out settings.Loading)),
+            Panel(Palette.Tile).Fill(-4).With(Icon("spinner", 28).With(new Wiggle { Spin = -540 }))
+                .Bind(out settings.Loading)),
         IconButton("next", () => settings.ChangeQuality(1), size: 44).Bind(out settings.btnNext));
 }

@@ -9,7 +9,9 @@ public static class MainSceneContent
     public static SceneDefinition With(Action<ServiceSettings> change) =>
         new(LocalConfig.sceneName[LocalConfig.BaseScene], () => Build(change));
 
-    /// <summary>The interface comes last, because creating it switches the loading screen on, which calls the rest.</summary>
+    /// <summary>
+    /// The interface comes last, because creating it switches the loading screen on, which calls the rest.
+    /// </summary>
     private static IEnumerable<SceneObject> Build(Action<ServiceSettings> change)
     {
         var settings = ServiceSettings.Load();
@@ -27,7 +29,8 @@ public static class MainSceneContent
 
         var game = new GameController();
         var (languages, localiser) = DataSource.OfGame().Read(LanguageCatalogue.File, LanguageCatalogue.Read);
-        yield return new SceneObject("Flow", game, new StateController(), new SceneHelper { content = Store(settings.Switches) }, localiser);
+        yield return new SceneObject(
+            "Flow", game, new StateController(), new SceneHelper { content = Store(settings.Switches) }, localiser);
         yield return new SceneObject(
             "Services",
             settings.Ads,

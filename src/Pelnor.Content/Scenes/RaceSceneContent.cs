@@ -17,7 +17,13 @@ public static class RaceSceneContent
             yield return part;
 
         var (position, rotation) = Circuit.Start;
-        var follow = new CameraFollow { distance = CameraDistance, height = CameraHeight, rotationDamping = 4, heightDamping = 4 };
+        var follow = new CameraFollow
+        {
+            distance = CameraDistance,
+            height = CameraHeight,
+            rotationDamping = 4,
+            heightDamping = 4,
+        };
         var lens = new SceneObject(
             "Lens",
             new Camera { FieldOfView = 58 },

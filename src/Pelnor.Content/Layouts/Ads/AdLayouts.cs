@@ -55,7 +55,9 @@ public static class AdLayouts
             "Your privacy",
             Icon("lock", 64, Palette.Cyan),
             Paragraph("This game is paid for by ads. May they be chosen to suit you? You see ads either way."),
-            Row(PlainButton("Decline", () => answer(false), "close"), MainButton("Agree", () => answer(true), "check"))));
+            Row(
+                PlainButton("Decline", () => answer(false), "close"),
+                MainButton("Agree", () => answer(true), "check"))));
 
     /// <summary>Marks something as an advertisement.</summary>
     public static Widget AdMark() => Panel(Palette.Amber).Named("Ad mark").Sized(34, 22).With(

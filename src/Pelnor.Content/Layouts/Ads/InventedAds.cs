@@ -23,13 +23,16 @@ public sealed class InventedAds : IAdArtwork
             Ground(product),
             Row(
                 56,
-                Picture(Art.Picture(product.Picture), 390, 390).With(new Wiggle { Pulse = 0.025f, PulsesPerSecond = 0.5f }),
+                Picture(Art.Picture(product.Picture), 390, 390)
+                    .With(new Wiggle { Pulse = 0.025f, PulsesPerSecond = 0.5f }),
                 Column(Text(product.Name, 68), Text(product.Slogan, 28), Stars(40))),
             AdLayouts.AdMark().At(Align.TopLeft, 28, -40),
             Text("An advertisement for something that does not exist", 16).At(Align.Bottom, 0, 24),
             Row(
-                Panel(Palette.Well with { A = 0.7f }, Art.Pill).Sized(220, 46).With(TextBox("", 190, Align.Center, 20).Bind(out Label status)),
-                IconButton("close", onClick: null, Palette.Red).Named("Close ad").OnKey(Key.Escape).Bind(out Button close))
+                Panel(Palette.Well with { A = 0.7f }, Art.Pill).Sized(220, 46)
+                    .With(TextBox("", 190, Align.Center, 20).Bind(out Label status)),
+                IconButton("close", onClick: null, Palette.Red)
+                    .Named("Close ad").OnKey(Key.Escape).Bind(out Button close))
             .At(Align.TopRight, -28, -24));
         return new AdPoster(canvas, close, status);
     }
@@ -42,7 +45,8 @@ public sealed class InventedAds : IAdArtwork
         var contents = isStrip
             ? Row(10, Picture(art, 44, 44), Text(product.Name, 20))
             : Column(4, Picture(art, 146, 146), Text(product.Name, 26), Text(product.Slogan, 15));
-        return Ground(product, isStrip ? null : Art.Rounded).With(contents, AdLayouts.AdMark().At(Align.TopLeft, 10, -10));
+        return Ground(product, isStrip ? null : Art.Rounded)
+            .With(contents, AdLayouts.AdMark().At(Align.TopLeft, 10, -10));
     }
 
     public NativeAssets Native(int serial)
@@ -64,7 +68,13 @@ public sealed class InventedAds : IAdArtwork
 
     private static Widget Ground(Product product, Sprite? shape = null) => Layer(
         "Ground",
-        new Image { Sprite = shape, Color = product.Color, BottomTint = new Color(0.42f, 0.45f, 0.72f), BlocksPointer = true });
+        new Image
+        {
+            Sprite = shape,
+            Color = product.Color,
+            BottomTint = new Color(0.42f, 0.45f, 0.72f),
+            BlocksPointer = true,
+        });
 
     private static Widget Stars(float size) => Row(6, [.. Enumerable.Range(0, 5).Select(_ => Icon("star", size))]);
 

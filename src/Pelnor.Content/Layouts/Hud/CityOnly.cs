@@ -1,6 +1,8 @@
 namespace Pelnor.Content;
 
-/// <summary>Hides the children of a widget wherever there is no car bridge, without which they would do nothing.</summary>
+/// <summary>
+/// Hides the children of a widget wherever there is no car bridge, without which they would do nothing.
+/// </summary>
 public sealed class CityOnly : UiComponent
 {
     protected override void OnEnabled() => OnLateFrame();

@@ -48,7 +48,8 @@ public static class DashboardLayout
     private static Widget Dial(float size, Color color, out Image needle, float fullAt = 1)
     {
         needle = Arc(color, fullAt);
-        return new Widget("Dial", new Image { Sprite = Art.Disc, Color = Face, BlocksPointer = true }).Sized(size, size).With(
+        var face = new Image { Sprite = Art.Disc, Color = Face, BlocksPointer = true };
+        return new Widget("Dial", face).Sized(size, size).With(
             new Widget("Track", Arc(Palette.Tile, fullAt: 1)).Fill(5),
             new Widget("Needle", needle).Fill(5));
     }
@@ -67,5 +68,6 @@ public static class DashboardLayout
         new(ContentFiles.ReadText("Art/Panels/rounded.svg").Replace("#ffffff", color)) { Border = Art.Rounded.Border };
 
     private static Widget LampOf(string aid, out Image? lamp) =>
-        new Widget(aid, lamp = new Image(), new Widget("Name", new Label { Text = aid, FontSize = 14 }).Fill()).Sized(39, 20);
+        new Widget(aid, lamp = new Image(), new Widget("Name", new Label { Text = aid, FontSize = 14 }).Fill())
+            .Sized(39, 20);
 }

@@ -2,7 +2,9 @@ using PN.Parking;
 
 namespace Pelnor.Content;
 
-/// <summary>The heads-up display. It keeps to the edges, and leaves the middle of the lower one to the banner ad.</summary>
+/// <summary>
+/// The heads-up display. It keeps to the edges, and leaves the middle of the lower one to the banner ad.
+/// </summary>
 public static class HudLayout
 {
     private const float Margin = 28;
@@ -21,7 +23,8 @@ public static class HudLayout
             CarSet(hud).Bind(out hud.carIngameUI),
             Layer("On foot", hud.playerIngameUI = new PlayerIngameUI()).Hidden(),
             IconButton("gear", UIIngame.OnSettings).At(Align.TopRight, -24, -24).OnKey(Key.Escape),
-            Layer("Blocker", new Image { Color = Color.Clear, BlocksPointer = true }).Hidden().Bind(out hud.blockClick));
+            Layer("Blocker", new Image { Color = Color.Clear, BlocksPointer = true })
+                .Hidden().Bind(out hud.blockClick));
     }
 
     private static Widget CarSet(UIIngame hud)
@@ -37,27 +40,34 @@ public static class HudLayout
                 20,
                 Arrow("Left", "back", Key.A, out panel.leftButton),
                 Arrow("Right", "next", Key.D, out panel.rightButton)).At(Align.BottomLeft, Margin, Margin + 8),
-            Pedal("Brake", "Hud/brake", out panel.brakeButton).At(Align.BottomRight, -Margin - 120, Margin + 8).OnHeldKey(Key.S, Key.Down),
-            Pedal("Gas", "Hud/gas", out panel.gasButton).At(Align.BottomRight, -Margin, Margin + 8).OnHeldKey(Key.W, Key.Up).Bind(out hud.gasRect),
+            Pedal("Brake", "Hud/brake", out panel.brakeButton).At(Align.BottomRight, -Margin - 120, Margin + 8)
+                .OnHeldKey(Key.S, Key.Down),
+            Pedal("Gas", "Hud/gas", out panel.gasButton).At(Align.BottomRight, -Margin, Margin + 8)
+                .OnHeldKey(Key.W, Key.Up).Bind(out hud.gasRect),
             Nitro(panel).At(Align.BottomRight, -Margin - 134, 168).Bind(out hud.nitroButton),
             Horn().At(Align.BottomLeft, Margin + 4, 178),
             Column(
                 26,
                 AdButton(ADTYPE.REPAIR_INGAME, hud.OnRepair, "Repair", width: 160).Bind(out hud.btnRepair),
-                VerbButton("Get out", Palette.Blue, UIIngame.GetOffCar, "exit", width: 160).OnKey(Key.E).Bind(out hud.btnGetOutCar))
+                VerbButton("Get out", Palette.Blue, UIIngame.GetOffCar, "exit", width: 160)
+                    .OnKey(Key.E).Bind(out hud.btnGetOutCar))
             .At(Align.Right, -Margin, 56).With(new CityOnly()),
             DashboardLayout.Build(hud, panel).At(Align.Bottom, 0, 62),
             panel);
     }
 
-    /// <summary>The steering keys reach the car through the keyboard's axis, so they do not press these as well.</summary>
+    /// <summary>
+    /// The steering keys reach the car through the keyboard's axis, so they do not press these as well.
+    /// </summary>
     private static Widget Arrow(string name, string icon, Key key, out PN_UIController? control) =>
-        Pedal(name, "Hud/round", out control).Sized(120, 120).With(Icon(icon, 56), KeyCap(key).At(Align.Bottom, 0, -13));
+        Pedal(name, "Hud/round", out control).Sized(120, 120)
+            .With(Icon(icon, 56), KeyCap(key).At(Align.Bottom, 0, -13));
 
     private static Widget Pedal(string name, string art, out PN_UIController? control)
     {
         var face = new Image { Sprite = Art.Picture(art), BlocksPointer = true };
-        var pedal = new Widget(name, face, control = new PN_UIController(), new PressedButton { bgAction = face, nOpacity = 0.72f });
+        var pedal = new Widget(
+            name, face, control = new PN_UIController(), new PressedButton { bgAction = face, nOpacity = 0.72f });
         face.SetNativeSize();
         return pedal;
     }
@@ -76,8 +86,18 @@ public static class HudLayout
             mobileButtons = panel,
             NOSButton = new PN_UIController(),
             btnNitro = new Button(),
-            bgImage = new Image { Sprite = Art.Picture("Hud/round"), Color = Color.White with { A = 0.6f }, BlocksPointer = true },
-            nitroImage = new Image { Sprite = Art.Picture("Hud/ring"), Color = Palette.Cyan, FillMethod = FillMethod.Clockwise },
+            bgImage = new Image
+            {
+                Sprite = Art.Picture("Hud/round"),
+                Color = Color.White with { A = 0.6f },
+                BlocksPointer = true,
+            },
+            nitroImage = new Image
+            {
+                Sprite = Art.Picture("Hud/ring"),
+                Color = Palette.Cyan,
+                FillMethod = FillMethod.Clockwise,
+            },
         };
         return new Widget(
             "Nitro", nitro.bgImage, nitro.btnNitro, nitro.NOSButton, nitro,

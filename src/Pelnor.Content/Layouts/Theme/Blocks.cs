@@ -81,32 +81,67 @@ public static class Blocks
     /// <summary>One bold line, as large as its text.</summary>
     public static Widget Text(string text, float size = 22, Color? color = null) => new(
         "Text",
-        new Label { Text = text, FontSize = size, Color = color ?? Color.White, Shadow = Palette.TextShadow, Overflow = Overflow.Grow });
+        new Label
+        {
+            Text = text,
+            FontSize = size,
+            Color = color ?? Color.White,
+            Shadow = Palette.TextShadow,
+            Overflow = Overflow.Grow,
+        });
 
     /// <summary>One bold line in a fixed width, in smaller type where it would not fit.</summary>
     public static Widget TextBox(string text, float width, Vector2 alignment, float size = 22, Color? color = null) =>
         new Widget(
             "Text",
-            new Label { Text = text, FontSize = size, Color = color ?? Color.White, Shadow = Palette.TextShadow, Alignment = alignment })
+            new Label
+            {
+                Text = text,
+                FontSize = size,
+                Color = color ?? Color.White,
+                Shadow = Palette.TextShadow,
+                Alignment = alignment,
+            })
         .Sized(width, size * Font.LineHeight);
 
     /// <summary>Outlined, to be read over the world or a picture.</summary>
     public static Widget Caption(string text, float size = 22) => new(
         "Caption",
-        new Label { Text = text, FontSize = size, Shadow = Palette.Well, Outline = size / 12, Overflow = Overflow.Grow });
+        new Label
+        {
+            Text = text,
+            FontSize = size,
+            Shadow = Palette.Well,
+            Outline = size / 12,
+            Overflow = Overflow.Grow,
+        });
 
     /// <summary>Quiet, centred, wrapped text that is as tall as it needs.</summary>
     public static Widget Paragraph(string text, float width = CardWidth - 2 * CardMargin, float size = 20) =>
         new Widget(
             "Paragraph",
-            new Label { Text = text, Font = Font.Medium, FontSize = size, Color = Palette.MutedText, Overflow = Overflow.WrapAndGrow })
+            new Label
+            {
+                Text = text,
+                Font = Font.Medium,
+                FontSize = size,
+                Color = Palette.MutedText,
+                Overflow = Overflow.WrapAndGrow,
+            })
         .Sized(width, 0);
 
     /// <summary>A track with a bar in it whose fill amount shows the progress.</summary>
     public static Widget ProgressBar(out Image fill, Color color, float width, float height = 24)
     {
-        fill = new Image { Sprite = Art.Pill, Color = color, BottomTint = new Color(0.9f, 0.78f, 0.72f), FillAmount = 0 };
-        return Panel(Palette.Well, Art.Pill).Named("Bar").Sized(width, height).With(new Widget("Fill", fill).Fill(height / 6));
+        fill = new Image
+        {
+            Sprite = Art.Pill,
+            Color = color,
+            BottomTint = new Color(0.9f, 0.78f, 0.72f),
+            FillAmount = 0,
+        };
+        return Panel(Palette.Well, Art.Pill).Named("Bar").Sized(width, height)
+            .With(new Widget("Fill", fill).Fill(height / 6));
     }
 
     /// <summary>An amount beside its currency's icon.</summary>
@@ -120,7 +155,14 @@ public static class Blocks
         Panel(Color.White, Art.Rounded).Named("Key").With(
             new OutOfFlow(),
             new StackLayout { Padding = new Insets(7, 2), FitsWidth = true, FitsHeight = true },
-            new Widget("Name", new Label { Text = NameOf(key), FontSize = 14, Color = Palette.Navy, Overflow = Overflow.Grow, Verbatim = true }));
+            new Widget("Name", new Label
+            {
+                Text = NameOf(key),
+                FontSize = 14,
+                Color = Palette.Navy,
+                Overflow = Overflow.Grow,
+                Verbatim = true,
+            }));
 
     private static string NameOf(Key key) => key == Key.Escape ? "Esc" : key.ToString();
 }

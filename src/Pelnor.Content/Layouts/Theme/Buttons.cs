@@ -16,7 +16,8 @@ public static class Buttons
     public static Widget PlainButton(string verb, Action? onClick, string? icon = null) =>
         VerbButton(verb, Palette.Blue, onClick, icon);
 
-    public static Widget VerbButton(string verb, Color color, Action? onClick, string? icon = null, float width = ButtonWidth)
+    public static Widget VerbButton(
+        string verb, Color color, Action? onClick, string? icon = null, float width = ButtonWidth)
     {
         const float IconSize = 28;
         const float Margin = 14;
@@ -29,7 +30,9 @@ public static class Buttons
     public static Widget PriceButton(out Label price, Action? onClick, string currency = "coin") =>
         VerbButton("0", Palette.Amber, onClick, currency).Named("Buy").Bind(out price);
 
-    /// <summary>Shows a rewarded ad and calls back if it was watched. It is named after its type, for analytics.</summary>
+    /// <summary>
+    /// Shows a rewarded ad and calls back if it was watched. It is named after its type, for analytics.
+    /// </summary>
     public static Widget AdButton(ADTYPE type, Action onReward, string verb = "Free", float width = ButtonWidth)
     {
         var button = VerbButton(verb, Palette.Green, onClick: null, "ad", width).Named(type.ToString());
@@ -46,7 +49,8 @@ public static class Buttons
 
     /// <summary>Sits on a card's top right corner and answers to Escape.</summary>
     public static Widget CloseButton(Action onClick) =>
-        IconButton("close", onClick, Palette.Red, 50).At(Align.TopRight, 14, 14).With(new OutOfFlow()).OnKey(Key.Escape);
+        IconButton("close", onClick, Palette.Red, 50).At(Align.TopRight, 14, 14)
+            .With(new OutOfFlow()).OnKey(Key.Escape);
 
     /// <summary>A raised, coloured button with nothing on it yet.</summary>
     public static Widget ButtonFace(string name, Color color, Action? onClick) =>
@@ -64,7 +68,8 @@ public static class Buttons
     }
 
     /// <summary>Lets keys press a control, and shows the first of them on its lower edge.</summary>
-    public static Widget OnKey(this Widget control, params Key[] keys) => control.WithKeys(new KeyFinger(keys), keys[0]);
+    public static Widget OnKey(this Widget control, params Key[] keys) =>
+        control.WithKeys(new KeyFinger(keys), keys[0]);
 
     /// <summary>The same for a control that is held, such as a pedal.</summary>
     public static Widget OnHeldKey(this Widget control, params Key[] keys) =>

@@ -25,15 +25,18 @@ public static class Fields
         var caret = new Widget("Caret", new Image { Color = Palette.Amber }).At(Align.Left).Sized(2, 26);
         var hint = TextBox(placeholder, width - 2 * FieldMargin, Align.Left, 20, Palette.MutedText with { A = 0.6f });
         input = new TextInput { Label = label, Caret = caret, Placeholder = hint };
-        return Sunken("Field", width, FieldHeight).With(input, hint, new Widget("Text", label, caret).Fill(new Insets(FieldMargin, 0)));
+        return Sunken("Field", width, FieldHeight)
+            .With(input, hint, new Widget("Text", label, caret).Fill(new Insets(FieldMargin, 0)));
     }
 
     public static Widget DropdownField(out Dropdown dropdown, float width, params ReadOnlySpan<string> options)
     {
-        var caption = TextBox("", width - FieldMargin - FieldHeight, Align.Left).At(Align.Left, FieldMargin).Bind(out Label label);
+        var caption = TextBox("", width - FieldMargin - FieldHeight, Align.Left)
+            .At(Align.Left, FieldMargin).Bind(out Label label);
         dropdown = new Dropdown { Caption = label, BuildList = OptionList };
         dropdown.Options.AddRange(options);
-        return Sunken("Dropdown", width, FieldHeight).With(dropdown, caption, Icon("down", 22, Palette.Amber).At(Align.Right, -14));
+        return Sunken("Dropdown", width, FieldHeight)
+            .With(dropdown, caption, Icon("down", 22, Palette.Amber).At(Align.Right, -14));
     }
 
     /// <summary>A window onto a larger row, column or grid.</summary>
@@ -47,7 +50,8 @@ public static class Fields
                 content.At(Align.TopLeft)).Fill(Gap / 2));
 
     private static Widget Sunken(string name, float width, float height) =>
-        new Widget(name, new Image { Sprite = Art.Rounded, Color = Palette.Well, BlocksPointer = true }).Sized(width, height);
+        new Widget(name, new Image { Sprite = Art.Rounded, Color = Palette.Well, BlocksPointer = true })
+            .Sized(width, height);
 
     private static Widget OptionList(IReadOnlyList<string> options, Action<int> choose) =>
         Sunken("Options", 0, 0).With(

@@ -1,6 +1,8 @@
 namespace Pelnor.Content;
 
-/// <summary>Keeps a popup's dimmer over the whole screen while the popup slides, and fades it in step with the slide.</summary>
+/// <summary>
+/// Keeps a popup's dimmer over the whole screen while the popup slides, and fades it in step with the slide.
+/// </summary>
 public sealed class SlideShade : UiComponent
 {
     protected override void OnEnabled() => OnLateFrame();
