@@ -19,7 +19,8 @@ public sealed class DesktopHost : IHost
     {
         window = new GameWindow(options.ScreenWidth, options.ScreenHeight, fullscreen) { WaitsForDisplay = false };
         var (width, height) = window.PixelSize;
-        World = new World(options with { Device = DeviceProbe.Describe(window.Gl), ScreenWidth = width, ScreenHeight = height });
+        var device = DeviceProbe.Describe(window.Gl);
+        World = new World(options with { Device = device, ScreenWidth = width, ScreenHeight = height });
         events = new EventPump(window, World);
         renderer = new Renderer(window.Gl);
     }

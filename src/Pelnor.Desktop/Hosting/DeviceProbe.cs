@@ -15,13 +15,16 @@ internal static class DeviceProbe
 
     private const int SoftwareGraphicsMegabytes = 1024;
 
-    /// <summary>A chip that does not tell its memory shares the computer's; it is taken to get this part of it.</summary>
+    /// <summary>
+    /// A chip that does not tell its memory shares the computer's; it is taken to get this part of it.
+    /// </summary>
     private const int SharedMemoryDivisor = 4;
 
     private const GLEnum DedicatedVideoKilobytes = (GLEnum)0x9047;
     private const string TopFrequencyFile = "/sys/devices/system/cpu/cpu0/cpufreq/cpuinfo_max_freq";
 
-    private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swiftshader", "software", "basic render"];
+    private static readonly string[] SoftwareRenderers =
+        ["llvmpipe", "softpipe", "swiftshader", "software", "basic render"];
 
     public static DeviceInfo Describe(GL gl)
     {
@@ -30,7 +33,9 @@ internal static class DeviceProbe
         return new DeviceInfo
         {
             MemoryMegabytes = software ? Math.Min(memory, SoftwareMemoryMegabytes) : memory,
-            GraphicsMemoryMegabytes = software ? SoftwareGraphicsMegabytes : VideoMegabytes(gl) ?? memory / SharedMemoryDivisor,
+            GraphicsMemoryMegabytes = software
+                ? SoftwareGraphicsMegabytes
+                : VideoMegabytes(gl) ?? memory / SharedMemoryDivisor,
             ProcessorMegahertz = Math.Max(ReportedMegahertz(), LeastMegahertz),
         };
     }

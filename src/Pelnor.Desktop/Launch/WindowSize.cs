@@ -27,5 +27,6 @@ public readonly record struct WindowSize(int Width, int Height)
         return default;
     }
 
-    private static bool IsSide(string text, out int side) => int.TryParse(text, out side) && side is >= 1 and <= LongestSide;
+    private static bool IsSide(string text, out int side) =>
+        int.TryParse(text, out side) && side is >= 1 and <= LongestSide;
 }
