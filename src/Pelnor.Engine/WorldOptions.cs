@@ -1,6 +1,8 @@
 namespace Pelnor.Engine;
 
-/// <summary>What a host tells a <see cref="World"/> about its surroundings. The defaults are the headless ones.</summary>
+/// <summary>
+/// What a host tells a <see cref="World"/> about its surroundings. The defaults are the headless ones.
+/// </summary>
 public sealed record WorldOptions
 {
     /// <summary>The folder under which the game writes everything.</summary>

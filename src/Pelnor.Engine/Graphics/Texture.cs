@@ -80,7 +80,8 @@ public class Texture
     /// <summary>A copy scaled to another size.</summary>
     public Texture Resized(int width, int height) => Paint(width, height, canvas =>
     {
-        using var image = SKImage.FromPixelCopy(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul), Pixels);
+        var info = new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var image = SKImage.FromPixelCopy(info, Pixels);
         canvas.DrawImage(image, SKRect.Create(width, height), new SKSamplingOptions(SKFilterMode.Linear));
     });
 

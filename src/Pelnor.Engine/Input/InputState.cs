@@ -44,7 +44,9 @@ public sealed class InputState
     /// <inheritdoc cref="IsHeld"/>
     public bool WentDown(Key key) => !UI.WantsText && wentDown.Contains(key);
 
-    /// <summary>A keyboard axis, which ramps between -1 and 1, or this frame's pointer travel. Other names read 0.</summary>
+    /// <summary>
+    /// A keyboard axis, which ramps between -1 and 1, or this frame's pointer travel. Other names read 0.
+    /// </summary>
     public float Axis(string name) => name switch
     {
         Axes.Horizontal => keyAxes.X,
@@ -54,7 +56,9 @@ public sealed class InputState
         _ => 0,
     };
 
-    /// <summary>The on-screen axis of this name, made on first use. It has nothing to do with <see cref="Axis"/>.</summary>
+    /// <summary>
+    /// The on-screen axis of this name, made on first use. It has nothing to do with <see cref="Axis"/>.
+    /// </summary>
     public VirtualAxis VirtualAxis(string name) =>
         CollectionsMarshal.GetValueRefOrAddDefault(virtualAxes, name, out _) ??= new VirtualAxis();
 

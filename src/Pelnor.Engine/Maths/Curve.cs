@@ -50,7 +50,9 @@ public sealed class Curve
         return index;
     }
 
-    private float SlopeAt(int key) => (SlopeAfter(Math.Max(key - 1, 0)) + SlopeAfter(Math.Min(key, keys.Count - 2))) / 2;
+    private float SlopeAt(int key) =>
+        (SlopeAfter(Math.Max(key - 1, 0)) + SlopeAfter(Math.Min(key, keys.Count - 2))) / 2;
 
-    private float SlopeAfter(int key) => (keys[key + 1].Value - keys[key].Value) / (keys[key + 1].Time - keys[key].Time);
+    private float SlopeAfter(int key) =>
+        (keys[key + 1].Value - keys[key].Value) / (keys[key + 1].Time - keys[key].Time);
 }

@@ -10,7 +10,9 @@ public sealed class RandomSource(int seed)
 
     public float Range(float min, float max) => min + (max - min) * Value;
 
-    /// <summary>From <paramref name="min"/> to one below <paramref name="max"/>; an empty range gives the minimum.</summary>
+    /// <summary>
+    /// From <paramref name="min"/> to one below <paramref name="max"/>; an empty range gives the minimum.
+    /// </summary>
     public int Range(int min, int max) => max > min ? random.Next(min, max) : min;
 
     public Vector3 InsideUnitSphere()

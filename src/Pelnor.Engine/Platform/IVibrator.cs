@@ -8,7 +8,9 @@ public interface IVibrator
 
     void Vibrate(long milliseconds);
 
-    /// <summary>Alternating pauses and pulses, repeated from the index <paramref name="repeat"/> unless it is -1.</summary>
+    /// <summary>
+    /// Alternating pauses and pulses, repeated from the index <paramref name="repeat"/> unless it is -1.
+    /// </summary>
     void Vibrate(long[] pattern, int repeat);
 
     void Cancel();

@@ -17,7 +17,9 @@ public abstract class Component : Entity
 
     public Transform Transform => Object.Transform;
 
-    /// <summary>A disabled component gets no start, step or frame hooks; its routines and delayed calls go on.</summary>
+    /// <summary>
+    /// A disabled component gets no start, step or frame hooks; its routines and delayed calls go on.
+    /// </summary>
     public bool Enabled
     {
         get => enabled;
@@ -29,7 +31,9 @@ public abstract class Component : Entity
         }
     }
 
-    /// <summary>Enabled and on an active object: between <see cref="OnEnabled"/> and <see cref="OnDisabled"/>.</summary>
+    /// <summary>
+    /// Enabled and on an active object: between <see cref="OnEnabled"/> and <see cref="OnDisabled"/>.
+    /// </summary>
     public bool IsRunning { get; private set; }
 
     internal Hooks Hooks { get; }
@@ -57,7 +61,9 @@ public abstract class Component : Entity
 
     public void StopAllRoutines() => World.Current.Routines.StopAll(this);
 
-    /// <summary>Calls <paramref name="action"/> after some game time, even if switched off by then. Calls stack.</summary>
+    /// <summary>
+    /// Calls <paramref name="action"/> after some game time, even if switched off by then. Calls stack.
+    /// </summary>
     public void CallAfter(float seconds, Action action) => World.Current.DelayedCalls.Add(this, seconds, action);
 
     /// <summary>Cancels this component's pending calls of one method, or all of them.</summary>
@@ -166,7 +172,9 @@ public abstract class Component : Entity
         Guarded(static c => c.OnCreated());
     }
 
-    /// <summary>Brings the enabled and disabled hooks in line with the switches. Safe to repeat and to re-enter.</summary>
+    /// <summary>
+    /// Brings the enabled and disabled hooks in line with the switches. Safe to repeat and to re-enter.
+    /// </summary>
     internal void SyncRunning()
     {
         bool shouldRun = created && enabled && !dead && Object.ActiveInHierarchy;

@@ -1,6 +1,8 @@
 namespace Pelnor.Engine;
 
-/// <summary>Searches up and down the tree of objects. Downward searches go depth first and begin with the object.</summary>
+/// <summary>
+/// Searches up and down the tree of objects. Downward searches go depth first and begin with the object.
+/// </summary>
 public static class Hierarchy
 {
     extension(SceneObject self)
@@ -23,8 +25,11 @@ public static class Hierarchy
 
             foreach (var child in self.Transform.Children)
             {
-                if (IsSearched(child.Object, includeInactive) && child.Object.GetInChildren<T>(includeInactive) is { } match)
+                if (IsSearched(child.Object, includeInactive)
+                    && child.Object.GetInChildren<T>(includeInactive) is { } match)
+                {
                     return match;
+                }
             }
 
             return null;
@@ -56,5 +61,6 @@ public static class Hierarchy
         }
     }
 
-    private static bool IsSearched(SceneObject child, bool includeInactive) => child.Exists() && (includeInactive || child.Active);
+    private static bool IsSearched(SceneObject child, bool includeInactive) =>
+        child.Exists() && (includeInactive || child.Active);
 }

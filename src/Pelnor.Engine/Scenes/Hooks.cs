@@ -3,7 +3,9 @@ using System.Reflection;
 
 namespace Pelnor.Engine;
 
-/// <summary>The recurring hooks. A component costs nothing in the loops whose hook its class does not override.</summary>
+/// <summary>
+/// The recurring hooks. A component costs nothing in the loops whose hook its class does not override.
+/// </summary>
 [Flags]
 internal enum Hooks
 {
@@ -23,7 +25,9 @@ internal static class HookTable
 {
     private static readonly ConcurrentDictionary<Type, Hooks> ByType = new();
 
-    /// <summary>The hooks that a component class overrides; the flag <c>X</c> stands for the method <c>OnX</c>.</summary>
+    /// <summary>
+    /// The hooks that a component class overrides; the flag <c>X</c> stands for the method <c>OnX</c>.
+    /// </summary>
     public static Hooks Of(Type type) => ByType.GetOrAdd(type, Discover);
 
     private static Hooks Discover(Type type)

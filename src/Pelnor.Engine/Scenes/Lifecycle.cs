@@ -74,7 +74,9 @@ internal sealed class Lifecycle
         lateFrame.Add(component);
     }
 
-    /// <summary>The components of one hook. Those that have stopped running are dropped as the list is walked.</summary>
+    /// <summary>
+    /// The components of one hook. Those that have stopped running are dropped as the list is walked.
+    /// </summary>
     private sealed class HookList(Hooks hook)
     {
         private readonly List<Component> components = [];

@@ -3,7 +3,9 @@ namespace Pelnor.Engine;
 /// <summary>The ordered list of loaded scenes, their loading and unloading, and finds across them.</summary>
 public sealed class SceneManager
 {
-    /// <summary>How quickly the reported progress closes in on "ready"; a builder does not know its own length.</summary>
+    /// <summary>
+    /// How quickly the reported progress closes in on "ready"; a builder does not know its own length.
+    /// </summary>
     private const float ProgressPerRoot = 0.15f;
 
     private readonly Dictionary<string, SceneDefinition> definitions = [];

@@ -177,7 +177,9 @@ public class SceneObject : Entity
         Lifecycle.Announce(changed.List);
     }
 
-    /// <summary>Updates the activity flags of this subtree without running a hook, and lists who must be told.</summary>
+    /// <summary>
+    /// Updates the activity flags of this subtree without running a hook, and lists who must be told.
+    /// </summary>
     internal void CollectActivityChanges(List<Component> changed)
     {
         if (ShouldBeActive() == ActiveInHierarchy)

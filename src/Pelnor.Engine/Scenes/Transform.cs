@@ -107,7 +107,9 @@ public class Transform : Component
     /// <inheritdoc cref="LocalEuler"/>
     public Vector3 Euler { get => Rotation.ToEuler(); set => Rotation = Quaternion.Euler(value); }
 
-    /// <summary>The product of the scales down to this object; exact unless a scaled parent has turned children.</summary>
+    /// <summary>
+    /// The product of the scales down to this object; exact unless a scaled parent has turned children.
+    /// </summary>
     public Vector3 Scale => localScale * (Parent?.Scale ?? Vector3.One);
 
     public Vector3 Right => Rotation * Vector3.Right;
@@ -126,7 +128,9 @@ public class Transform : Component
         }
     }
 
-    /// <summary>Changes whenever this object or a parent has been given a pose: a cheap test for "has it moved?".</summary>
+    /// <summary>
+    /// Changes whenever this object or a parent has been given a pose: a cheap test for "has it moved?".
+    /// </summary>
     public int WorldVersion
     {
         get

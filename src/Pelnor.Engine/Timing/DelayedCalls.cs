@@ -30,7 +30,9 @@ internal sealed class DelayedCalls
         }
     }
 
-    /// <summary>A call never runs in the frame that asked for it, so one that repeats itself cannot hang the loop.</summary>
+    /// <summary>
+    /// A call never runs in the frame that asked for it, so one that repeats itself cannot hang the loop.
+    /// </summary>
     private int NextDue()
     {
         for (int i = 0; i < pending.Count && pending[i].Due <= Clock.PreciseGameTime; i++)

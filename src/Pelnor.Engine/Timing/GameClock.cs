@@ -3,12 +3,16 @@ namespace Pelnor.Engine;
 /// <summary>Game time (scaled), real time and the UTC date. Times are in seconds since the world began.</summary>
 public sealed class GameClock(TimeProvider calendar)
 {
-    /// <summary>A longer frame counts as this long, so that a stall neither jumps the game nor snowballs physics.</summary>
+    /// <summary>
+    /// A longer frame counts as this long, so that a stall neither jumps the game nor snowballs physics.
+    /// </summary>
     public const float LongestFrame = 0.1f;
 
     public const float DefaultPhysicsStep = 0.02f;
 
-    /// <summary>Absorbs the rounding of single-precision durations: thirty frames of 1/60 s do last half a second.</summary>
+    /// <summary>
+    /// Absorbs the rounding of single-precision durations: thirty frames of 1/60 s do last half a second.
+    /// </summary>
     internal const double Tolerance = 1e-5;
 
     private const float ShortestPhysicsStep = 0.0001f;

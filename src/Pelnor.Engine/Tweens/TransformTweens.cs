@@ -16,13 +16,17 @@ public static class TransformTweens
 
         /// <summary>Moves the world x alone.</summary>
         public Tween TweenX(float end, float seconds) =>
-            Tweens.To(self, "X", () => self.Position.X, x => self.Position = self.Position with { X = x }, end, seconds);
+            Tweens.To(
+                self, "X", () => self.Position.X, x => self.Position = self.Position with { X = x }, end, seconds);
 
         /// <summary>Moves the world z alone.</summary>
         public Tween TweenZ(float end, float seconds) =>
-            Tweens.To(self, "Z", () => self.Position.Z, z => self.Position = self.Position with { Z = z }, end, seconds);
+            Tweens.To(
+                self, "Z", () => self.Position.Z, z => self.Position = self.Position with { Z = z }, end, seconds);
 
-        /// <summary>Moves the local position in one arc that rises <paramref name="height"/> above the straight line.</summary>
+        /// <summary>
+        /// Moves the local position in one arc that rises <paramref name="height"/> above the straight line.
+        /// </summary>
         public Tween TweenLocalJump(Vector3 end, float height, float seconds) =>
             Tweens.To(
                 self, Place, () => self.LocalPosition, value => self.LocalPosition = value, end, seconds,
@@ -36,9 +40,12 @@ public static class TransformTweens
         /// <summary>Turns the shorter way.</summary>
         public Tween TweenLocalRotation(Quaternion end, float seconds) =>
             Tweens.To(
-                self, Turn, () => self.LocalRotation, value => self.LocalRotation = value, end, seconds, Quaternion.Slerp);
+                self, Turn, () => self.LocalRotation, value => self.LocalRotation = value, end, seconds,
+                Quaternion.Slerp);
 
-        /// <summary>Turns about the vertical to face a world point; one straight above or below changes nothing.</summary>
+        /// <summary>
+        /// Turns about the vertical to face a world point; one straight above or below changes nothing.
+        /// </summary>
         public Tween TweenYawTowards(Vector3 point, float seconds)
         {
             var direction = (point - self.Position).OnPlane(Vector3.Up).Normalized;
@@ -47,7 +54,8 @@ public static class TransformTweens
         }
 
         public Tween TweenScale(Vector3 end, float seconds) =>
-            Tweens.To(self, nameof(Transform.Scale), () => self.LocalScale, value => self.LocalScale = value, end, seconds);
+            Tweens.To(
+                self, nameof(Transform.Scale), () => self.LocalScale, value => self.LocalScale = value, end, seconds);
 
         public Tween TweenScale(float end, float seconds) => self.TweenScale(new Vector3(end), seconds);
     }

@@ -28,7 +28,9 @@ public abstract class Tween
 
     internal bool UsesRealTime { get; private set; }
 
-    /// <summary>The sequence of which this is a step. It advances the step, and takes it along when it is killed.</summary>
+    /// <summary>
+    /// The sequence of which this is a step. It advances the step, and takes it along when it is killed.
+    /// </summary>
     internal Tween? Sequence { get; set; }
 
     private protected Ease Ease { get; private set; } = Ease.OutQuad;

@@ -15,7 +15,8 @@ public sealed class TweenSystem
     /// <param name="property">Of the tweens of one target with the same name here, the newest wins.</param>
     /// <param name="lerp">Must not clamp, since some easings overshoot.</param>
     public Tween To<T>(
-        object? target, string? property, Func<T> get, Action<T> set, T end, float seconds, Func<T, T, float, T> lerp) =>
+        object? target, string? property, Func<T> get, Action<T> set, T end, float seconds,
+        Func<T, T, float, T> lerp) =>
         Add(new ValueTween(target, property, seconds, () =>
         {
             var start = get();
@@ -28,10 +29,12 @@ public sealed class TweenSystem
     public Tween To(object? target, string? property, Func<int> get, Action<int> set, int end, float seconds) =>
         To(target, property, get, set, end, seconds, static (a, b, t) => (int)Math.Round(double.Lerp(a, b, t)));
 
-    public Tween To(object? target, string? property, Func<Vector2> get, Action<Vector2> set, Vector2 end, float seconds) =>
+    public Tween To(
+        object? target, string? property, Func<Vector2> get, Action<Vector2> set, Vector2 end, float seconds) =>
         To(target, property, get, set, end, seconds, Vector2.Lerp);
 
-    public Tween To(object? target, string? property, Func<Vector3> get, Action<Vector3> set, Vector3 end, float seconds) =>
+    public Tween To(
+        object? target, string? property, Func<Vector3> get, Action<Vector3> set, Vector3 end, float seconds) =>
         To(target, property, get, set, end, seconds, Vector3.Lerp);
 
     public Tween To(object? target, string? property, Func<Color> get, Action<Color> set, Color end, float seconds) =>
@@ -47,7 +50,9 @@ public sealed class TweenSystem
     public Tween Sequence(object? target, Func<Tween> first, params Func<Tween>[] rest) =>
         Add(new TweenSequence(target, [first, .. rest]));
 
-    /// <summary>Ends the tweens of a target; with <paramref name="complete"/> the finite ones reach their end first.</summary>
+    /// <summary>
+    /// Ends the tweens of a target; with <paramref name="complete"/> the finite ones reach their end first.
+    /// </summary>
     public void Kill(object target, bool complete = false) => End(tween => tween.Target == target, complete);
 
     public void KillById(int id, bool complete = false) => End(tween => tween.Id == id, complete);
@@ -55,7 +60,9 @@ public sealed class TweenSystem
     /// <summary>Completes the finite tweens of a target; endless ones run on.</summary>
     public void Complete(object target) => ForEach(tween => tween.Target == target, static tween => tween.Complete());
 
-    /// <summary>Completes every finite tween that is running now. Those that their callbacks start run normally.</summary>
+    /// <summary>
+    /// Completes every finite tween that is running now. Those that their callbacks start run normally.
+    /// </summary>
     public void CompleteAll() => ForEach(static tween => tween.Sequence == null, static tween => tween.Complete());
 
     internal void Advance()

@@ -1,6 +1,8 @@
 namespace Pelnor.Engine;
 
-/// <summary>The root of a tree of widgets. It covers the screen, scaled from a reference size, or stands in the world.</summary>
+/// <summary>
+/// The root of a tree of widgets. It covers the screen, scaled from a reference size, or stands in the world.
+/// </summary>
 public sealed class Canvas : UiComponent
 {
     public Vector2 ReferenceSize { get; init; } = new(1280, 720);

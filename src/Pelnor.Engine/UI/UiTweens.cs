@@ -4,7 +4,8 @@ namespace Pelnor.Engine;
 public static class UiTweens
 {
     public static Tween TweenAnchoredPosition(this UiRect rect, Vector2 end, float seconds) =>
-        Tweens.To(rect, nameof(rect.Position), () => rect.AnchoredPosition, v => rect.AnchoredPosition = v, end, seconds);
+        Tweens.To(
+            rect, nameof(rect.Position), () => rect.AnchoredPosition, v => rect.AnchoredPosition = v, end, seconds);
 
     public static Tween TweenSize(this UiRect rect, Vector2 end, float seconds) =>
         Tweens.To(rect, nameof(rect.Size), () => rect.Size, v => rect.Size = v, end, seconds);

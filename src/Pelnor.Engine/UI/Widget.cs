@@ -1,11 +1,15 @@
 namespace Pelnor.Engine;
 
-/// <summary>An object of the interface. Its methods chain, so that a screen is written as one nested expression.</summary>
+/// <summary>
+/// An object of the interface. Its methods chain, so that a screen is written as one nested expression.
+/// </summary>
 public sealed class Widget(string name, params ReadOnlySpan<Entity?> parts) : SceneObject(name, new UiRect(), parts)
 {
     public UiRect Rect => (UiRect)Transform;
 
-    /// <summary>While clear, this widget and those below it still cover what is behind them but take no input.</summary>
+    /// <summary>
+    /// While clear, this widget and those below it still cover what is behind them but take no input.
+    /// </summary>
     public bool Interactive { get; set; } = true;
 
     /// <summary>A tint of this subtree that only the eye sees.</summary>
@@ -59,7 +63,8 @@ public sealed class Widget(string name, params ReadOnlySpan<Entity?> parts) : Sc
     public Widget Bind<T>(out T field)
     {
         var parts = this.Subtree(includeInactive: true).SelectMany(below => below.Components).Prepend<Entity>(this);
-        field = parts.OfType<T>().FirstOrDefault() ?? throw new InvalidOperationException($"{this} has no {typeof(T).Name}.");
+        field = parts.OfType<T>().FirstOrDefault()
+            ?? throw new InvalidOperationException($"{this} has no {typeof(T).Name}.");
         return this;
     }
 }

@@ -70,7 +70,9 @@ public sealed class RigidBody : PhysicsComponent
     /// <summary>Radians a second.</summary>
     public float MaxAngularVelocity { get; set; } = 7;
 
-    /// <summary>Metres a second, of the centre of mass. Zero stops its wheels too. A kinematic body ignores writes.</summary>
+    /// <summary>
+    /// Metres a second, of the centre of mass. Zero stops its wheels too. A kinematic body ignores writes.
+    /// </summary>
     public Vector3 Velocity
     {
         get => Carrier?.VelocityAt(WorldCenterOfMass) ?? Simulated.Velocity;

@@ -1,6 +1,8 @@
 namespace Pelnor.Engine;
 
-/// <summary>Raises a signal when clicked. It swells under the mouse, sinks when pressed and greys when disabled.</summary>
+/// <summary>
+/// Raises a signal when clicked. It swells under the mouse, sinks when pressed and greys when disabled.
+/// </summary>
 public sealed class Button : Control
 {
     private const float HoverScale = 1.04f;

@@ -1,6 +1,8 @@
 namespace Pelnor.Engine;
 
-/// <summary>Moves a larger child about by drag and wheel, and lets it coast. Pair it with a <see cref="ClipArea"/>.</summary>
+/// <summary>
+/// Moves a larger child about by drag and wheel, and lets it coast. Pair it with a <see cref="ClipArea"/>.
+/// </summary>
 public sealed class ScrollView : Control
 {
     private const float UnitsPerNotch = 70;

@@ -1,6 +1,8 @@
 namespace Pelnor.Engine;
 
-/// <summary>One line that the player types into after clicking it. Enter, Escape or a click elsewhere ends that.</summary>
+/// <summary>
+/// One line that the player types into after clicking it. Enter, Escape or a click elsewhere ends that.
+/// </summary>
 public sealed class TextInput : Control
 {
     private const float BlinkSeconds = 1;

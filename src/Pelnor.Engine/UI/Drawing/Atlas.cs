@@ -69,7 +69,9 @@ internal sealed class Atlas
             (page, pageCount, shelfX, shelfY, shelfHeight) = (new Texture(PageSide, PageSide), pageCount + 1, 0, 0, 0);
 
         page.Paint(SKRectI.Create(shelfX, shelfY, width, height), draw);
-        var uv = new Rect(new Vector2(shelfX, shelfY + height) / PageSide, new Vector2(shelfX + width, shelfY) / PageSide);
+        var uv = new Rect(
+            new Vector2(shelfX, shelfY + height) / PageSide,
+            new Vector2(shelfX + width, shelfY) / PageSide);
         shelfX += width + Gutter;
         shelfHeight = Math.Max(shelfHeight, height);
         return new Region(page, uv);

@@ -1,6 +1,8 @@
 namespace Pelnor.Engine;
 
-/// <summary>Walks a canvas and collects the triangles of its graphics, which draw in their widget's own space.</summary>
+/// <summary>
+/// Walks a canvas and collects the triangles of its graphics, which draw in their widget's own space.
+/// </summary>
 internal sealed class CanvasPainter
 {
     /// <summary>A world canvas is seen at any size, so its art is simply rasterised generously.</summary>
@@ -23,7 +25,8 @@ internal sealed class CanvasPainter
     {
         mesh = into;
         PixelsPerUnit = canvas.Rect.LocalScale.X;
-        Paint(canvas.Widget, new State(LocalMatrix(canvas.Widget), Color.White, Rect.At(0, 0, Screen.Width, Screen.Height)));
+        var wholeScreen = Rect.At(0, 0, Screen.Width, Screen.Height);
+        Paint(canvas.Widget, new State(LocalMatrix(canvas.Widget), Color.White, wholeScreen));
     }
 
     public WorldPanel PaintInWorld(Canvas canvas)
@@ -56,15 +59,18 @@ internal sealed class CanvasPainter
         Triangles(region.Texture, a, b, c, a, c, d);
     }
 
-    public CanvasVertex Vertex(Vector2 local, Vector2 uv, Color color) => new(ToPixels(local), uv, (color * state.Tint).Pack());
+    public CanvasVertex Vertex(Vector2 local, Vector2 uv, Color color) =>
+        new(ToPixels(local), uv, (color * state.Tint).Pack());
 
-    public void Triangles(Texture texture, params ReadOnlySpan<CanvasVertex> vertices) => mesh.Add(texture, state.Clip, vertices);
+    public void Triangles(Texture texture, params ReadOnlySpan<CanvasVertex> vertices) =>
+        mesh.Add(texture, state.Clip, vertices);
 
     private static Matrix3x2 LocalMatrix(Widget widget)
     {
         var rect = widget.Rect;
         var m = Matrix4x4.Compose(rect.LocalPosition, rect.LocalRotation, rect.LocalScale);
-        return Matrix3x2.CreateScale(widget.DrawScale, rect.Area.Center) * new Matrix3x2(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
+        return Matrix3x2.CreateScale(widget.DrawScale, rect.Area.Center)
+            * new Matrix3x2(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
     }
 
     private void Paint(Widget widget, State inherited)

@@ -35,7 +35,9 @@ public sealed class Image : Graphic
             return;
         }
 
-        var region = Sprite == null ? painter.Atlas.White : painter.Atlas.Of(Sprite, exact.Size * painter.PixelsPerUnit);
+        var region = Sprite == null
+            ? painter.Atlas.White
+            : painter.Atlas.Of(Sprite, exact.Size * painter.PixelsPerUnit);
         if (FillMethod is FillMethod.Clockwise or FillMethod.Anticlockwise)
             DrawFan(painter, region, area);
         else
@@ -52,7 +54,8 @@ public sealed class Image : Graphic
             return area;
 
         var ratio = area.Size / Sprite.NativeSize;
-        var half = Sprite.NativeSize / 2 * (Fit == ImageFit.Cover ? MathF.Max(ratio.X, ratio.Y) : MathF.Min(ratio.X, ratio.Y));
+        float zoom = Fit == ImageFit.Cover ? MathF.Max(ratio.X, ratio.Y) : MathF.Min(ratio.X, ratio.Y);
+        var half = Sprite.NativeSize / 2 * zoom;
         return new Rect(area.Center - half, area.Center + half);
     }
 
@@ -62,11 +65,17 @@ public sealed class Image : Graphic
         var room = area.Size / Vector2.Max(sprite.Border.Total, Vector2.One);
         float squeeze = MathF.Min(1, MathF.Min(room.X, room.Y));
         ReadOnlySpan<Vector2> cuts =
-            [area.Min, area.Min + sprite.Border.BottomLeft * squeeze, area.Max - sprite.Border.TopRight * squeeze, area.Max];
+        [
+            area.Min,
+            area.Min + sprite.Border.BottomLeft * squeeze,
+            area.Max - sprite.Border.TopRight * squeeze,
+            area.Max,
+        ];
 
         var art = new Rect(Vector2.Zero, sprite.NativeSize);
         var inner = sprite.Border.Shrink(art);
-        ReadOnlySpan<Vector2> uvs = [region.Uv.Min, UvAt(region, art, inner.Min), UvAt(region, art, inner.Max), region.Uv.Max];
+        ReadOnlySpan<Vector2> uvs =
+            [region.Uv.Min, UvAt(region, art, inner.Min), UvAt(region, art, inner.Max), region.Uv.Max];
 
         for (int cell = 0; cell < 9; cell++)
             DrawPatch(painter, region with { Uv = Cell(uvs, cell) }, Cell(cuts, cell), area);

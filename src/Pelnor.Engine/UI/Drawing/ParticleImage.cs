@@ -1,6 +1,8 @@
 namespace Pelnor.Engine;
 
-/// <summary>Shows the particles of the widget's <see cref="ParticleSystem"/> as sprites, sized in canvas units.</summary>
+/// <summary>
+/// Shows the particles of the widget's <see cref="ParticleSystem"/> as sprites, sized in canvas units.
+/// </summary>
 public sealed class ParticleImage : Graphic
 {
     /// <summary>None gives plain squares, as for confetti.</summary>

@@ -24,7 +24,8 @@ public sealed class Sprite
 
     internal Texture? Texture { get; }
 
-    private SKPicture Picture => art!.Value.Picture ?? throw new InvalidDataException("The sprite's SVG draws nothing.");
+    private SKPicture Picture =>
+        art!.Value.Picture ?? throw new InvalidDataException("The sprite's SVG draws nothing.");
 
     /// <summary>Draws the vector art stretched over so many pixels; the top row comes first.</summary>
     public Texture Rasterise(int width, int height) =>

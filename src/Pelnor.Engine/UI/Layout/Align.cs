@@ -1,6 +1,8 @@
 namespace Pelnor.Engine;
 
-/// <summary>Points of a rectangle, for anchors, pivots and alignment: (0, 0) is bottom left, (1, 1) top right.</summary>
+/// <summary>
+/// Points of a rectangle, for anchors, pivots and alignment: (0, 0) is bottom left, (1, 1) top right.
+/// </summary>
 public static class Align
 {
     public static Vector2 TopLeft => new(0, 1);

@@ -38,7 +38,9 @@ public abstract class Control : UiComponent
     {
     }
 
-    /// <summary>The nearest widget with a running control of the wanted sort; none if any above is not interactive.</summary>
+    /// <summary>
+    /// The nearest widget with a running control of the wanted sort; none if any above is not interactive.
+    /// </summary>
     internal static Widget? Nearest(Widget? hit, Predicate<Control> wanted)
     {
         Widget? nearest = null;

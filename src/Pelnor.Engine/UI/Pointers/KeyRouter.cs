@@ -33,7 +33,8 @@ internal sealed class KeyRouter
         }
     }
 
-    private static bool IsReachable(KeyFinger finger) => finger.IsRunning && UI.PressTarget(finger.Middle) == finger.Widget;
+    private static bool IsReachable(KeyFinger finger) =>
+        finger.IsRunning && UI.PressTarget(finger.Middle) == finger.Widget;
 
     private void FollowPress(KeyFinger finger)
     {

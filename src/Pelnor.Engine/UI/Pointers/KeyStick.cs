@@ -12,5 +12,6 @@ public sealed class KeyStick : KeyFinger
     /// <summary>The stick's full travel, in canvas units.</summary>
     public required float Range { get; init; }
 
-    internal override Vector2 FingerPosition => Middle + Input.KeyDirection.Normalized * Range * ShareOfRange * Rect.Scale.X;
+    internal override Vector2 FingerPosition =>
+        Middle + Input.KeyDirection.Normalized * Range * ShareOfRange * Rect.Scale.X;
 }

@@ -108,7 +108,8 @@ public sealed class Label : Graphic
             if (!char.IsWhiteSpace(letter.Char))
             {
                 var (whole, phase) = Math.DivRem(Maths.RoundToInt(pixels * GlyphKey.Phases), GlyphKey.Phases);
-                var glyph = painter.Atlas.Of(new GlyphKey(Font, letter.Char, shownSize * scale, phase, asShadow ? Outline * scale : 0));
+                var glyph = painter.Atlas.Of(
+                    new GlyphKey(Font, letter.Char, shownSize * scale, phase, asShadow ? Outline * scale : 0));
                 var origin = pen + new Vector2(whole / scale, 0);
                 var color = asShadow ? Shadow : letter.Color ?? Color with { A = 1 };
                 var area = new Rect(origin + glyph.Pixels.Min / scale, origin + glyph.Pixels.Max / scale);
