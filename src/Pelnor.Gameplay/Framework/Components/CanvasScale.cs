@@ -1,6 +1,8 @@
 namespace Pelnor;
 
-/// <summary>Keeps a canvas's reference width on screens narrower than 16:9, so that nothing falls off the sides.</summary>
+/// <summary>
+/// Keeps a canvas's reference width on screens narrower than 16:9, so that nothing falls off the sides.
+/// </summary>
 public class CanvasScale : Component
 {
     private const float WideScreen = 1.7777778f;

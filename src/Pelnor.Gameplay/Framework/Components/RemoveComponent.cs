@@ -6,7 +6,8 @@ public sealed class RemoveComponent : Component
 
     public void RemoveComponents()
     {
-        var unwanted = parentObject.GetAllInChildren<Component>().FindAll(component => component.GetType().Name == componentName);
+        var unwanted = parentObject.GetAllInChildren<Component>()
+            .FindAll(component => component.GetType().Name == componentName);
         unwanted.ForEach(component => component.DestroyComponentNow());
         Log.Info($"Removed {unwanted.Count} instances of {componentName} from {parentObject.Name} and its children.");
     }

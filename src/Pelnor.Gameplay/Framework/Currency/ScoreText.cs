@@ -90,5 +90,6 @@ public sealed class ScoreText : Component
         Tweens.CompleteAll();
     }
 
-    private Tween Count(int target) => Tweens.To(this, nameof(Value), () => Value, value => Value = value, target, CountDuration);
+    private Tween Count(int target) =>
+        Tweens.To(this, nameof(Value), () => Value, value => Value = value, target, CountDuration);
 }

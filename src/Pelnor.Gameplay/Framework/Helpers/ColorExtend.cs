@@ -1,4 +1,6 @@
-/// <summary>The colour and alpha of graphics, materials and renderers, and colour tags. Each setter returns what it set.</summary>
+/// <summary>
+/// The colour and alpha of graphics, materials and renderers, and colour tags. Each setter returns what it set.
+/// </summary>
 public static class ColorExtend
 {
     private const int Opaque = 255;
@@ -22,14 +24,16 @@ public static class ColorExtend
     public static Color SetAlpha(this MeshRenderer obj, float alpha) => obj.Material.SetAlpha(alpha);
 
     /// <summary>Runs the renderer's own copy of its material through a part of a gradient, in game time.</summary>
-    public static Color DOColor(this MeshRenderer obj, Gradient gradient, float duration = 1, float from = 0, float to = 1)
+    public static Color DOColor(
+        this MeshRenderer obj, Gradient gradient, float duration = 1, float from = 0, float to = 1)
     {
         var material = obj.Material;
         Tweens.To(obj, nameof(material.Color), () => from, at => material.Color = gradient.Evaluate(at), to, duration);
         return material.SetColor(gradient.Evaluate(from));
     }
 
-    public static string ConvertStringColor(this string str, Color color) => $"<color=#{color.ConverterColor()}>{str}</color>";
+    public static string ConvertStringColor(this string str, Color color) =>
+        $"<color=#{color.ConverterColor()}>{str}</color>";
 
     /// <summary>Eight hexadecimal digits, RRGGBBAA; a warning red for a colour that is not a number.</summary>
     public static string ConverterColor(this Color color, int alpha = Opaque)
@@ -40,7 +44,8 @@ public static class ColorExtend
             return "#BE0A00";
         }
 
-        return $"{Channel(color.R * Opaque):X2}{Channel(color.G * Opaque):X2}{Channel(color.B * Opaque):X2}{Channel(alpha):X2}";
+        var (red, green, blue) = (color.R * Opaque, color.G * Opaque, color.B * Opaque);
+        return $"{Channel(red):X2}{Channel(green):X2}{Channel(blue):X2}{Channel(alpha):X2}";
 
         static int Channel(float value) => Math.Clamp(Maths.RoundToInt(value), 0, Opaque);
     }

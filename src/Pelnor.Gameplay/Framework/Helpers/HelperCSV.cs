@@ -6,7 +6,8 @@ public sealed partial class HelperCSV : Component
     public static string[] SplitCsvToLines(string csvText) => csvText.Split('\n');
 
     /// <summary>A quoted field loses its outer quotes; quotes inside it stay doubled.</summary>
-    public static string[] SplitCsvLine(string line) => [.. Field().Matches(line).Select(match => match.Groups["value"].Value)];
+    public static string[] SplitCsvLine(string line) =>
+        [.. Field().Matches(line).Select(match => match.Groups["value"].Value)];
 
     /// <summary>The cells by [column, row], with one spare column and row. Cells that no line fills are null.</summary>
     public static string?[,] SplitCsvGrid(string csvText)

@@ -11,15 +11,19 @@ public static class Helpers
     public static Wait GetWait(float time) => Wait.Seconds(time);
 
     /// <summary>Whether the first touch, or else the mouse, is over any part of the interface that stops it.</summary>
-    public static bool isOverUI() => UI.HitTest(Input.Touches.IsEmpty ? Input.PointerPosition : Input.Touches[0].Position) != null;
+    public static bool isOverUI() =>
+        UI.HitTest(Input.Touches.IsEmpty ? Input.PointerPosition : Input.Touches[0].Position) != null;
 
-    /// <summary>Where the main camera's line of sight through an element's x and y meets the element's plane, or zero.</summary>
+    /// <summary>
+    /// Where the main camera's line of sight through an element's x and y meets the element's plane, or zero.
+    /// </summary>
     public static Vector3 GetWoldPositionOfCanvasElement(UiRect elment)
     {
         if (Camera?.ScreenRay(elment.Position.XY) is not { } ray)
             return Vector3.Zero;
 
-        float distance = Vector3.Dot(elment.Position - ray.Origin, elment.Forward) / Vector3.Dot(ray.Direction, elment.Forward);
+        float distance =
+            Vector3.Dot(elment.Position - ray.Origin, elment.Forward) / Vector3.Dot(ray.Direction, elment.Forward);
         return distance > 0 && float.IsFinite(distance) ? ray.At(distance) : Vector3.Zero;
     }
 
@@ -45,13 +49,18 @@ public static class Helpers
         $"{_timer.Days * 24 + _timer.Hours:00}:{_timer.Minutes:00}:{_timer.Seconds:00}";
 
     /// <summary>Hours, minutes and seconds; the days are dropped.</summary>
-    public static string FormatTimeSpanToMinute(TimeSpan _timer) => $"{_timer.Hours:00}:{_timer.Minutes:00}:{_timer.Seconds:00}";
+    public static string FormatTimeSpanToMinute(TimeSpan _timer) =>
+        $"{_timer.Hours:00}:{_timer.Minutes:00}:{_timer.Seconds:00}";
 
-    public static string FormatDistance(float _distance) => string.Format(CultureInfo.CurrentCulture, "{0:00.00}km", _distance);
+    public static string FormatDistance(float _distance) =>
+        string.Format(CultureInfo.CurrentCulture, "{0:00.00}km", _distance);
 
-    /// <summary>Scrolls a horizontal list until a child lines up with the viewport, as far as the list's ends allow.</summary>
+    /// <summary>
+    /// Scrolls a horizontal list until a child lines up with the viewport, as far as the list's ends allow.
+    /// </summary>
     public static void BringChildIntoView(
-        UiRect child, UiRect contentPanel, UiRect viewport, ScrollView scrollRect, bool _immediately = false, float duration = 0.5f)
+        UiRect child, UiRect contentPanel, UiRect viewport, ScrollView scrollRect,
+        bool _immediately = false, float duration = 0.5f)
     {
         UI.UpdateLayout();
         var target = new Vector3(-(viewport.LocalPosition.X + child.LocalPosition.X), contentPanel.LocalPosition.Y, 0);
@@ -66,6 +75,7 @@ public static class Helpers
             KeepWithinEnds();
         }
 
-        void KeepWithinEnds() => scrollRect.NormalizedPosition = Vector2.Clamp(scrollRect.NormalizedPosition, Vector2.Zero, Vector2.One);
+        void KeepWithinEnds() =>
+            scrollRect.NormalizedPosition = Vector2.Clamp(scrollRect.NormalizedPosition, Vector2.Zero, Vector2.One);
     }
 }

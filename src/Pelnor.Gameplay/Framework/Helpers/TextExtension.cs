@@ -13,7 +13,8 @@ public static class TextExtension
     /// </summary>
     [OverloadResolutionPriority(1)]
     public static void DONumber(
-        this Label? target, float startValue, float endValue, float duration, string format = WholeNumber, Action? actionOnDone = null)
+        this Label? target, float startValue, float endValue, float duration, string format = WholeNumber,
+        Action? actionOnDone = null)
     {
         if (!target.Exists())
             return;
@@ -26,11 +27,13 @@ public static class TextExtension
 
         Tweens.Complete(target);
         Tweens.Complete(target.Transform);
-        Tweens.To(target, nameof(target.Text), () => startValue, value => target.Text = value.ToString(format), endValue, duration)
+        Action<float> show = value => target.Text = value.ToString(format);
+        Tweens.To(target, nameof(target.Text), () => startValue, show, endValue, duration)
             .OnComplete(() => Pop(target.Transform).OnComplete(actionOnDone));
     }
 
-    public static void DONumber(this Label? target, float _duration, float startValue, float endValue, Action? actionOnDone) =>
+    public static void DONumber(
+        this Label? target, float _duration, float startValue, float endValue, Action? actionOnDone) =>
         target.DONumber(startValue, endValue, _duration, WholeNumber, actionOnDone);
 
     private static Tween Pop(Transform label) => Tweens.Sequence(

@@ -37,7 +37,9 @@ public abstract class PopupBase : UiComponent
 
     protected UiRect rectTransform => Rect;
 
-    /// <summary>Only a fading popup has one. It is found on demand, since a popup may be hidden before it was ever on.</summary>
+    /// <summary>
+    /// Only a fading popup has one. It is found on demand, since a popup may be hidden before it was ever on.
+    /// </summary>
     protected CanvasGroup? canvasGroup => animationIn == PopupAnim.FadeIn || animationOut == PopupAnim.FadeOut
         ? field ??= Get<CanvasGroup>() ?? Object.Add(new CanvasGroup())
         : null;
@@ -46,7 +48,8 @@ public abstract class PopupBase : UiComponent
     /// <param name="actionOnShowStart">Runs when the animation starts.</param>
     /// <param name="actionOnShowCompleted">Runs when it has ended.</param>
     /// <param name="actionOnHideCompleted">Runs once, at the end of the next hide.</param>
-    public void Show(Action? actionOnShowStart = null, Action? actionOnShowCompleted = null, Action? actionOnHideCompleted = null)
+    public void Show(
+        Action? actionOnShowStart = null, Action? actionOnShowCompleted = null, Action? actionOnHideCompleted = null)
     {
         if (isShowing)
             return;
@@ -76,7 +79,9 @@ public abstract class PopupBase : UiComponent
         this.actionOnHideCompleted = actionOnHideCompleted;
     }
 
-    /// <summary>Finishes a show or hide that is under way first. It also runs, callbacks and all, on a hidden popup.</summary>
+    /// <summary>
+    /// Finishes a show or hide that is under way first. It also runs, callbacks and all, on a hidden popup.
+    /// </summary>
     public void Hide(Action? onCompleted = null, Action? onStart = null)
     {
         hiding = Animate(alpha: 0, UIManager.GetPosBy(rectTransform, positionOut), timeAnimationOut)
@@ -133,7 +138,8 @@ public abstract class PopupBase : UiComponent
     private Tween Animate(float alpha, Vector2 position, float seconds)
     {
         Tweens.Kill((Component?)canvasGroup ?? rectTransform, complete: true);
-        var animation = canvasGroup?.TweenAlpha(alpha, seconds) ?? rectTransform.TweenAnchoredPosition(position, seconds);
+        var animation = canvasGroup?.TweenAlpha(alpha, seconds)
+            ?? rectTransform.TweenAnchoredPosition(position, seconds);
         return animation.InRealTime();
     }
 

@@ -12,7 +12,9 @@ public sealed partial class UIManager : UiComponent
     private const float DefaultHideSeconds = 0.175f;
     private const float WarmUpSeconds = 1;
 
-    /// <summary>The heads-up display's canvas. Its direct children are popups, as are those of the root's first child.</summary>
+    /// <summary>
+    /// The heads-up display's canvas. Its direct children are popups, as are those of the root's first child.
+    /// </summary>
     public SceneObject? IngameCanvas;
 
     public UIIngame Ingame = null!;
@@ -85,7 +87,8 @@ public sealed partial class UIManager : UiComponent
     /// <param name="OnShowComplete">Runs when it has ended.</param>
     /// <param name="delay">Seconds of game time, or <see cref="AfterOthersHide"/>.</param>
     /// <param name="hideAll">Hides every other popup that is on, the toast and the heads-up display included.</param>
-    public void ShowPopup<T>(Action? OnShowStart = null, Action? OnShowComplete = null, float delay = 0, bool hideAll = true)
+    public void ShowPopup<T>(
+        Action? OnShowStart = null, Action? OnShowComplete = null, float delay = 0, bool hideAll = true)
         where T : PopupBase
     {
         if (delay == AfterOthersHide)
@@ -109,7 +112,8 @@ public sealed partial class UIManager : UiComponent
         }
     }
 
-    public void ShowPopup<T>(float delay, bool hideAll = true) where T : PopupBase => ShowPopup<T>(null, null, delay, hideAll);
+    public void ShowPopup<T>(float delay, bool hideAll = true) where T : PopupBase =>
+        ShowPopup<T>(null, null, delay, hideAll);
 
     public void ShowPopup<T>(bool hideAll) where T : PopupBase => ShowPopup<T>(null, null, 0, hideAll);
 
@@ -170,7 +174,8 @@ public sealed partial class UIManager : UiComponent
         Instance = this;
         StartRoutine(WarmUpIngameCanvas());
 
-        Transform[] screens = [.. Transform.Children[0].Children, .. IngameCanvas == null ? [] : IngameCanvas.Transform.Children];
+        Transform[] screens =
+            [.. Transform.Children[0].Children, .. IngameCanvas == null ? [] : IngameCanvas.Transform.Children];
         PopupList.AddRange(screens.Select(screen => screen.Get<PopupBase>()).OfType<PopupBase>());
         foreach (var screen in screens)
             screen.Object.Active = false;

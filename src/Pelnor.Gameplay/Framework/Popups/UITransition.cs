@@ -10,12 +10,17 @@ public sealed class UITransition : Singleton<UITransition>
 
     private Tween? currentTween;
 
-    /// <summary>Runs <paramref name="callback"/> while the screen is black. A transition under way is dropped, with its callback.</summary>
-    public void ShowTransition(Action? callback, float time = 0.5f) => FadeToBlack(time, callback, () => FadeBack(time));
+    /// <summary>
+    /// Runs <paramref name="callback"/> while the screen is black. A transition under way is dropped, with its
+    /// callback.
+    /// </summary>
+    public void ShowTransition(Action? callback, float time = 0.5f) =>
+        FadeToBlack(time, callback, () => FadeBack(time));
 
     /// <summary>The same, and stays black for a second of real time.</summary>
     public void ShowTransitionInUI(Action? callback) =>
-        FadeToBlack(timeFade, callback, () => currentTween = Tweens.DelayedCall(HoldInUiSeconds, () => FadeBack(timeFade)));
+        FadeToBlack(
+            timeFade, callback, () => currentTween = Tweens.DelayedCall(HoldInUiSeconds, () => FadeBack(timeFade)));
 
     protected override void OnStart() => blackPanel.Object.Active = false;
 
@@ -36,7 +41,8 @@ public sealed class UITransition : Singleton<UITransition>
         });
     }
 
-    private void FadeBack(float seconds) => currentTween = Fade(0, seconds).OnComplete(() => blackPanel.Object.Active = false);
+    private void FadeBack(float seconds) =>
+        currentTween = Fade(0, seconds).OnComplete(() => blackPanel.Object.Active = false);
 
     private Tween Fade(float alpha, float seconds) => blackPanel.TweenAlpha(alpha, seconds).WithEase(Ease.InOutSine);
 }

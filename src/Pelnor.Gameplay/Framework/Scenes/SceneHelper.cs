@@ -55,7 +55,10 @@ public sealed class SceneHelper : Component
         bool succeeded = false;
         yield return Wait.For(UnloadScene(ContentIndex, started => succeeded = started));
         if (succeeded)
-            yield return Wait.For(Finish(Scenes.LoadAsync(sceneName, LoadMode.Additive), started => succeeded = started));
+        {
+            var load = Scenes.LoadAsync(sceneName, LoadMode.Additive);
+            yield return Wait.For(Finish(load, started => succeeded = started));
+        }
         if (succeeded)
             yield return Wait.For(ActivateContent(active => succeeded = active));
 

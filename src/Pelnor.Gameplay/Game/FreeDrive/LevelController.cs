@@ -15,7 +15,8 @@ public sealed class LevelController : Component
         if (!DataManager.Instance.Exists())
             return;
 
-        var placed = DataManager.Instance.CurrentCar!.Source!.Instantiate(startPoint.Position, Transform.LocalRotation, Transform);
+        var placed = DataManager.Instance.CurrentCar!.Source!
+            .Instantiate(startPoint.Position, Transform.LocalRotation, Transform);
         AudioListenerTarget.LookTarget(placed.Transform);
         car = placed.Require<PN_CarController>();
         car.Enabled = true;

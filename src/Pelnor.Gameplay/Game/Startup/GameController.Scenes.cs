@@ -40,7 +40,8 @@ public sealed partial class GameController
     });
 
     /// <summary>The race scene lowers the loading screen itself.</summary>
-    public void LoadSceneRace() => Popups.ShowPopup<UILoading>(() => SceneHelper.LoadScene(LocalConfig.sceneName[LocalConfig.RaceScene]));
+    public void LoadSceneRace() =>
+        Popups.ShowPopup<UILoading>(() => SceneHelper.LoadScene(LocalConfig.sceneName[LocalConfig.RaceScene]));
 
     public void LoadCharacterScene() => Popups.ShowPopup<UILoading>(() => SceneHelper.LoadScene(
         LocalConfig.sceneName[LocalConfig.CharacterScene],
@@ -50,13 +51,16 @@ public sealed partial class GameController
 
     public void ShowInGame() => Popups.IngameCanvas?.Get<CanvasGroup>()?.Alpha = 1;
 
-    public void CheckAnyAchievementCompleted() => Popups.Ingame.NoticeHandle(Data.AnyAchievementComplete, Data.AnyAchievementComplete);
+    public void CheckAnyAchievementCompleted() =>
+        Popups.Ingame.NoticeHandle(Data.AnyAchievementComplete, Data.AnyAchievementComplete);
 
     /// <summary>A main quest has been won, and the chain has already moved on to the next.</summary>
     public void OnComplete(float timeToShow)
     {
         LoadingInter.Instance.ShowInter(
-            "Win_Quest", () => Popups.ShowPopup<UIComplete>(OnShowComplete: Popups.ShowCompleted, delay: timeToShow), Data.IsInter);
+            "Win_Quest",
+            () => Popups.ShowPopup<UIComplete>(OnShowComplete: Popups.ShowCompleted, delay: timeToShow),
+            Data.IsInter);
         var player = Data._player;
         FirebaseLogger.LevelSuccess(player.currentMode, player.currentQuest - 1, player.currentCar, StarsOfAQuest, 0);
     }

@@ -1,6 +1,7 @@
 /// <summary>
 /// Runs the game from launch to game entry: the save, the quality, the music, the outside services and the first-run
-/// questions. Afterwards it watches the network and two clocks of the ads. Its scene changes are in a file of their own.
+/// questions. Afterwards it watches the network and two clocks of the ads. Its scene changes are in a file of their
+/// own.
 /// </summary>
 public sealed partial class GameController : Component
 {
@@ -147,7 +148,8 @@ public sealed partial class GameController : Component
             ShowNativeDefault();
         }
 
-        if (isLoadInterDelay && Ads != null && !Ads.IsInterReady() && Clock.GameTime - _startTimeInter >= Ads.TimeLoadInterDelay)
+        if (isLoadInterDelay && Ads != null && !Ads.IsInterReady()
+            && Clock.GameTime - _startTimeInter >= Ads.TimeLoadInterDelay)
         {
             isLoadInterDelay = false;
             Ads.LoadAdmobInter(InterName.Inter_Default);
@@ -215,7 +217,9 @@ public sealed partial class GameController : Component
         CheckUpdate();
     }
 
-    /// <summary>Called when the remote values have come and when the wait for them is over; the first call acts.</summary>
+    /// <summary>
+    /// Called when the remote values have come and when the wait for them is over; the first call acts.
+    /// </summary>
     private void CheckUpdate()
     {
         if (checkingUpdate)

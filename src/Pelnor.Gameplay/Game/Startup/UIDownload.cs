@@ -1,4 +1,6 @@
-/// <summary>Tells how much must be downloaded before a scene can be entered, and starts that when the player agrees.</summary>
+/// <summary>
+/// Tells how much must be downloaded before a scene can be entered, and starts that when the player agrees.
+/// </summary>
 public sealed class UIDownload : PopupBase
 {
     /// <summary>Shown for a size that rounds to nothing.</summary>

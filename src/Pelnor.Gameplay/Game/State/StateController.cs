@@ -1,4 +1,6 @@
-/// <summary>Holds the one game state. Any state may follow any other; each change also wakes or stills the city.</summary>
+/// <summary>
+/// Holds the one game state. Any state may follow any other; each change also wakes or stills the city.
+/// </summary>
 public sealed class StateController : Component
 {
     private List<BehaviourMachine> _botList = [];

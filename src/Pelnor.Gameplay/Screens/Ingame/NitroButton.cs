@@ -1,6 +1,8 @@
 using PN.Parking;
 
-/// <summary>The nitro meter. It drains while its control is held, making the car faster, and slowly fills again.</summary>
+/// <summary>
+/// The nitro meter. It drains while its control is held, making the car faster, and slowly fills again.
+/// </summary>
 public sealed class NitroButton : Component
 {
     private const float nitroAmount = 10;
@@ -46,7 +48,8 @@ public sealed class NitroButton : Component
 
     protected override void OnFrame()
     {
-        if (GameController.Instance.OrNull() is { runningGame: false } || (NOSButton.pressing && !btnNitro.Interactable))
+        bool halted = GameController.Instance.OrNull() is { runningGame: false };
+        if (halted || (NOSButton.pressing && !btnNitro.Interactable))
             return;
 
         float rate = NOSButton.pressing ? -nitroUseStep : nitroCollectStep;

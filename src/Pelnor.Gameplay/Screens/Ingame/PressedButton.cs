@@ -1,4 +1,6 @@
-/// <summary>A control with the pressed look. Pressing it also drops whatever action the player was standing ready for.</summary>
+/// <summary>
+/// A control with the pressed look. Pressing it also drops whatever action the player was standing ready for.
+/// </summary>
 public sealed class PressedButton : BasePressedButton
 {
     public override void OnPointerDown(PointerEvent pointer)

@@ -10,7 +10,9 @@ public sealed partial class UIIngame
 
     private const float RepairDelay = 0.25f, BreakdownDelay = 1.5f;
 
-    /// <summary>A full tank fills this much of the dial; up to the second value a flashing dial goes on flashing.</summary>
+    /// <summary>
+    /// A full tank fills this much of the dial; up to the second value a flashing dial goes on flashing.
+    /// </summary>
     private const float FullFuelFill = 0.5f, FlashingFill = 0.3f;
 
     private const float FlashFade = 0.5f;
@@ -105,7 +107,8 @@ public sealed partial class UIIngame
     }
 
     /// <summary>Offers a repair, once, a moment after the own car has broken down.</summary>
-    public void ShowRepair() => OfferRepairIf(OwnDurability <= 0 && QuestManager.Ins.OrNull() is { disableCarDamage: false });
+    public void ShowRepair() =>
+        OfferRepairIf(OwnDurability <= 0 && QuestManager.Ins.OrNull() is { disableCarDamage: false });
 
     public void ShowRepairCarBot() => OfferRepairIf(Bridge?.durabilityCarBot <= 0);
 
@@ -200,7 +203,8 @@ public sealed partial class UIIngame
         while (fuelFillProgress.FillAmount <= FlashingFill)
         {
             yield return Wait.Seconds(2 * FlashFade);
-            fuelFillProgress.TweenColor(FuelAlarm, FlashFade).OnComplete(() => fuelFillProgress.TweenColor(Color.White, FlashFade));
+            fuelFillProgress.TweenColor(FuelAlarm, FlashFade)
+                .OnComplete(() => fuelFillProgress.TweenColor(Color.White, FlashFade));
         }
 
         canFlash = flashStarted = false;

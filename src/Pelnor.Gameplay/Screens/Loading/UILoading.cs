@@ -24,7 +24,9 @@ public sealed class UILoading : PopupBase
     /// <summary>Loaded at boot when the garage has yet to be downloaded.</summary>
     public string startScene = "";
 
-    /// <summary>Seconds between steps of the percentage and the icon, and the degrees that the icon turns in one.</summary>
+    /// <summary>
+    /// Seconds between steps of the percentage and the icon, and the degrees that the icon turns in one.
+    /// </summary>
     public float _timeStep = 0.05f, _oneStepAngle = -15;
 
     /// <summary>Seconds that the boot bar takes, and how many times faster it runs in a hurry.</summary>
@@ -53,7 +55,8 @@ public sealed class UILoading : PopupBase
     {
         imgFill.FillAmount = _value;
         SetActiveDownload(true);
-        txtDownload?.Text = $"Downloading new content... ({MathF.Round(totalSizeDownLoad * _value, 2)}/{totalSizeDownLoad}Mb)";
+        txtDownload?.Text =
+            $"Downloading new content... ({MathF.Round(totalSizeDownLoad * _value, 2)}/{totalSizeDownLoad}Mb)";
     }
 
     public void SetActiveDownload(bool isActive) => txtDownload?.Object.Active = isActive;
@@ -125,7 +128,8 @@ public sealed class UILoading : PopupBase
         if (downloadable && garageIsHere)
             SceneHelper.LoadAddressableScene(garageKey, done => loaded = done);
         else
-            SceneHelper.LoadScene(garageIsHere ? LocalConfig.sceneName[LocalConfig.GarageScene] : startScene, done => loaded = done);
+            SceneHelper.LoadScene(
+                garageIsHere ? LocalConfig.sceneName[LocalConfig.GarageScene] : startScene, done => loaded = done);
     }
 
     private void FollowBootTimer()
@@ -188,7 +192,9 @@ public sealed class UILoading : PopupBase
         Ads!.ShowAdmobOpenAds();
     }
 
-    /// <summary>Ends the wait for an app-open ad. Any call still pending would lower a later, real loading screen.</summary>
+    /// <summary>
+    /// Ends the wait for an app-open ad. Any call still pending would lower a later, real loading screen.
+    /// </summary>
     private void CancelLoadAd()
     {
         CancelCalls(CancelLoadAd);

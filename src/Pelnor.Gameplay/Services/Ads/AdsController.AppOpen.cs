@@ -3,7 +3,9 @@ namespace Pelnor;
 // The ad that greets a return to the game. It neither mutes nor pauses.
 public sealed partial class AdsController
 {
-    /// <summary>True when the game begins to wait for an app-open ad, false when that ad is over. Not with preloading.</summary>
+    /// <summary>
+    /// True when the game begins to wait for an app-open ad, false when that ad is over. Not with preloading.
+    /// </summary>
     public readonly Signal<bool> OnAppOpenLoad = new();
 
     public bool useAppOpen = true;

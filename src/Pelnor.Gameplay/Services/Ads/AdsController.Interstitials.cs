@@ -90,7 +90,9 @@ public sealed partial class AdsController
 
     public void LoadInterFail(InterName name) => EndInterChain(name, OnInterFailed);
 
-    /// <summary>The frequency cap: whether enough time has passed since the start, or since the last interstitial.</summary>
+    /// <summary>
+    /// The frequency cap: whether enough time has passed since the start, or since the last interstitial.
+    /// </summary>
     public bool IsDuration()
     {
         double needed = firstStart ? TimeFirstInter : DurationBetweenAds;
@@ -99,7 +101,8 @@ public sealed partial class AdsController
     }
 
     /// <summary>One network has ads of its own, and one more falls back on it when the format's switch is on.</summary>
-    private bool ReachesAdmob(bool formatSwitch) => Mediation == AD_MEDIATION.ADMOB || (Mediation == AD_MEDIATION.IRON && formatSwitch);
+    private bool ReachesAdmob(bool formatSwitch) =>
+        Mediation == AD_MEDIATION.ADMOB || (Mediation == AD_MEDIATION.IRON && formatSwitch);
 
     private AdmobInter? Inter(InterName name) => Slot(InterAds, static slot => slot.interName, name);
 

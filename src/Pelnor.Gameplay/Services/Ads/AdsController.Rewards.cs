@@ -7,7 +7,9 @@ public sealed partial class AdsController
     /// <summary>The reward has been earned, for the reason given to the last <see cref="ShowReward"/>.</summary>
     public readonly Signal<ADTYPE> OnRewardComplete = new();
 
-    /// <summary>A request is over, with or without a reward: the ad closed or failed, or there was none to show.</summary>
+    /// <summary>
+    /// A request is over, with or without a reward: the ad closed or failed, or there was none to show.
+    /// </summary>
     public readonly Signal OnRewardOver = new();
 
     public List<AdmobReward> RewardAds = [];
@@ -57,7 +59,8 @@ public sealed partial class AdsController
 
     public void LoadRewardFail(RewardName name) => ForDefault(name, OnRewardLoadFail.Invoke);
 
-    public void RewardNotReady(RewardName name) => ForDefault(name, (Action)OnRewardNotReady.Invoke + OnRewardOver.Invoke);
+    public void RewardNotReady(RewardName name) =>
+        ForDefault(name, (Action)OnRewardNotReady.Invoke + OnRewardOver.Invoke);
 
     public void RewardShowSuccess(RewardName name) => ForDefault(name, () => OnRewardComplete.Invoke(currentAdType));
 

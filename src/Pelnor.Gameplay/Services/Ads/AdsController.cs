@@ -116,13 +116,15 @@ public sealed partial class AdsController : Component
     {
         Trace($"{VolumeFade}: {endValue}");
         Tweens.Kill(VolumeFade, complete: true);
-        Tweens.To(VolumeFade, null, () => Audio.ListenerVolume, volume => Audio.ListenerVolume = volume, endValue, duration)
-            .InRealTime();
+        Action<float> setVolume = volume => Audio.ListenerVolume = volume;
+        Tweens.To(VolumeFade, null, () => Audio.ListenerVolume, setVolume, endValue, duration).InRealTime();
     }
 
     public void OnAdPaid(AdValue adValue) => FirebaseLogger.OnImpressAds(adValue);
 
-    /// <summary>Pixels in a layout point, and the screen's usable width in points. A window can change both at any time.</summary>
+    /// <summary>
+    /// Pixels in a layout point, and the screen's usable width in points. A window can change both at any time.
+    /// </summary>
     internal static (float ScreenScale, float ScreenWidth) ReadScreenMetrics() =>
         (PositiveOr(Network.DeviceScale, DefaultScreenScale), PositiveOr(Network.SafeWidth, DefaultScreenWidth));
 
@@ -155,7 +157,9 @@ public sealed partial class AdsController : Component
     private static float PositiveOr(float? value, float fallback) => value > 0 ? value.Value : fallback;
 
     /// <summary>A slot that the scene lacks acts as one without an ad.</summary>
-    private static T? Slot<T, TName>(List<T> slots, Func<T, TName> nameOf, TName name) where T : AdSlot where TName : struct, Enum
+    private static T? Slot<T, TName>(List<T> slots, Func<T, TName> nameOf, TName name)
+        where T : AdSlot
+        where TName : struct, Enum
     {
         foreach (var slot in slots)
         {

@@ -24,26 +24,32 @@ public sealed partial class FirebaseLogger : Component
     private static bool LogDebug => GameController.Instance.OrNull() is { logDebug: true };
 
     /// <summary>The highest level that gets events of its own.</summary>
-    private static int LogLevelDetail => DataManager.Instance.OrNull()?._player?.remoteConfig.LogLevelDetail ?? DefaultLogLevelDetail;
+    private static int LogLevelDetail =>
+        DataManager.Instance.OrNull()?._player?.remoteConfig.LogLevelDetail ?? DefaultLogLevelDetail;
 
     public static void LevelStart(int mode_id, int level_id, int car_id) =>
         SendLevel("Level_all_start", $"Level_{level_id:00}_start", level_id, Run(mode_id, level_id, car_id));
 
     public static void LevelFailTimeup(int mode_id, int level_id, int car_id) =>
-        SendLevel("Level_all_failed_timeup", $"Level_{level_id:00}_failed_timeup", level_id, Run(mode_id, level_id, car_id));
+        SendLevel(
+            "Level_all_failed_timeup", $"Level_{level_id:00}_failed_timeup", level_id, Run(mode_id, level_id, car_id));
 
     public static void LevelFailCrashed(int mode_id, int level_id, int car_id) =>
-        SendLevel("Level_all_failed_crashed", $"Level_{level_id:00}_failed_crashed", level_id, Run(mode_id, level_id, car_id));
+        SendLevel(
+            "Level_all_failed_crashed", $"Level_{level_id:00}_failed_crashed", level_id,
+            Run(mode_id, level_id, car_id));
 
     public static void LevelRestart(int mode_id, int level_id, int car_id) =>
         SendLevel("Level_all_restart", $"Level_{level_id:00}_restart", level_id, Run(mode_id, level_id, car_id));
 
     public static void LevelFail(int mode_id, int level_id, int car_id, string failType) =>
-        SendLevel("Level_all_fail", $"Level_{level_id:00}_failed", level_id, Failure(mode_id, level_id, car_id, failType));
+        SendLevel(
+            "Level_all_fail", $"Level_{level_id:00}_failed", level_id, Failure(mode_id, level_id, car_id, failType));
 
     public static void LevelRevive(int mode_id, int level_id, int car_id, string failType) =>
         SendLevel(
-            "Level_all_revive", $"Level_{level_id:000}_revive_{failType}", level_id, Failure(mode_id, level_id, car_id, failType));
+            "Level_all_revive", $"Level_{level_id:000}_revive_{failType}", level_id,
+            Failure(mode_id, level_id, car_id, failType));
 
     public static void LevelSuccess(int mode_id, int level_id, int car_id, int star, double _time)
     {
@@ -63,13 +69,16 @@ public sealed partial class FirebaseLogger : Component
     public static void BuyCar(int mode_id, int level_id, int car_id, string type_buy) =>
         SendAndTrace($"Buy_Car_{car_id}", [Mode(mode_id), Text("type_buy", type_buy), Level(level_id)]);
 
-    public static void SpendVirtualCurrency(long value, string name) => SendAndTrace(EventSpendVirtualCurrency, Coins(value, name));
+    public static void SpendVirtualCurrency(long value, string name) =>
+        SendAndTrace(EventSpendVirtualCurrency, Coins(value, name));
 
-    public static void EarnVirtualCurrency(long value, string name) => SendAndTrace(EventEarnVirtualCurrency, Coins(value, name));
+    public static void EarnVirtualCurrency(long value, string name) =>
+        SendAndTrace(EventEarnVirtualCurrency, Coins(value, name));
 
     public static void DayRetention(int day, int level_id) => SendLog($"D{day}Retention", Level(level_id));
 
-    public static void ClickButton(string name, int level_id) => SendAndTrace("ClickButton", [Text("name", name), Level(level_id)]);
+    public static void ClickButton(string name, int level_id) =>
+        SendAndTrace("ClickButton", [Text("name", name), Level(level_id)]);
 
     public static void ScreenHomeClick(string button) => SendAndTrace("Screen_home_click", [Text("name", button)]);
 
@@ -122,15 +131,18 @@ public sealed partial class FirebaseLogger : Component
 
     private static EventParameter Car(int car_id) => Text("car_id", car_id);
 
-    private static EventParameter[] Run(int mode_id, int level_id, int car_id) => [Mode(mode_id), Level(level_id), Car(car_id)];
+    private static EventParameter[] Run(int mode_id, int level_id, int car_id) =>
+        [Mode(mode_id), Level(level_id), Car(car_id)];
 
     private static EventParameter[] Failure(int mode_id, int level_id, int car_id, string failType) =>
         [.. Run(mode_id, level_id, car_id), Text("fail_type", failType)];
 
-    private static EventParameter[] Coins(long value, string name) => [new(ParameterValue, value), Text(ParameterVirtualCurrencyName, name)];
+    private static EventParameter[] Coins(long value, string name) =>
+        [new(ParameterValue, value), Text(ParameterVirtualCurrencyName, name)];
 
     private static void SendLevel(
-        string logName, string detailName, int level_id, EventParameter[] param, [CallerMemberName] string operation = "")
+        string logName, string detailName, int level_id, EventParameter[] param,
+        [CallerMemberName] string operation = "")
     {
         SendAndTrace(logName, param, operation);
         SendLevelDetail(detailName, level_id);

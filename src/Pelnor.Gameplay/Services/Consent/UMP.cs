@@ -20,7 +20,9 @@ public sealed class UMP : Component
 
     private static string STATUS => Consent.Status.ToString().ToUpperInvariant();
 
-    /// <summary>Settles the consent and then, if ads may be requested, runs <paramref name="onCanRequestAd"/>.</summary>
+    /// <summary>
+    /// Settles the consent and then, if ads may be requested, runs <paramref name="onCanRequestAd"/>.
+    /// </summary>
     public static Steps DOGatherConsent(Steps? onCanRequestAd)
     {
         if (Instance.Exists())
@@ -77,7 +79,9 @@ public sealed class UMP : Component
 
         OnCanRequestAd = onCanRequestAd;
         isChecking = true;
-        var request = debugGeography == DebugGeography.Disabled ? null : new ConsentRequest(debugGeography, testDeviceIds, UnderAge: false);
+        var request = debugGeography == DebugGeography.Disabled
+            ? null
+            : new ConsentRequest(debugGeography, testDeviceIds, UnderAge: false);
         Log.Info($"{logPrefix}{STATUS} --> UPDATE");
         Consent.Update(request, OnUpdated);
         Log.Info($"{logPrefix}{STATUS} --> WAIT!");
@@ -99,7 +103,9 @@ public sealed class UMP : Component
         }
         else if (CanRequestAds)
         {
-            Succeed($"Update {STATUS} -- Consent has already been gathered or not required", "ump_update_success_" + Consent.Status);
+            Succeed(
+                $"Update {STATUS} -- Consent has already been gathered or not required",
+                "ump_update_success_" + Consent.Status);
         }
         else
         {

@@ -22,7 +22,9 @@ public sealed class FirebaseManager : Component
 
     private static IRemoteValues Remote => OutsideServices.Instance.RemoteValues;
 
-    /// <summary>Stops at the first value of the wrong kind, with a <see cref="FormatException"/>. Does not save.</summary>
+    /// <summary>
+    /// Stops at the first value of the wrong kind, with a <see cref="FormatException"/>. Does not save.
+    /// </summary>
     public static void SetAllKeys()
     {
         if (DataManager.Instance.OrNull() is not { _player: not null } data)
@@ -35,7 +37,9 @@ public sealed class FirebaseManager : Component
         RemoteStatus = FirebaseStatus.Initialized;
     }
 
-    /// <param name="onSuccess">Runs on the main thread once fetched values have been applied, and otherwise never.</param>
+    /// <param name="onSuccess">
+    /// Runs on the main thread once fetched values have been applied, and otherwise never.
+    /// </param>
     public void InitFirebase(Action? onSuccess)
     {
         OnRemoteSuccess = onSuccess;
@@ -80,7 +84,8 @@ public sealed class FirebaseManager : Component
     private void InitializeFirebase()
     {
         RemoteStatus = FirebaseStatus.Initialing;
-        Remote.SetDefaults(RemoteKey.All.ToDictionary(key => key.Name, key => key.Get(DataManager.Instance.remoteConfig)));
+        Remote.SetDefaults(
+            RemoteKey.All.ToDictionary(key => key.Name, key => key.Get(DataManager.Instance.remoteConfig)));
         FetchFireBase();
     }
 

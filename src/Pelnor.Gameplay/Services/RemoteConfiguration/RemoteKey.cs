@@ -33,5 +33,8 @@ internal sealed record RemoteKey(string Name, Func<RemoteConfig, object> Get, Ac
         new(name, config => field(config), (config, values) => field(config) = (float)values.GetDouble(name));
 
     private static RemoteKey Whole<T>(string name, Field<T> field) where T : INumber<T> =>
-        new(name, config => field(config), (config, values) => field(config) = T.CreateSaturating(values.GetLong(name)));
+        new(
+            name,
+            config => field(config),
+            (config, values) => field(config) = T.CreateSaturating(values.GetLong(name)));
 }

@@ -1,6 +1,8 @@
 using PN.Parking;
 
-/// <summary>The car camera. It drops back with speed and nitro, and swings round to the front while the car reverses.</summary>
+/// <summary>
+/// The car camera. It drops back with speed and nitro, and swings round to the front while the car reverses.
+/// </summary>
 public sealed class CameraFollow : Component
 {
     private const float Boosting = 0.1f;
@@ -56,7 +58,8 @@ public sealed class CameraFollow : Component
 
         float yaw = Maths.LerpAngle(Transform.Euler.Y, target.Euler.Y - (revert ? 180 : 0), turn);
         float y = Maths.Lerp(Transform.Position.Y, target.Position.Y + height, heightDamping * Clock.DeltaTime);
-        Transform.Position = (target.Position - Quaternion.Euler(0, yaw, 0) * Vector3.Forward * distance2) with { Y = y };
+        Transform.Position =
+            (target.Position - Quaternion.Euler(0, yaw, 0) * Vector3.Forward * distance2) with { Y = y };
         if (shouldRotate)
             Transform.LookAt(target.Position);
     }

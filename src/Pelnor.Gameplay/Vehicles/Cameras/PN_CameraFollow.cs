@@ -1,6 +1,8 @@
 namespace PN.Parking;
 
-/// <summary>A chase camera that follows the newest car along its path, rising downhill and closing in at obstacles.</summary>
+/// <summary>
+/// A chase camera that follows the newest car along its path, rising downhill and closing in at obstacles.
+/// </summary>
 public sealed class PN_CameraFollow : Component
 {
     private const float DownhillPitch = 10;
@@ -101,7 +103,9 @@ public sealed class PN_CameraFollow : Component
     }
 
     private bool IsBlocked(Transform car, Transform? point) =>
-        point != null && Physics.Linecast(car.Position, point.Position, out _, new QueryFilter { Layers = obstacleLayer, Ignore = car });
+        point != null
+            && Physics.Linecast(
+                car.Position, point.Position, out _, new QueryFilter { Layers = obstacleLayer, Ignore = car });
 
     private void FollowHeading(Transform car, Vector3 focus, float seconds)
     {

@@ -75,9 +75,15 @@ public sealed class PN_CameraOrbit : Component
             Orbit(car);
 
         if (FPSCamera)
-            Transform.SetPose((car.hood ?? car.Transform).Position, Turn(Transform.Rotation, car.Transform.Rotation * orbitRotation, FPSSmooth));
+        {
+            Transform.SetPose(
+                (car.hood ?? car.Transform).Position,
+                Turn(Transform.Rotation, car.Transform.Rotation * orbitRotation, FPSSmooth));
+        }
         else
+        {
             Transform.SetPose(car.Transform.Position - orbitRotation * Vector3.Forward * distance, orbitRotation);
+        }
     }
 
     private static Quaternion Turn(Quaternion from, Quaternion to, float briskness) =>

@@ -82,9 +82,11 @@ public sealed class PN_MobileButtons : Component
     private static float Ramp(float value, PN_UIController? arrow) =>
         Maths.Clamp01(value + Clock.DeltaTime * (arrow is { pressing: true } ? ArrowRise : -ArrowFall));
 
-    private static bool IsSound(PN_CarController car) => car.isCarBot ? Bridge?.durabilityCarBot > 0 : Data?.CurrentCar?.Durability > 0;
+    private static bool IsSound(PN_CarController car) =>
+        car.isCarBot ? Bridge?.durabilityCarBot > 0 : Data?.CurrentCar?.Durability > 0;
 
-    private static bool HasFuel(PN_CarController car) => car.isCarBot ? Bridge?._carController?.energy > 0 : Data?.CurrentCar?.CurrentEnergy > 0;
+    private static bool HasFuel(PN_CarController car) =>
+        car.isCarBot ? Bridge?._carController?.energy > 0 : Data?.CurrentCar?.CurrentEnergy > 0;
 
     private static void Idle(PN_CarController car) =>
         (car.gasInput, car.brakeInput, car.handbrakeInput, car.boostInput) = (0, IdleBrake, 0, 0);
@@ -160,7 +162,9 @@ public sealed class PN_MobileButtons : Component
             return false;
 
         // The data manager's tests fail without a bridge, whatever the state of the car.
-        var (sound, fuelled) = Bridge != null ? (Data.CheckDurability(), Data.CheckFuel()) : (IsSound(car), HasFuel(car));
+        var (sound, fuelled) = Bridge != null
+            ? (Data.CheckDurability(), Data.CheckFuel())
+            : (IsSound(car), HasFuel(car));
         PopupBase? help = !sound && !ui.Repair.IsRunning ? ui.Repair : !fuelled && !ui.Fuel.IsRunning ? ui.Fuel : null;
         help?.SetShow();
         return help != null;

@@ -1,6 +1,8 @@
 namespace Pelnor;
 
-/// <summary>A format for describing ad units by version and network. The game itself takes its units from the slots.</summary>
+/// <summary>
+/// A format for describing ad units by version and network. The game itself takes its units from the slots.
+/// </summary>
 public sealed record AdsConfig(string code, AdsGameData game, AdsData[] versions);
 
 public sealed record AdsGameData(string platform, string packageId);

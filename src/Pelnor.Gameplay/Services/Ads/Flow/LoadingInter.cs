@@ -1,6 +1,8 @@
 namespace Pelnor;
 
-/// <summary>Shows an interstitial if it can, behind a countdown if it must wait for one, and then goes on in any case.</summary>
+/// <summary>
+/// Shows an interstitial if it can, behind a countdown if it must wait for one, and then goes on in any case.
+/// </summary>
 public sealed class LoadingInter : Component
 {
     private string CurrentPlacement = "";
@@ -56,7 +58,9 @@ public sealed class LoadingInter : Component
         Ads?.OnInterFailed.Remove(ShowInterDelay);
     }
 
-    /// <summary>The popup opens a frame late, by when a load that was already under way may have served the request.</summary>
+    /// <summary>
+    /// The popup opens a frame late, by when a load that was already under way may have served the request.
+    /// </summary>
     private void HideIfServed()
     {
         if (!isLoadingInter)

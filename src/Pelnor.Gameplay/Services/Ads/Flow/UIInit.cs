@@ -1,6 +1,8 @@
 namespace Pelnor;
 
-/// <summary>Covers the game with the loading screen while an app-open ad is awaited, and says when there is no video.</summary>
+/// <summary>
+/// Covers the game with the loading screen while an app-open ad is awaited, and says when there is no video.
+/// </summary>
 public sealed class UIInit : Component
 {
     private const float LowerDelay = 0.25f;
@@ -56,7 +58,8 @@ public sealed class UIInit : Component
         Ads?.OnAppOpenLoad.Remove(LoadingAds);
     }
 
-    private static void OnRewardLoadFail() => UIManager.Instance.GetUI<UIToast>()?.Toast("Video not available. Please try again later");
+    private static void OnRewardLoadFail() =>
+        UIManager.Instance.GetUI<UIToast>()?.Toast("Video not available. Please try again later");
 
     private void Uncover()
     {

@@ -62,7 +62,10 @@ public sealed class AdmobNative : AdSlot
 
         void Failed(AdError error)
         {
-            Tell(view, $"Native ads {Name} HandleAdFailedToLoad: {error.Message}", $"Native ads {Name} load failed: {error.Message}");
+            Tell(
+                view,
+                $"Native ads {Name} HandleAdFailedToLoad: {error.Message}",
+                $"Native ads {Name} load failed: {error.Message}");
             FirebaseLogger.NativeCallFail(unit);
             if (Chain.Advance())
                 LoadNativeAd(OnLoaded, view, reset: false);
@@ -115,7 +118,8 @@ public sealed class AdmobNative : AdSlot
         if (view.adIcon != null && assets.Icon is { } icon)
         {
             bool tooLarge = Math.Max(icon.Width, icon.Height) > iconSizeW;
-            view.adIcon.Sprite = new Sprite(tooLarge ? icon.Resized(icon.Width * iconSizeW / icon.Height, iconSizeW) : icon);
+            view.adIcon.Sprite = new Sprite(
+                tooLarge ? icon.Resized(icon.Width * iconSizeW / icon.Height, iconSizeW) : icon);
             Register(view.adIcon.Widget, "Register icon");
         }
         else

@@ -1,6 +1,8 @@
 namespace Pelnor;
 
-/// <summary>What the interstitial and the rewarded slot share: one ad, the chain that loads it, and its placement.</summary>
+/// <summary>
+/// What the interstitial and the rewarded slot share: one ad, the chain that loads it, and its placement.
+/// </summary>
 public abstract class FullScreenSlot : AdSlot
 {
     /// <summary>Loads again by itself after each show, and after a show that found no ad.</summary>

@@ -1,6 +1,8 @@
 namespace Pelnor;
 
-/// <summary>A medium-rectangle slot: one view of 300 by 250 points, whose ad is kept for a while if nobody has seen it.</summary>
+/// <summary>
+/// A medium-rectangle slot: one view of 300 by 250 points, whose ad is kept for a while if nobody has seen it.
+/// </summary>
 public sealed class MrecBanner : AdSlot
 {
     public MrecName mrecName;

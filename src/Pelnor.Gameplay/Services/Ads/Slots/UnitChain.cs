@@ -1,6 +1,8 @@
 namespace Pelnor;
 
-/// <summary>The place that a load has reached in an ordered list of ad units, which it tries one after the other.</summary>
+/// <summary>
+/// The place that a load has reached in an ordered list of ad units, which it tries one after the other.
+/// </summary>
 internal sealed class UnitChain
 {
     private int index;
