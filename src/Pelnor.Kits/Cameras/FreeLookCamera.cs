@@ -1,6 +1,8 @@
 namespace Pelnor.Kits;
 
-/// <summary>Circles a target, from wherever it stands, as two named axes say. An empty name reads as no input.</summary>
+/// <summary>
+/// Circles a target, from wherever it stands, as two named axes say. An empty name reads as no input.
+/// </summary>
 public sealed class FreeLookCamera : Component
 {
     private const float DegreesPerUnit = 2.5f;
@@ -20,7 +22,8 @@ public sealed class FreeLookCamera : Component
         var toTarget = Target.Position - Transform.Position;
         var angles = Quaternion.LookRotation(toTarget).ToEuler();
         float pitch = Maths.DeltaAngle(0, angles.X) - Input.Axis(PitchAxis) * DegreesPerUnit;
-        var rotation = Quaternion.Euler(Maths.Clamp(pitch, LowestPitch, HighestPitch), angles.Y + Input.Axis(YawAxis) * DegreesPerUnit, 0);
+        var rotation = Quaternion.Euler(
+            Maths.Clamp(pitch, LowestPitch, HighestPitch), angles.Y + Input.Axis(YawAxis) * DegreesPerUnit, 0);
         Transform.SetPose(Target.Position - rotation * Vector3.Forward * toTarget.Length(), rotation);
     }
 }

@@ -1,6 +1,8 @@
 namespace Pelnor.Kits;
 
-/// <summary>The languages, and the player's choice among them, which is kept between runs and shown by every label.</summary>
+/// <summary>
+/// The languages, and the player's choice among them, which is kept between runs and shown by every label.
+/// </summary>
 /// <param name="languages">Each language's table by its name. The first is the one that the code is written in.</param>
 public sealed class Localiser(IReadOnlyList<(string Name, TranslationTable Table)> languages) : Component
 {

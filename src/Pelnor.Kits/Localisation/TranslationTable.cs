@@ -31,7 +31,8 @@ public sealed partial class TranslationTable(IReadOnlyDictionary<string, string>
 
     /// <summary>Splitting keeps the captured numbers, so texts and placeholders alternate.</summary>
     private static Regex ToRegex(string pattern) => new(
-        "^" + string.Concat(Placeholder().Split(pattern).Select((piece, i) => i % 2 == 0 ? Regex.Escape(piece) : $"(?<slot{piece}>.+?)")) + "$",
+        "^" + string.Concat(Placeholder().Split(pattern)
+            .Select((piece, i) => i % 2 == 0 ? Regex.Escape(piece) : $"(?<slot{piece}>.+?)")) + "$",
         RegexOptions.Singleline);
 
     [GeneratedRegex(@"\{(\d)\}")]

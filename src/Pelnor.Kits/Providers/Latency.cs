@@ -1,6 +1,8 @@
 namespace Pelnor.Kits;
 
-/// <summary>The local providers answer late, as a service would. Callers rely on never being answered inside their call.</summary>
+/// <summary>
+/// The local providers answer late, as a service would. Callers rely on never being answered inside their call.
+/// </summary>
 internal static class Latency
 {
     private const float Seconds = 0.3f;

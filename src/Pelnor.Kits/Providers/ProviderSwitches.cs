@@ -1,6 +1,8 @@
 namespace Pelnor.Kits;
 
-/// <summary>What the local providers pretend, so that every path of the game can be played. They may change at any time.</summary>
+/// <summary>
+/// What the local providers pretend, so that every path of the game can be played. They may change at any time.
+/// </summary>
 public sealed class ProviderSwitches
 {
     /// <summary>Ad units that have nothing to show; "*" stands for all of them.</summary>

@@ -1,6 +1,8 @@
 namespace Pelnor.Kits;
 
-/// <summary>An ad that can be shown once. A show ends in exactly one of <see cref="Closed"/> and <see cref="ShowFailed"/>.</summary>
+/// <summary>
+/// An ad that can be shown once. A show ends in exactly one of <see cref="Closed"/> and <see cref="ShowFailed"/>.
+/// </summary>
 public interface IFullScreenAd
 {
     event Action? Opened;

@@ -8,7 +8,9 @@ public interface INativeAd
 
     NativeAssets Assets { get; }
 
-    /// <summary>Names the widget that shows one of the pieces, so that clicks on it count. False if it is refused.</summary>
+    /// <summary>
+    /// Names the widget that shows one of the pieces, so that clicks on it count. False if it is refused.
+    /// </summary>
     bool Register(Widget widget);
 }
 

@@ -9,7 +9,8 @@ internal sealed class EventFile(string fileName)
 
     public void Append(string name, IEnumerable<EventParameter> parameters)
     {
-        var values = new OrderedDictionary<string, object>(parameters.Select(p => KeyValuePair.Create(p.Name, p.Value)));
+        var values = new OrderedDictionary<string, object>(
+            parameters.Select(p => KeyValuePair.Create(p.Name, p.Value)));
         Write(JsonSerializer.Serialize(new { time = Clock.UtcNow, name, parameters = values }) + "\n");
     }
 

@@ -1,6 +1,8 @@
 namespace Pelnor.Kits;
 
-/// <summary>Scenes that may have to be downloaded before they can be loaded, by key. No answer comes inside the call.</summary>
+/// <summary>
+/// Scenes that may have to be downloaded before they can be loaded, by key. No answer comes inside the call.
+/// </summary>
 public interface IContentStore
 {
     /// <summary>Answers with the bytes that are not yet on this machine.</summary>

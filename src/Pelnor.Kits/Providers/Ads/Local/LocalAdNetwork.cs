@@ -37,10 +37,13 @@ public sealed class LocalAdNetwork(IAdArtwork artwork, ProviderSwitches switches
     public void Load(FullScreenFormat format, string unit, Action<IFullScreenAd> loaded, Action<AdError> failed) =>
         Request(unit, number => loaded(new LocalFullScreenAd(this, format, number)), failed);
 
-    public IBannerView CreateBanner(string unit, BannerSize size, Vector2 anchor) => new LocalBannerView(this, unit, size, anchor);
+    public IBannerView CreateBanner(string unit, BannerSize size, Vector2 anchor) =>
+        new LocalBannerView(this, unit, size, anchor);
 
-    public void LoadNative(string unit, Action<INativeAd> loaded, Action<AdError> failed, Action clicked, Action impression) =>
-        Request(unit, number => loaded(new LocalNativeAd(watcher, artwork.Native(number), clicked, impression)), failed);
+    public void LoadNative(
+        string unit, Action<INativeAd> loaded, Action<AdError> failed, Action clicked, Action impression) =>
+        Request(
+            unit, number => loaded(new LocalNativeAd(watcher, artwork.Native(number), clicked, impression)), failed);
 
     internal void Request(string unit, Action<int> filled, Action<AdError> failed)
     {
@@ -61,7 +64,8 @@ public sealed class LocalAdNetwork(IAdArtwork artwork, ProviderSwitches switches
 
     private static Widget NewBannerCanvas()
     {
-        var canvas = new Widget("Banners", new Canvas { Order = BannerOrder, MatchHeight = 0, ReferenceSize = new(ScreenPoints) });
+        var canvas = new Widget(
+            "Banners", new Canvas { Order = BannerOrder, MatchHeight = 0, ReferenceSize = new(ScreenPoints) });
         canvas.KeepAcrossScenes();
         return canvas;
     }

@@ -1,6 +1,7 @@
 namespace Pelnor.Kits;
 
-internal sealed class LocalNativeAd(NativeAdWatcher watcher, NativeAssets assets, Action clicked, Action impression) : INativeAd
+internal sealed class LocalNativeAd(NativeAdWatcher watcher, NativeAssets assets, Action clicked, Action impression)
+    : INativeAd
 {
     private bool seen;
 

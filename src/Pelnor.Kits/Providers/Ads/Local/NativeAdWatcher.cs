@@ -1,6 +1,8 @@
 namespace Pelnor.Kits;
 
-/// <summary>Notices native ads being seen and clicked. It only looks at the touches, so controls under an ad still get them.</summary>
+/// <summary>
+/// Notices native ads being seen and clicked. It only looks at the touches, so controls under an ad still get them.
+/// </summary>
 internal sealed class NativeAdWatcher
 {
     private readonly List<(Widget Widget, LocalNativeAd Ad)> watched = [];
