@@ -26,7 +26,12 @@ public sealed class TransformTests
     public void ReparentingKeepsTheWorldPoseAndTheChildThenFollows()
     {
         var crate = new SceneObject("Crate") { LocalPosition = new(1, 2, 3), LocalEuler = new(0, 30, 0) }.Transform;
-        var van = new SceneObject("Van") { LocalPosition = new(9, 0, 0), LocalEuler = new(10, 90, 0), LocalScale = new(2) };
+        var van = new SceneObject("Van")
+        {
+            LocalPosition = new(9, 0, 0),
+            LocalEuler = new(10, 90, 0),
+            LocalScale = new(2),
+        };
 
         crate.SetParent(van.Transform);
         AssertNear(new Vector3(1, 2, 3), crate.Position);

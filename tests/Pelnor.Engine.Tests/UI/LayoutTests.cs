@@ -6,7 +6,8 @@ public sealed class LayoutTests : UiTest
     [InlineData(1280, 720, 1, 1170, 660, 100)]
     [InlineData(2560, 1080, 1, 2395, 990, 150)]
     [InlineData(1024, 768, 0, 936, 720, 80)]
-    public void AnAnchoredWidgetKeepsItsCornerAtAnyScreenSize(int width, int height, float match, float x, float y, float wide)
+    public void AnAnchoredWidgetKeepsItsCornerAtAnyScreenSize(
+        int width, int height, float match, float x, float y, float wide)
     {
         var badge = Root.Add(new Widget("Badge").At(Align.TopRight, -10, -10).Sized(100, 50));
         (Screen.Width, Screen.Height, Root.Require<Canvas>().MatchHeight) = (width, height, match);
@@ -20,9 +21,11 @@ public sealed class LayoutTests : UiTest
     public void NestedLayoutsSettleInOneFrameAndSkipHiddenChildren()
     {
         var last = Box(0, 0, 10, 10);
-        var grid = new Widget("Grid", new GridLayout { Columns = 2, CellSize = new(30, 20), Spacing = 4 }, Box(0, 0, 1, 1), Box(0, 0, 1, 1), last);
+        var cells = new GridLayout { Columns = 2, CellSize = new(30, 20), Spacing = 4 };
+        var grid = new Widget("Grid", cells, Box(0, 0, 1, 1), Box(0, 0, 1, 1), last);
         var stack = new StackLayout { IsColumn = true, Spacing = 6, Padding = 5, FitsWidth = true, FitsHeight = true };
-        var column = Root.Add(new Widget("Column", stack, Box(0, 0, 100, 10), Box(0, 0, 500, 500).Hidden(), grid).At(Align.BottomLeft));
+        var column = Root.Add(
+            new Widget("Column", stack, Box(0, 0, 100, 10), Box(0, 0, 500, 500).Hidden(), grid).At(Align.BottomLeft));
         RunFrames();
 
         Assert.Equal(new Vector2(110, 70), column.Rect.Size);
@@ -33,7 +36,8 @@ public sealed class LayoutTests : UiTest
     public void TextWrapsShrinksAndHidesItsTags()
     {
         Label Show(string text, Overflow overflow, bool verbatim = false) =>
-            Root.Add(new Widget("Text").Sized(120, 30)).Add(new Label { Text = text, Overflow = overflow, Verbatim = verbatim });
+            Root.Add(new Widget("Text").Sized(120, 30))
+                .Add(new Label { Text = text, Overflow = overflow, Verbatim = verbatim });
         const string Tagged = "<color=#ff0000>Go</color>";
 
         var wrapped = Show("Harbour road closed today", Overflow.WrapAndGrow);

@@ -92,14 +92,16 @@ public sealed class PointerTests : UiTest
     [Fact]
     public void AHeldKeyIsAFingerOnlyWhileItsControlCanBeReached()
     {
-        var pedal = Root.Add(Box(0, 0, 100, 100, new Pedal(Trace), new KeyFinger(Key.W, Key.Up) { TakesHeldKeys = true }));
+        var pedal = Root.Add(
+            Box(0, 0, 100, 100, new Pedal(Trace), new KeyFinger(Key.W, Key.Up) { TakesHeldKeys = true }));
         var popup = Root.Add(Box(0, 0, 500, 500).Hidden());
         Post(KeyDown, Key.W);
         Post(KeyDown, Key.Up);
         RunFrames(2);
         AssertTrace("down");
 
-        foreach (var obstacle in new Action[] { () => popup.Active = !popup.Active, () => pedal.Active = !pedal.Active })
+        Action[] obstacles = [() => popup.Active = !popup.Active, () => pedal.Active = !pedal.Active];
+        foreach (var obstacle in obstacles)
         {
             obstacle();
             RunFrames(2);
@@ -114,7 +116,9 @@ public sealed class PointerTests : UiTest
     public void OneStrokeWorksOneButtonAndWhileTypingNone()
     {
         var field = new TextInput { Label = new Label() };
-        Root.Add(Box(0, 0, 100, 100, Noting("first"), new KeyFinger(Key.E)), Box(200, 0, 100, 100, Noting("second"), new KeyFinger(Key.E)));
+        Root.Add(
+            Box(0, 0, 100, 100, Noting("first"), new KeyFinger(Key.E)),
+            Box(200, 0, 100, 100, Noting("second"), new KeyFinger(Key.E)));
         Root.Add(Box(400, 0, 100, 100, field, new Widget("Text", field.Label)));
         void StrikeE()
         {

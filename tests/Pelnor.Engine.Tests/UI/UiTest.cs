@@ -10,7 +10,8 @@ public abstract class UiTest : WorldTest
     protected List<string> Trace { get; } = [];
 
     protected static Widget Box(float x, float y, float width, float height, params ReadOnlySpan<Entity?> parts) =>
-        new Widget("Box", new Image { BlocksPointer = true }).At(Align.BottomLeft, x, y).Sized(width, height).With(parts);
+        new Widget("Box", new Image { BlocksPointer = true }).At(Align.BottomLeft, x, y).Sized(width, height)
+            .With(parts);
 
     protected static void Post(InputEventKind kind, float x, float y, int pointer = InputEvent.Mouse) =>
         Input.Post(new InputEvent(kind, new Vector2(x, y), pointer));
