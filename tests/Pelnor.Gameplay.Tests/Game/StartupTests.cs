@@ -28,7 +28,8 @@ public sealed class StartupTests : GameTest
     [InlineData("""{ "BannerSize": 100, "DurationBetweenAds": 2.5, "TimeLoadInter": 8 }""", 100, 6, false)]
     [InlineData("""{ "BannerSize": 100, """, 240, 6, false)]
     [InlineData("null", 240, 6, false)]
-    public void RemoteValuesAreCopiedUpToTheFirstBadOneAndTheGameStartsEitherWay(string file, int size, float wait, bool fetched)
+    public void RemoteValuesAreCopiedUpToTheFirstBadOneAndTheGameStartsEitherWay(
+        string file, int size, float wait, bool fetched)
     {
         File.WriteAllText(Path.Combine(DataFolder, LocalRemoteValues.FileName), file);
         Boot();

@@ -57,7 +57,8 @@ public sealed class HudTests : GameTest
         Assert.Equal(1, car.steerInput);
 
         Hold(Key.D, down: false);
-        Input.Post(new InputEvent(InputEventKind.PointerDown, ((Widget)Scenes.FindNamed("Left")!).Rect.WorldArea.Center));
+        var left = (Widget)Scenes.FindNamed("Left")!;
+        Input.Post(new InputEvent(InputEventKind.PointerDown, left.Rect.WorldArea.Center));
         Run(0.5f);
         Assert.Equal(-0.5f, car.steerInput, 2);
     }

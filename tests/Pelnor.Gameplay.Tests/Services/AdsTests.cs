@@ -19,7 +19,8 @@ public sealed class AdsTests : GameTest
         AssertTrace("gold");
         AssertPlayable(gold);
         Assert.False(locked.Interactable);
-        string show = $"TypeAds=Reward_Default Placement=FREE_COIN level_id={Player.currentLevel} mode_id={Player.currentMode}";
+        string show =
+            $"TypeAds=Reward_Default Placement=FREE_COIN level_id={Player.currentLevel} mode_id={Player.currentMode}";
         Assert.Equal(
             [
                 "ClickButton name=FREE_COIN level_id=0",
@@ -89,7 +90,9 @@ public sealed class AdsTests : GameTest
         AssertTrace("next");
         AssertPlayable();
         Assert.False(Popups.GetUI<UILoadingAds>()!.IsRunning);
-        Assert.Equal(outcome == "shown", Events().Any(entry => entry.StartsWith("Ad_inters_show_Success TypeAds=Inter_Default")));
+        Assert.Equal(
+            outcome == "shown",
+            Events().Any(entry => entry.StartsWith("Ad_inters_show_Success TypeAds=Inter_Default")));
     }
 
     [Theory]

@@ -15,7 +15,8 @@ public sealed class CameraAndWheelTests : DrivingTest
 
         Keys.Enabled = false;
         Car.Enabled = false;
-        foreach (var (speed, boost, direction, behind) in new[] { (200, 0, 1, 11.4f), (50, 1, 1, 5.36f), (0, 0, -1, -10) })
+        var cases = new[] { (200, 0, 1, 11.4f), (50, 1, 1, 5.36f), (0, 0, -1, -10) };
+        foreach (var (speed, boost, direction, behind) in cases)
         {
             (Car.speed, Car.boostInput, Car.direction) = (speed, boost, direction);
             Run(5);
@@ -49,7 +50,8 @@ public sealed class CameraAndWheelTests : DrivingTest
     {
         StartFreeDrive();
         var wheel = new PN_SteeringWheel();
-        Blocks.ScreenCanvas("Canvas", 0, new Widget("Wheel", new Image { BlocksPointer = true }, wheel).Sized(200, 200)).Spawn();
+        Blocks.ScreenCanvas("Canvas", 0, new Widget("Wheel", new Image { BlocksPointer = true }, wheel).Sized(200, 200))
+            .Spawn();
         void Touch(InputEventKind kind, float x, float y)
         {
             Input.Post(new InputEvent(kind, new Vector2(640 + x, 360 + y)));

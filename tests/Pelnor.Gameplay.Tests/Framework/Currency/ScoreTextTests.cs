@@ -10,7 +10,8 @@ public sealed class ScoreTextTests : WorldTest
     public ScoreTextTests()
     {
         var purse = new Widget("Purse").At(Align.BottomLeft);
-        screen = Blocks.ScreenCanvas("Screen", 0, purse, CurrencyCounter.Build("coin", purse.Rect, out gold).At(Align.TopRight));
+        screen = Blocks.ScreenCanvas(
+            "Screen", 0, purse, CurrencyCounter.Build("coin", purse.Rect, out gold).At(Align.TopRight));
         screen.Spawn();
         gold.Value = 500;
     }
@@ -21,7 +22,9 @@ public sealed class ScoreTextTests : WorldTest
         gold.StartRoutine(gold.AddCurrency(100));
         gold.StartRoutine(gold.AddCurrency(700));
         var coins = gold.currencyParticle!.particle;
-        RunUntil(() => coins.Particles.ToArray().Any(coin => Vector3.Distance(coin.Position, gold.Icon!.Position) < 100), timeout: 1);
+        RunUntil(
+            () => coins.Particles.ToArray().Any(coin => Vector3.Distance(coin.Position, gold.Icon!.Position) < 100),
+            timeout: 1);
 
         Run(3);
         Assert.Equal("1,300", gold.txtValue.Text);

@@ -13,7 +13,8 @@ public sealed class HelperTests : WorldTest
             new[]
             {
                 Helpers.FormatSeconds(75.5f), Helpers.FormatSeconds(59.999f), Helpers.FormatSecondsUI(3600),
-                Helpers.FormatTimeSpanToHour(span), Helpers.FormatTimeSpanToMinute(span), Helpers.FormatDistance(3.456f),
+                Helpers.FormatTimeSpanToHour(span), Helpers.FormatTimeSpanToMinute(span),
+                Helpers.FormatDistance(3.456f),
                 UIManager.ConvertValue(100), "Go".ConvertStringColor(new Color(1.5f, 0.5f, -1, 0.2f)),
             });
     }
@@ -49,7 +50,8 @@ public sealed class HelperTests : WorldTest
     [InlineData("Done.", "Done.")]
     public void TheChosenLanguageIsKeptAndTranslatesWholeTextsAndPatterns(string english, string shown)
     {
-        static Localiser Load() => Spawn(DataSource.OfGame().Read(LanguageCatalogue.File, LanguageCatalogue.Read).Localiser);
+        static Localiser Load() =>
+            Spawn(DataSource.OfGame().Read(LanguageCatalogue.File, LanguageCatalogue.Read).Localiser);
         var localiser = Load();
         localiser.Choose("French (Canada)");
         localiser.Choose("Klingon");

@@ -20,7 +20,8 @@ public sealed class PopupTests : GameTest
         popup.Show(Note("start"), Note("shown"), Note("stored"));
         popup.Show(Note("ignored"));
         Run(0.1f);
-        Assert.InRange(fades ? popup.Require<CanvasGroup>().Alpha : 1 + popup.Rect.AnchoredPosition.Y / 720, 0.5f, 0.95f);
+        Assert.InRange(
+            fades ? popup.Require<CanvasGroup>().Alpha : 1 + popup.Rect.AnchoredPosition.Y / 720, 0.5f, 0.95f);
         Run(0.15f);
         Assert.Equal(Vector2.Zero, popup.Rect.AnchoredPosition);
 
