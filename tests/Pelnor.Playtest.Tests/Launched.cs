@@ -14,7 +14,11 @@ internal sealed class Launched : IDisposable
 
     public Launched(string program, string[] arguments, params (string Name, string? Value)[] environment)
     {
-        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = new ProcessStartInfo(program, arguments)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
         foreach (var (name, value) in environment)
             start.Environment[name] = value;
 
@@ -30,7 +34,8 @@ internal sealed class Launched : IDisposable
     public static Launched Game(string[] arguments, params (string Name, string? Value)[] environment) =>
         new("dotnet", [Beside("PelnorCity.dll"), .. arguments], environment);
 
-    public static Launched Playtest(params string[] arguments) => new("dotnet", [Beside("Pelnor.Playtest.dll"), .. arguments]);
+    public static Launched Playtest(params string[] arguments) =>
+        new("dotnet", [Beside("Pelnor.Playtest.dll"), .. arguments]);
 
     /// <summary>Waits for the program to succeed and returns what it printed.</summary>
     public string Succeed()

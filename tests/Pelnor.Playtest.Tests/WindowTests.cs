@@ -2,7 +2,9 @@ using Pelnor.Desktop;
 
 namespace Pelnor.Playtest.Tests;
 
-/// <summary>Tests in a real window. They share the display's one mouse, so they stay in one class and take turns.</summary>
+/// <summary>
+/// Tests in a real window. They share the display's one mouse, so they stay in one class and take turns.
+/// </summary>
 [Trait("Needs", "X11")]
 [Collection(nameof(WindowTests))]
 public sealed class WindowTests : IDisposable
@@ -16,7 +18,8 @@ public sealed class WindowTests : IDisposable
     [Fact]
     public void TheRealProgramDrawsAPictureWithoutSoundAndSurvivesATinyWindow()
     {
-        using var game = Launched.Game(["--data-dir", folder.FullName], ("SDL_VIDEO_DRIVER", "x11"), ("SDL_AUDIO_DRIVER", "none"));
+        using var game = Launched.Game(
+            ["--data-dir", folder.FullName], ("SDL_VIDEO_DRIVER", "x11"), ("SDL_AUDIO_DRIVER", "none"));
         var window = new XWindow(game.Id);
         WaitForPicture(game, window);
 
@@ -32,7 +35,8 @@ public sealed class WindowTests : IDisposable
     {
         using var host = new DesktopHost(new WorldOptions { DataFolder = folder.FullName });
         int clicks = 0;
-        var button = new Widget("Button", new Image { BlocksPointer = true }, new Button { OnClick = { () => clicks++ } });
+        var button = new Widget(
+            "Button", new Image { BlocksPointer = true }, new Button { OnClick = { () => clicks++ } });
         new Widget("Canvas", new Canvas(), button.At(Align.TopLeft, 100, -50).Sized(40, 40)).Spawn();
         host.RunFrame(0);
 
