@@ -6,7 +6,8 @@ namespace Pelnor.Playtest;
 internal static class Program
 {
     private static int Main(string[] args) => CommandLine.Run(
-        new RootCommand("Plays the real game through real input.") { ListCommand(), RunCommand(), BenchCommand() }, args);
+        new RootCommand("Plays the real game through real input.") { ListCommand(), RunCommand(), BenchCommand() },
+        args);
 
     private static Command ListCommand()
     {

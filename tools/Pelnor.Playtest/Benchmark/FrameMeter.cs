@@ -24,7 +24,8 @@ internal sealed class FrameMeter
     {
         double frameMs = Stopwatch.GetElapsedTime(began).TotalMilliseconds;
         long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-        samples.Add(new Sample(frameMs, simulationMs, allocated, Graphics.LastFrame.DrawCalls, Graphics.LastFrame.Triangles));
+        samples.Add(
+            new Sample(frameMs, simulationMs, allocated, Graphics.LastFrame.DrawCalls, Graphics.LastFrame.Triangles));
     }
 
     public readonly record struct Sample(double FrameMs, double SimulationMs, long Bytes, int DrawCalls, int Triangles);

@@ -6,7 +6,8 @@ namespace Pelnor.Playtest;
 public static class Booting
 {
     /// <summary>The popup of a type is on.</summary>
-    public static bool IsOpen<T>() where T : PopupBase => UIManager.Instance.OrNull()?.GetUI<T>() is { IsRunning: true };
+    public static bool IsOpen<T>() where T : PopupBase =>
+        UIManager.Instance.OrNull()?.GetUI<T>() is { IsRunning: true };
 
     /// <summary>The analytics events of this run, each as its name followed by its parameters.</summary>
     public static List<string> Analytics() =>
@@ -25,7 +26,9 @@ public static class Booting
             Game.Start();
         }
 
-        /// <summary>Writes the save of a new player with some changes, unless the data folder has a save already.</summary>
+        /// <summary>
+        /// Writes the save of a new player with some changes, unless the data folder has a save already.
+        /// </summary>
         public void PrepareSave(Action<PlayerModel> change)
         {
             if (File.Exists(FileDataHelper.PathOf(App.Identifier)))

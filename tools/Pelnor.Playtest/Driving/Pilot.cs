@@ -2,7 +2,9 @@ using PN.Parking;
 
 namespace Pelnor.Playtest;
 
-/// <summary>Drives round the circuit as a player does: it looks ahead, steers for that point and brakes for bends.</summary>
+/// <summary>
+/// Drives round the circuit as a player does: it looks ahead, steers for that point and brakes for bends.
+/// </summary>
 public sealed class Pilot(GameDriver game, Hands hands)
 {
     private const float LapTimeout = 240;
@@ -59,7 +61,9 @@ public sealed class Pilot(GameDriver game, Hands hands)
         var local = Car.Transform.InverseTransformPoint(point) with { Y = 0 };
         float wantedDegrees = MathF.Atan(2 * WheelBase * local.X / local.LengthSquared()) * Maths.RadToDeg;
         float wanted = wantedDegrees / Car.steerAngle;
-        int steer = MathF.Abs(wanted) > SteerSlack && Car.steerInput / wanted < 1 && Car.speed > SpeedSlack ? MathF.Sign(wanted) : 0;
+        int steer = MathF.Abs(wanted) > SteerSlack && Car.steerInput / wanted < 1 && Car.speed > SpeedSlack
+            ? MathF.Sign(wanted)
+            : 0;
         hands.Work(Car.speed < speed ? 1 : Car.speed > speed + SpeedSlack ? -1 : 0, steer);
     }
 

@@ -2,7 +2,8 @@ using PN.Parking;
 
 namespace Pelnor.Playtest;
 
-public sealed class FreeDriveScenario() : Scenario("free-drive", "Laps the circuit, jumps, stops and reverses by keys; drives by mouse; goes home")
+public sealed class FreeDriveScenario()
+    : Scenario("free-drive", "Laps the circuit, jumps, stops and reverses by keys; drives by mouse; goes home")
 {
     private const float HalfTheRoad = 7;
 
@@ -44,7 +45,8 @@ public sealed class FreeDriveScenario() : Scenario("free-drive", "Laps the circu
         }
 
         game.Expect(topGear >= 2);
-        game.Expect(pilot.WidestLine < HalfTheRoad, $"to stay on the road, not {pilot.WidestLine:0.0} m from its middle");
+        game.Expect(
+            pilot.WidestLine < HalfTheRoad, $"to stay on the road, not {pilot.WidestLine:0.0} m from its middle");
     }
 
     private static void Jump(GameDriver game, Pilot pilot)

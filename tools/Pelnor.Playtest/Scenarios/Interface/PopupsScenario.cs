@@ -1,7 +1,8 @@
 namespace Pelnor.Playtest;
 
 /// <summary>Nothing in the garage opens these yet, so a test panel of buttons does.</summary>
-public sealed class PopupsScenario() : Scenario("popups", "A rewarded ad, the coin counter, a toast, the transition and the small popups")
+public sealed class PopupsScenario()
+    : Scenario("popups", "A rewarded ad, the coin counter, a toast, the transition and the small popups")
 {
     private const int Reward = 1250;
 

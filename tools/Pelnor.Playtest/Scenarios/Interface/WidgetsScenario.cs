@@ -9,7 +9,8 @@ public sealed class WidgetsScenario() : Scenario("widgets", "Shows the theme's b
     private ScrollView list = null!;
 
     public override void Start(GameDriver game) =>
-        Scenes.LoadNow(new("Widgets", () => [ScreenCanvas("Canvas", 0, Backdrop(), Dimmer(), Row(48, Shop(), Options()))]));
+        Scenes.LoadNow(
+            new("Widgets", () => [ScreenCanvas("Canvas", 0, Backdrop(), Dimmer(), Row(48, Shop(), Options()))]));
 
     public override void Play(GameDriver game)
     {
@@ -42,24 +43,32 @@ public sealed class WidgetsScenario() : Scenario("widgets", "Shows the theme's b
         var card = Card(
             "Harbour Shop",
             CloseButton(Note("Close")),
-            Paragraph("Fresh paint and <color=#ffab1a>gold</color> by the sackful. Everything must go before the tide."),
+            Paragraph(
+                "Fresh paint and <color=#ffab1a>gold</color> by the sackful. Everything must go before the tide."),
             ScrollList(424, 132, Row(Gap / 2, [.. Enumerable.Range(1, 8).Select(Item)])).Bind(out list),
             Row(PriceButton(out var price, Note("Buy")), VerbButton("Free", Palette.Green, Note("Free"), "ad")),
-            Row(MainButton("Play", Note("Play"), "play"), PlainButton("Locked", Note("Locked"), "lock").Bind(out Button locked)));
+            Row(
+                MainButton("Play", Note("Play"), "play"),
+                PlainButton("Locked", Note("Locked"), "lock").Bind(out Button locked)));
         price.Text = "1,200";
         locked.Interactable = false;
         return card;
     }
 
     private Widget Item(int number) =>
-        Clickable($"Item {number}", new Image { Sprite = Art.Rounded, Color = Palette.Tile }, Note("Item")).Sized(112, 116).With(
-            Column(6, Icon(new[] { "coin", "gem", "gift", "fuel-can" }[number % 4], 60), Text($"x{number * 50}", 20)));
+        Clickable($"Item {number}", new Image { Sprite = Art.Rounded, Color = Palette.Tile }, Note("Item"))
+            .Sized(112, 116)
+            .With(Column(
+                6, Icon(new[] { "coin", "gem", "gift", "fuel-can" }[number % 4], 60), Text($"x{number * 50}", 20)));
 
     private Widget Options()
     {
         var card = Card(
             "Options",
-            Row(CurrencyPill("coin", out var gold), CurrencyPill("gem", out _), IconButton("gear", null).OnKey(Key.Tab)),
+            Row(
+                CurrencyPill("coin", out var gold),
+                CurrencyPill("gem", out _),
+                IconButton("gear", null).OnKey(Key.Tab)),
             Row(Icon("music"), SliderField(volume, 360)),
             Row(Icon("person"), TextField(out name, "Your name", 360)),
             Row(Icon("screen"), DropdownField(out quality, 360, "Low", "Medium", "High")),

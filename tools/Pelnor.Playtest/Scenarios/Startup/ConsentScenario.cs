@@ -1,6 +1,7 @@
 namespace Pelnor.Playtest;
 
-public sealed class ConsentScenario() : Scenario("consent", "Where consent is required no ad loads before it; shows the other ad formats")
+public sealed class ConsentScenario()
+    : Scenario("consent", "Where consent is required no ad loads before it; shows the other ad formats")
 {
     public override void Start(GameDriver game) => game.StartWith(settings =>
     {
@@ -28,7 +29,9 @@ public sealed class ConsentScenario() : Scenario("consent", "Where consent is re
         game.Wait(0.5f);
         game.Shot("small-banner");
 
-        var consentEvents = Analytics().Select(entry => entry.Split(' ')[0]).Where(name => name.StartsWith("ump_", StringComparison.Ordinal));
+        var consentEvents = Analytics()
+            .Select(entry => entry.Split(' ')[0])
+            .Where(name => name.StartsWith("ump_", StringComparison.Ordinal));
         game.Expect(consentEvents.SequenceEqual(["ump_loadshow", "ump_loadshow_success", "ump_status_Obtained"]));
     }
 }

@@ -1,6 +1,7 @@
 namespace Pelnor.Playtest;
 
-public sealed class FirstLaunchScenario() : Scenario("first-launch", "From an empty data folder to game entry, by way of the language")
+public sealed class FirstLaunchScenario()
+    : Scenario("first-launch", "From an empty data folder to game entry, by way of the language")
 {
     private const float SecondsAllowed = 10;
 

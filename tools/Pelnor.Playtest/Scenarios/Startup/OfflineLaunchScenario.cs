@@ -1,6 +1,7 @@
 namespace Pelnor.Playtest;
 
-public sealed class OfflineLaunchScenario() : Scenario("offline-launch", "Reaches game entry with no provider answering; ads start once they do")
+public sealed class OfflineLaunchScenario()
+    : Scenario("offline-launch", "Reaches game entry with no provider answering; ads start once they do")
 {
     public override void Start(GameDriver game) => game.StartWith(settings => settings.UnreachableSeconds = 15);
 

@@ -1,6 +1,7 @@
 namespace Pelnor.Playtest;
 
-public sealed class SecondLaunchScenario() : Scenario("second-launch", "A player who has chosen a language is asked the age")
+public sealed class SecondLaunchScenario()
+    : Scenario("second-launch", "A player who has chosen a language is asked the age")
 {
     public override void Start(GameDriver game)
     {

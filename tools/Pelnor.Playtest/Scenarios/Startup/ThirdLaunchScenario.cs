@@ -1,6 +1,7 @@
 namespace Pelnor.Playtest;
 
-public sealed class ThirdLaunchScenario() : Scenario("third-launch", "A player who has answered both questions is asked nothing")
+public sealed class ThirdLaunchScenario()
+    : Scenario("third-launch", "A player who has answered both questions is asked nothing")
 {
     public override void Start(GameDriver game)
     {
