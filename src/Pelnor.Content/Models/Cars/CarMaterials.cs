@@ -5,13 +5,20 @@ public static class CarMaterials
 {
     private static readonly Lazy<Material> Burnt = new(() => new Material
     {
-        Name = "Burnt Paint", Color = Color.Hex(0x24211F), MainTexture = CarTextures.Scorch(), TextureCovers = true,
+        Name = "Burnt Paint",
+        Color = Color.Hex(0x24211F),
+        MainTexture = CarTextures.Scorch(),
+        TextureCovers = true,
     });
 
     private static readonly Lazy<Material> Broken = new(() => new Material
     {
-        Name = "Broken Glass", Color = Color.Hex(0x24343F), MainTexture = CarTextures.Cracks(), TextureCovers = true,
-        Glossiness = 0.6f, DoubleSided = true,
+        Name = "Broken Glass",
+        Color = Color.Hex(0x24343F),
+        MainTexture = CarTextures.Cracks(),
+        TextureCovers = true,
+        Glossiness = 0.6f,
+        DoubleSided = true,
     });
 
     private static readonly Lazy<Texture[]> Dirts =
@@ -25,14 +32,20 @@ public static class CarMaterials
     /// <summary>Tinted, but the seats show through.</summary>
     public static Material PlayerGlass { get; } = new()
     {
-        Name = "Player Glass", Color = Color.Hex(0x1E3648, 0.74f), Glossiness = 1, Surface = Surface.Transparent,
+        Name = "Player Glass",
+        Color = Color.Hex(0x1E3648, 0.74f),
+        Glossiness = 1,
+        Surface = Surface.Transparent,
         DoubleSided = true,
     };
 
     /// <summary>Opaque, which is cheaper, and hides that nobody is at the wheel.</summary>
     public static Material TrafficGlass { get; } = new()
     {
-        Name = "Traffic Glass", Color = Color.Hex(0x1C2C3A), Glossiness = 1, DoubleSided = true,
+        Name = "Traffic Glass",
+        Color = Color.Hex(0x1C2C3A),
+        Glossiness = 1,
+        DoubleSided = true,
     };
 
     public static Material BrokenGlass => Broken.Value;

@@ -32,15 +32,15 @@ public static class Grounds
 
     private static PN_GroundMaterrial.GroundMaterialFrictions Loose(
         PhysicsMaterial material, float grip, float drag, Color dust, Color bits) => new()
-    {
-        groundMaterial = material,
-        forwardStiffness = grip,
-        sidewaysStiffness = grip,
-        damp = drag,
-        slip = 0.04f,
-        volume = 4,
-        groundSound = DrivingSounds.SkidOnGrass,
-        groundParticles = TyreEffects.Spray(dust, bits),
-        skidmark = TyreEffects.Marks(darkness: 3),
-    };
+        {
+            groundMaterial = material,
+            forwardStiffness = grip,
+            sidewaysStiffness = grip,
+            damp = drag,
+            slip = 0.04f,
+            volume = 4,
+            groundSound = DrivingSounds.SkidOnGrass,
+            groundParticles = TyreEffects.Spray(dust, bits),
+            skidmark = TyreEffects.Marks(darkness: 3),
+        };
 }

@@ -72,11 +72,17 @@ public sealed partial class PN_WheelCollider
     {
         wheelCollider.SidewaysFriction = sidewaysFrictionCurve = wheelCollider.SidewaysFriction with
         {
-            ExtremumSlip = 0.25f, ExtremumValue = 1, AsymptoteSlip = 0.5f, AsymptoteValue = 0.75f,
+            ExtremumSlip = 0.25f,
+            ExtremumValue = 1,
+            AsymptoteSlip = 0.5f,
+            AsymptoteValue = 0.75f,
         };
         wheelCollider.ForwardFriction = forwardFrictionCurve = wheelCollider.ForwardFriction with
         {
-            ExtremumSlip = 0.4f, ExtremumValue = 1, AsymptoteSlip = 0.8f, AsymptoteValue = 0.5f,
+            ExtremumSlip = 0.4f,
+            ExtremumValue = 1,
+            AsymptoteSlip = 0.8f,
+            AsymptoteValue = 0.5f,
         };
     }
 
