@@ -3,7 +3,7 @@ namespace Pelnor.Engine;
 /// <summary>Shows a mesh at this object's pose while it is enabled.</summary>
 public sealed class MeshRenderer : Component
 {
-    private readonly Material[] materials;
+    private Material[] materials;
     private bool ownsMaterials;
     private int materialChanges;
     private (Stamp Stamp, Bounds Bounds) measured;
@@ -84,6 +84,15 @@ public sealed class MeshRenderer : Component
     public void SetMaterial(int section, Material material)
     {
         materials[section] = material;
+        ownsMaterials = false;
+        materialChanges++;
+    }
+
+    /// <summary>Exchanges all the materials, for a mesh with other sections. At least one is needed.</summary>
+    public void SetMaterials(ReadOnlySpan<Material> replacements)
+    {
+        ArgumentOutOfRangeException.ThrowIfZero(replacements.Length);
+        materials = [.. replacements];
         ownsMaterials = false;
         materialChanges++;
     }
