@@ -2,20 +2,10 @@ using PN.Parking;
 
 namespace Pelnor;
 
-/// <summary>A hinged door that flies open after hard hits, and then hangs ajar until the car is repaired.</summary>
-public sealed class ImpactDoorSystem : Component
+/// <summary>A door that flies open after hard hits, and then hangs ajar until the car is repaired.</summary>
+public sealed class ImpactDoorSystem : ImpactHinge
 {
-    /// <summary>In m/s.</summary>
-    private const float HardHit = 10;
-
-    private const float SwingSeconds = 4;
-
-    private static readonly HingeLimits Hanging = new(10, 25);
-
-    /// <summary>Degrees between which the door swings just after the hit.</summary>
-    public float MAX_OPEN = 10, MIN_OPEN = 50;
-
-    public HingeJoint m_hinge = null!;
+    private const float FlapSeconds = 4;
 
     /// <summary>Hard hits so far. A repair does not forget them.</summary>
     public int numberImpact;
@@ -30,17 +20,16 @@ public sealed class ImpactDoorSystem : Component
     /// <summary>The save holds the doors of the player's own car, and of no other.</summary>
     private DataManager? Record =>
         Object.GetInParents<PN_CarController>() is { isCarBot: false, isCarAI: false }
+        && !GarageController.ShowsLockedCar
             ? DataManager.Instance.OrNull()
             : null;
 
     public void ResetImpactDoor()
     {
         CancelCalls();
-        m_hinge.Limits = HingeLimits.Shut;
+        m_limits = HingeLimits.Shut;
         Record?.UpdateImpactCar(isDoorLeft, isImpact: false);
     }
-
-    protected override void OnCreated() => m_hinge = Require<HingeJoint>();
 
     protected override void OnStart()
     {
@@ -49,22 +38,14 @@ public sealed class ImpactDoorSystem : Component
             Hang();
     }
 
-    protected override void OnFrame()
+    protected override void OnHardHit()
     {
-        if (Input.WentDown(Key.R))
-            ResetImpactDoor();
-    }
-
-    protected override void OnContactBegin(Contact contact)
-    {
-        if (contact.RelativeVelocity.Length() <= HardHit || ++numberImpact < maxImpact)
+        if (++numberImpact < maxImpact)
             return;
 
-        m_hinge.Limits = new HingeLimits(MIN_OPEN, MAX_OPEN);
+        Flap(FlapSeconds);
         Record?.UpdateImpactCar(isDoorLeft, isImpact: true);
-        CancelCalls();
-        CallAfter(SwingSeconds, Hang);
     }
 
-    private void Hang() => m_hinge.Limits = Hanging;
+    protected override void OnResetKey() => ResetImpactDoor();
 }

@@ -1,0 +1,246 @@
+namespace Pelnor.Content;
+
+/// <summary>
+/// The smoke, fire and debris of a damaged car. Each is an object at its place on the car, whose particle system
+/// also plays those of its children.
+/// </summary>
+internal static class DamageEffects
+{
+    private static readonly Vector3 Gravity = -Vector3.Up * 9.8f;
+    private static readonly Curve Swelling = new((0, 0.22f), (0.3f, 0.6f), (1, 1));
+    private static readonly Curve Licking = new((0, 0.55f), (0.25f, 1), (1, 0.3f));
+    private static readonly Curve Bursting = new((0, 0.3f), (0.2f, 0.85f), (1, 1.1f));
+    private static readonly Gradient Lasting = new((0.75f, Color.White), (1, Color.White with { A = 0 }));
+
+    private static readonly Color[] Steam = [Color.Hex(0xE4E4E6), Color.Hex(0xBEC0C6), Color.Hex(0x9A9CA4)];
+    private static readonly Color[] Soot = [Color.Hex(0x26242A), Color.Hex(0x38353A), Color.Hex(0x4C484C)];
+
+    private static readonly Gradient Blaze = new(
+        (0, Color.Hex(0xFFB020, 0)),
+        (0.12f, Color.Hex(0xFFA01C, 0.95f)),
+        (0.5f, Color.Hex(0xFF6412, 0.9f)),
+        (0.8f, Color.Hex(0xD8300E, 0.65f)),
+        (1, Color.Hex(0x701808, 0)));
+
+    private static readonly Gradient Heart = new(
+        (0, Color.Hex(0xFFF6C0, 0)), (0.15f, Color.Hex(0xFFF0A0)), (0.6f, Color.Hex(0xFFD040, 0.85f)),
+        (1, Color.Hex(0xFF9820, 0)));
+
+    private static readonly Gradient Cooling = new(
+        (0, Color.Hex(0xFFF4C0)), (0.5f, Color.Hex(0xFFB030)), (1, Color.Hex(0xFF5010, 0)));
+
+    /// <summary>A plume that stays with the car, where its driver can see it, and a trail that is left behind.</summary>
+    public static SceneObject Smoke(CarDimensions size) => new(
+        "Smoke",
+        Billows(Steam, width: 1.1f, seconds: 1, rate: 16, opacity: 0.55f, leftBehind: false),
+        Part("Trail", Billows(Steam, width: 1.7f, seconds: 2, rate: 12, opacity: 0.3f, leftBehind: true)))
+    {
+        LocalPosition = size.Engine,
+    };
+
+    public static SceneObject Fire(CarDimensions size)
+    {
+        var fire = Burning("Fire", size.Engine, bed: new Vector3(0.7f, 0, 0.4f), height: 0.75f);
+        AddSound(fire, DamageSounds.Fire, loops: true);
+        return fire;
+    }
+
+    /// <summary>The engine and the cabin both burn.</summary>
+    public static SceneObject Wreck(CarDimensions size)
+    {
+        var wreck = Burning("Wreck", size.Engine, bed: new Vector3(size.Body.Size.X * 0.6f, 0, 0.6f), height: 1.1f);
+        var seats = size.Cabin.Center with { Y = size.Cabin.Min.Y };
+        var cabin = new Vector3(size.Cabin.Size.X, 0, size.Cabin.Size.Z * 0.6f);
+        wreck.Add(Burning("Cabin", seats - size.Engine, cabin, height: 1.15f));
+        AddSound(wreck, DamageSounds.Fire, loops: true);
+        return wreck;
+    }
+
+    public static SceneObject Explosion(CarDimensions size)
+    {
+        var explosion = new SceneObject(
+            "Explosion",
+            Ball(),
+            Part("Flash", Flash()),
+            Part("Dust", Shockwave(), -Vector3.Up * size.Engine.Y * 0.6f),
+            Part("Sparks", SparkShower(EmitterShape.Cone(Vector3.Up, degrees: 85), count: 44, speed: 15)),
+            Part("Debris", Splinters(Soot, EmitterShape.Cone(Vector3.Up, 60, 0.6f), count: 22, size: 0.3f, speed: 10)))
+        {
+            LocalPosition = size.Engine with { Z = size.Engine.Z / 2 },
+        };
+        AddSound(explosion, DamageSounds.Explosion, loops: false);
+        return explosion;
+    }
+
+    /// <summary>From the windscreen and from both sides.</summary>
+    public static SceneObject GlassBurst(CarDimensions size)
+    {
+        Color[] glints = [Color.White, Color.Hex(0xCFF0FA), Color.Hex(0x8FCBE2)];
+        ParticleSystem Pane(Vector3 outwards) => Splinters(
+            glints, EmitterShape.Cone(outwards + Vector3.Up * 0.7f, 40, 0.4f), count: 26, size: 0.14f, speed: 5);
+
+        var half = size.Cabin.Size / 2;
+        var burst = new SceneObject(
+            "Glass Burst",
+            Pane(Vector3.Forward),
+            Part("Left", Pane(-Vector3.Right), new Vector3(-half.X, 0, -half.Z / 2)),
+            Part("Right", Pane(Vector3.Right), new Vector3(half.X, 0, -half.Z / 2)))
+        {
+            LocalPosition = size.Cabin.Center + Vector3.Forward * half.Z * 0.7f,
+        };
+        AddSound(burst, DamageSounds.Glass, loops: false);
+        return burst;
+    }
+
+    /// <summary>They fan out along whatever was hit, when the object faces away from it.</summary>
+    public static SceneObject Sparks() =>
+        new("Sparks", SparkShower(EmitterShape.Cone(new Vector3(0, 1, 0.3f), degrees: 75, 0.2f), count: 26, speed: 8));
+
+    private static SceneObject Part(string name, ParticleSystem effect, Vector3 offset = default) =>
+        new(name, effect) { LocalPosition = offset };
+
+    private static void AddSound(SceneObject effect, AudioClip clip, bool loops) => effect.Add(
+        new AudioSource { Clip = clip, Loop = loops, Positional = true, MinDistance = 6, DopplerLevel = 0 },
+        new EffectSound());
+
+    private static SceneObject Burning(string name, Vector3 position, Vector3 bed, float height) => new(
+        name,
+        Flames(Blaze, bed, height),
+        Part("Heart", Flames(Heart, bed * 0.7f, height * 0.55f)),
+        Part("Embers", Embers(bed)),
+        Part(
+            "Soot",
+            Billows(Soot, width: 2 * height, seconds: 2.4f, rate: 11, opacity: 0.65f, leftBehind: true),
+            Vector3.Up * height * 0.8f))
+    {
+        LocalPosition = position,
+    };
+
+    private static ParticleSystem Billows(
+        Color[] colors, float width, float seconds, float rate, float opacity, bool leftBehind) => new()
+    {
+        Material = EffectMaterials.Puff,
+        Loops = true,
+        InWorldSpace = leftBehind,
+        Rate = rate,
+        Shape = EmitterShape.Cone(Vector3.Up, degrees: 16, radius: 0.22f),
+        Lifetime = (seconds * 0.75f, seconds),
+        Speed = (1, 1.6f),
+        Size = (width * 0.75f, width),
+        Rotation = (0, 360),
+        Spin = (-40, 40),
+        Colors = colors,
+        Acceleration = new Vector3(0.2f, 0.9f, -0.25f),
+        Drag = 0.6f,
+        SizeOverLife = Swelling,
+        ColorOverLife = new Gradient(
+            (0, Color.White with { A = 0 }), (0.12f, Color.White with { A = opacity }),
+            (0.5f, Color.White with { A = opacity * 0.7f }), (1, Color.White with { A = 0 })),
+    };
+
+    /// <summary>They move with the car: left behind, they would be a row of candles on the road.</summary>
+    private static ParticleSystem Flames(Gradient colors, Vector3 bed, float height) => new()
+    {
+        Material = EffectMaterials.Flame,
+        Loops = true,
+        Rate = 30 + 12 * bed.X * bed.Z,
+        Shape = EmitterShape.Box(bed, Vector3.Up),
+        Lifetime = (0.4f, 0.65f),
+        Speed = (0.7f * height, 1.4f * height),
+        Size = (0.6f * height, height),
+        Rotation = (-14, 14),
+        Spin = (-25, 25),
+        Acceleration = Vector3.Up * 2 * height,
+        SizeOverLife = Licking,
+        ColorOverLife = colors,
+    };
+
+    private static ParticleSystem Embers(Vector3 bed) => new()
+    {
+        Material = EffectMaterials.Glow,
+        Loops = true,
+        InWorldSpace = true,
+        Rate = 9,
+        Shape = EmitterShape.Cone(Vector3.Up, degrees: 28, radius: bed.X / 2),
+        Lifetime = (0.8f, 1.5f),
+        Speed = (1.5f, 3),
+        Size = (0.04f, 0.08f),
+        Streak = 0.03f,
+        ColorOverLife = Cooling,
+    };
+
+    private static ParticleSystem Ball() => new()
+    {
+        Material = EffectMaterials.Fireball,
+        InWorldSpace = true,
+        Bursts = [new(0, 16), new(0.06f, 10), new(0.12f, 6)],
+        Shape = EmitterShape.Cone(Vector3.Up, degrees: 85, radius: 0.5f),
+        Lifetime = (0.7f, 1.3f),
+        Speed = (3, 9),
+        Size = (1.2f, 2),
+        Rotation = (0, 360),
+        Spin = (-70, 70),
+        Acceleration = Vector3.Up * 7,
+        Drag = 4.5f,
+        SizeOverLife = Bursting,
+        ColorOverLife = new Gradient(
+            (0, Color.Hex(0xFFFBE0)), (0.12f, Color.Hex(0xFFD848)), (0.3f, Color.Hex(0xFF7A16)),
+            (0.48f, Color.Hex(0xA82A10, 0.9f)), (0.65f, Color.Hex(0x302A2C, 0.8f)), (1, Color.Hex(0x302A2C, 0))),
+    };
+
+    private static ParticleSystem Flash() => new()
+    {
+        Material = EffectMaterials.Glow,
+        Bursts = [new(0, 1)],
+        Lifetime = 0.3f,
+        Size = 4.5f,
+        ColorOverLife = Cooling,
+    };
+
+    private static ParticleSystem Shockwave() => new()
+    {
+        Material = EffectMaterials.Puff,
+        InWorldSpace = true,
+        Bursts = [new(0, 22)],
+        Shape = EmitterShape.Ring(Vector3.Up, radius: 1),
+        Lifetime = (0.6f, 0.9f),
+        Speed = (8, 11),
+        Size = (0.9f, 1.3f),
+        Rotation = (0, 360),
+        Drag = 3.5f,
+        SizeOverLife = Bursting,
+        ColorOverLife = new Gradient(Color.Hex(0xD8CCB8, 0.45f), Color.Hex(0xD8CCB8, 0)),
+    };
+
+    private static ParticleSystem SparkShower(EmitterShape shape, int count, float speed) => new()
+    {
+        Material = EffectMaterials.Glow,
+        InWorldSpace = true,
+        Bursts = [new(0, count)],
+        Shape = shape,
+        Lifetime = (0.3f, 0.7f),
+        Speed = (speed * 0.35f, speed),
+        Size = (0.04f, 0.08f),
+        Acceleration = Gravity,
+        Drag = 1,
+        Streak = 0.045f,
+        ColorOverLife = Cooling,
+    };
+
+    private static ParticleSystem Splinters(Color[] colors, EmitterShape shape, int count, float size, float speed) => new()
+    {
+        Material = EffectMaterials.Shard,
+        InWorldSpace = true,
+        Bursts = [new(0, count)],
+        Shape = shape,
+        Lifetime = (0.9f, 1.6f),
+        Speed = (speed * 0.4f, speed),
+        Size = (size * 0.35f, size),
+        Rotation = (0, 360),
+        Spin = (-700, 700),
+        Colors = colors,
+        Acceleration = Gravity,
+        Drag = 0.5f,
+        ColorOverLife = Lasting,
+    };
+}
