@@ -31,7 +31,7 @@ internal sealed class CarChassis(CarDimensions size, CarTuning tuning)
     private static readonly string[] Corners = ["FL", "FR", "RL", "RR"];
 
     /// <summary>Slippery, so that a car slides along a wall.</summary>
-    private static readonly PhysicsMaterial Bodywork = new("Bodywork", friction: 0.08f);
+    public static PhysicsMaterial Bodywork { get; } = new("Bodywork", friction: 0.08f);
 
     /// <summary>Of one wheel, in newtons a metre.</summary>
     public float Spring => CornerMass * Bounce * Bounce;

@@ -46,13 +46,12 @@ public sealed class DrivableCar
             frontTrigger = FrontTrigger,
             wheelCollider = Wheels,
         };
-        Damage = BuildDamage(isTraffic: Controller.isCarBot);
+        Damage = CarDamage.Fit(rig, size, isTraffic: Controller.isCarBot);
         Root.Add(
             new RigidBody { Mass = tuning.Mass, AngularDrag = 0.4f },
             Controller,
             new RevGovernor(),
             Trigger,
-            Damage,
             Lights(),
             new SceneObject("Collider", ParkedBody, DrivenBody),
             FrontTrigger,
@@ -113,18 +112,6 @@ public sealed class DrivableCar
         (car.FLWheel, car.FRWheel) = (models[0].Transform, models[1].Transform);
         (car.RLWheel, car.RRWheel) = (models[2].Transform, models[3].Transform);
     }
-
-    private PN_Damage BuildDamage(bool isTraffic) => new()
-    {
-        Enabled = !isTraffic,
-        isCarBot = isTraffic,
-        meshGlass = Rig.Windows,
-        brokenGlass = CarMaterials.BrokenGlass,
-        glassDefaultCarPlayer = CarMaterials.PlayerGlass,
-        glassDefaultCarBot = CarMaterials.TrafficGlass,
-        textures = CarMaterials.Dirt,
-        matColorDestroy = CarMaterials.BurntPaint,
-    };
 
     private PN_CarLight Lights() => new()
     {

@@ -25,6 +25,7 @@ public sealed record OwnCar(CarKit Kit, CarTuning Tuning, Color Paint, int Wheel
 
         car.Root.Add(DoorTrigger(size.Body));
         car.Damage._carCustomize = car.Root.Add(PartSwapper(rig));
+        LoosePanels.Fit(rig, Kit);
         AddEngine(car, size);
         AddNitro(car, size);
         return car.Root;

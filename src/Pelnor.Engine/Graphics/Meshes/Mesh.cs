@@ -139,6 +139,8 @@ public sealed class Mesh
         return copy;
     }
 
+    public Vector3[] CopyPositions() => [.. vertices.Select(vertex => vertex.Position)];
+
     public override string ToString() => Name;
 
     internal void Reserve(int vertexCount, int triangleCount)

@@ -72,6 +72,9 @@ public sealed class ParticleSystem : Component
     /// <summary>The live particles, oldest first. They may be changed in place.</summary>
     public Span<Particle> Particles => CollectionsMarshal.AsSpan(particles);
 
+    /// <summary>In a run.</summary>
+    public bool IsEmitting => running;
+
     /// <summary>In a run, or with particles still alive from one.</summary>
     public bool IsPlaying => running || particles.Count > 0;
 

@@ -6,6 +6,9 @@ public sealed class CarPlayerTrigger : Component
     /// </summary>
     public SceneObject? bodyCollider1, bodyCollider2, frontTrigger, wheelCollider;
 
+    /// <summary>Marks an opponent in the arena on the minimap.</summary>
+    public SceneObject? minimapArenaItem;
+
     /// <summary>The player sits in this car.</summary>
     public bool isOnGetCar;
 

@@ -6,7 +6,7 @@ public sealed class PN_CarCustomize : Component
     private const float CleanGloss = 1, DirtyGloss = 0.5f;
 
     /// <summary>What this car lets be changed.</summary>
-    public bool UseColor, UseWheel, UseFrontBumper, UseRearBumper, UseSpoiler, UseUpper;
+    public bool UseColor, UseWheel, UseTire, UseFrontBumper, UseRearBumper, UseSideBumper, UseSpoiler, UseUpper;
 
     /// <summary>The meshes that take the paint.</summary>
     public readonly List<MeshRenderer> colorMesh = [];
@@ -17,8 +17,15 @@ public sealed class PN_CarCustomize : Component
     /// <summary>The wheels' holders: left and right in turn.</summary>
     public List<Transform> listWheels = [];
 
+    public List<MeshRenderer> listTires = [];
+
     /// <summary>The parts' holders; the last is the hood's.</summary>
-    public Transform frontBumper = null!, rearBumper = null!, spoiler = null!, upper = null!;
+    public Transform? frontBumper, rearBumper, sideBumper, spoiler, upper;
+
+    public UICarCustomize? uiCarCustomize;
+
+    /// <summary>What the car was built in. It stands in when the save names no colour.</summary>
+    private Material? stockPaint;
 
     private static CustomModel? SavedColor => DataManager.Instance.OrNull()?.CurrentColor;
 
@@ -42,13 +49,13 @@ public sealed class PN_CarCustomize : Component
         }
     }
 
-    /// <summary>Also polishes the paint.</summary>
+    /// <summary>Also polishes the paint. No colour gives the car's stock paint.</summary>
     public void ChangeColor(CustomModel? color)
     {
-        if (color?.Mat == null)
+        if ((color?.Mat ?? stockPaint) is not { } paint)
             return;
 
-        ChangeColor(color.Mat);
+        ChangeColor(paint);
         foreach (var renderer in Painted)
             renderer.Material.Glossiness = CleanGloss;
     }
@@ -85,18 +92,26 @@ public sealed class PN_CarCustomize : Component
             Replace(holder, _wheelObject, Quaternion.Euler(0, index % 2 == 0 ? 180 : 0, 0));
     }
 
+    public void ChangeTire(Material _tireMat)
+    {
+        if (UseTire)
+            listTires.ForEach(tire => tire.Material = _tireMat);
+    }
+
     public void ChangeFrontBumper(Template? _bumper) => ChangeItem(UseFrontBumper ? _bumper : null, frontBumper);
 
     public void ChangeRearBumper(Template? _bumper) => ChangeItem(UseRearBumper ? _bumper : null, rearBumper);
+
+    public void ChangeSideBumper(Template? _bumper) => ChangeItem(UseSideBumper ? _bumper : null, sideBumper);
 
     public void ChangeSpoiler(Template? _spoiler) => ChangeItem(UseSpoiler ? _spoiler : null, spoiler);
 
     public void ChangeUpper(Template? _upper) => ChangeItem(UseUpper ? _upper : null, upper);
 
     /// <summary>No item leaves the holder as it is.</summary>
-    public void ChangeItem(Template? _item, Transform _parent, bool isChangeColor = true)
+    public void ChangeItem(Template? _item, Transform? _parent, bool isChangeColor = true)
     {
-        if (_item == null)
+        if (_item == null || !_parent.Exists())
             return;
 
         Replace(_parent, _item, Quaternion.Identity);
@@ -105,7 +120,15 @@ public sealed class PN_CarCustomize : Component
             ChangeColor(SavedColor);
     }
 
-    protected override void OnCreated() => GetMesh();
+    protected override void OnCreated()
+    {
+        GetMesh();
+        stockPaint = colorMesh.FirstOrDefault()?.SharedMaterial;
+    }
+
+    protected override void OnEnabled() => GarageController.Instance.OrNull()?.OnCustomLoaded += OnCustomLoaded;
+
+    protected override void OnDisabled() => GarageController.Instance.OrNull()?.OnCustomLoaded -= OnCustomLoaded;
 
     private static bool IsTakenOff(Transform? part) => part != null && (!part.Exists() || IsTakenOff(part.Parent));
 
@@ -116,5 +139,18 @@ public sealed class PN_CarCustomize : Component
 
         var fitted = item.Instantiate(holder).Transform;
         (fitted.LocalPosition, fitted.LocalRotation) = (Vector3.Zero, rotation);
+    }
+
+    private void OnCustomLoaded(CustomModel customModel)
+    {
+        switch (GarageController.Instance!.garageState)
+        {
+            case GARAGE_STATE.Wheel: ChangeWheel(customModel.Source); break;
+            case GARAGE_STATE.Color when customModel.Mat != null: ChangeColor(customModel.Mat); break;
+            case GARAGE_STATE.Hood: ChangeUpper(customModel.Source); break;
+            case GARAGE_STATE.Front: ChangeFrontBumper(customModel.Source); break;
+            case GARAGE_STATE.Rear: ChangeRearBumper(customModel.Source); break;
+            case GARAGE_STATE.Spoiler: ChangeSpoiler(customModel.Source); break;
+        }
     }
 }

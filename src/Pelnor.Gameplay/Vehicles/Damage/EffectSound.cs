@@ -1,3 +1,5 @@
+using PN.Parking;
+
 namespace Pelnor;
 
 /// <summary>Sounds with the particles on its object: once for a burst, and for as long as a loop runs.</summary>
@@ -14,7 +16,7 @@ public sealed class EffectSound : Component
     protected override void OnLateFrame()
     {
         if (effect.IsEmitting)
-            source.Volume = AudioController.Instance.OrNull()?.PlayerSound ?? 0;
+            source.Volume = PN_Core.IsMuted ? 0 : 1;
 
         if (effect.IsEmitting && !wasEmitting)
             source.Play();

@@ -5,7 +5,7 @@ namespace Pelnor;
 /// <summary>
 /// Turns a car's crashes into lost durability, and shows what is left by its glass, dirt, smoke and fire.
 /// </summary>
-public sealed class PN_Damage : Component
+public sealed partial class PN_Damage : Component
 {
     /// <summary>The durability that a crash costs, from each speed in m/s upwards.</summary>
     private static readonly (float Speed, float Loss)[] Losses =
@@ -44,8 +44,6 @@ public sealed class PN_Damage : Component
 
     /// <summary>The car has blown up since the last repair.</summary>
     public bool isDestroy;
-
-    private static bool GarageShowsLockedCar => GarageController.Instance.OrNull() is { carModel.Unlock: false };
 
     private bool CrashesCount =>
         GameController.Instance.OrNull() is { runningGame: true }
@@ -115,7 +113,11 @@ public sealed class PN_Damage : Component
         isDestroy = true;
         destroyParticle?.Play();
         ShowGlass(null);
-        if (Get<CarPlayerTrigger>() is { isOnGetCar: true })
+        if (!TryGet(out CarPlayerTrigger? trigger))
+            return;
+
+        trigger.minimapArenaItem?.Active = false;
+        if (trigger.isOnGetCar)
             AchievementController.Instance.OrNull()?.UpdateAchievement(ACHIEVEMENT_TYPE.DESTROY);
     }
 
@@ -129,7 +131,11 @@ public sealed class PN_Damage : Component
 
     public void ResetBrokenGlass() => isBrokenGlass = false;
 
-    protected override void OnCreated() => carController = Require<PN_CarController>();
+    protected override void OnCreated()
+    {
+        carController = Require<PN_CarController>();
+        CollectBodywork();
+    }
 
     protected override void OnStart()
     {
@@ -149,18 +155,20 @@ public sealed class PN_Damage : Component
     private void CheckGlass()
     {
         float? left = DataManager.Instance.OrNull()?.CurrentCar?.Durability;
-        if (GarageShowsLockedCar)
+        if (GarageController.ShowsLockedCar)
             ShowGlass(glassDefaultCarPlayer);
         else if (left <= LocalConfig.minDurabilityCar)
             ShowGlass(null);
-        else if (isBrokenGlass = left <= OwnStages.Cracks)
+        else if (left <= OwnStages.Cracks)
             ShowGlass(brokenGlass);
+
+        isBrokenGlass = left <= OwnStages.Cracks;
     }
 
     /// <summary>No material hides the windows.</summary>
     private void ShowGlass(Material? material)
     {
-        foreach (var window in meshGlass)
+        foreach (var window in meshGlass.Where(window => window.Exists()))
         {
             window.Enabled = material != null;
             window.SharedMaterial = material ?? window.SharedMaterial;
@@ -173,7 +181,7 @@ public sealed class PN_Damage : Component
             return;
 
         int stage = Array.FindLastIndex(DirtStages, limit => durability <= limit);
-        if (GarageShowsLockedCar)
+        if (GarageController.ShowsLockedCar)
             _carCustomize.ResetDirty(isForce: false);
         else if (durability <= LocalConfig.minDurabilityCar)
             _carCustomize.UpdateDirty(matColorDestroy);

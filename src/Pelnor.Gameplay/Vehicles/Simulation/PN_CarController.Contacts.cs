@@ -46,10 +46,14 @@ public sealed partial class PN_CarController
     /// <summary>Brings the signs of damage in line with the durability.</summary>
     public void CheckParticle() => Damage?.CheckParticle(false);
 
+    /// <summary>Whether touching this counts, as touching the road or a person does not.</summary>
+    public bool IsCrash(SceneObject other) =>
+        !tagsNoCollision.Contains(other.Tag) && !layersNoCollision.Contains(other.Layer);
+
     protected override void OnContactBegin(Contact contact)
     {
         var other = contact.Other;
-        if (tagsNoCollision.Contains(other.Tag) || layersNoCollision.Contains(other.Layer))
+        if (!IsCrash(other))
             return;
 
         if (tagsHorn.Contains(other.Tag))
