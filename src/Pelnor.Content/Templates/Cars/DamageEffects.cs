@@ -7,24 +7,18 @@ namespace Pelnor.Content;
 internal static class DamageEffects
 {
     private static readonly Vector3 Gravity = -Vector3.Up * 9.8f;
-    private static readonly Curve Swelling = new((0, 0.22f), (0.3f, 0.6f), (1, 1));
-    private static readonly Curve Licking = new((0, 0.55f), (0.25f, 1), (1, 0.3f));
+    private static readonly Curve Swelling = new((0, 0.28f), (0.3f, 0.62f), (1, 1));
+    private static readonly Curve Licking = new((0, 0.35f), (0.4f, 1), (1, 0.35f));
     private static readonly Curve Bursting = new((0, 0.3f), (0.2f, 0.85f), (1, 1.1f));
     private static readonly Gradient Lasting = new((0.75f, Color.White), (1, Color.White with { A = 0 }));
 
-    private static readonly Color[] Steam = [Color.Hex(0xE4E4E6), Color.Hex(0xBEC0C6), Color.Hex(0x9A9CA4)];
+    private static readonly Color[] Steam = [Color.Hex(0xE4E4E6), Color.Hex(0xA8AAB2), Color.Hex(0x787A84)];
     private static readonly Color[] Soot = [Color.Hex(0x26242A), Color.Hex(0x38353A), Color.Hex(0x4C484C)];
 
+    /// <summary>The youngest flames are drawn last, which gives a fire its bright heart.</summary>
     private static readonly Gradient Blaze = new(
-        (0, Color.Hex(0xFFB020, 0)),
-        (0.12f, Color.Hex(0xFFA01C, 0.95f)),
-        (0.5f, Color.Hex(0xFF6412, 0.9f)),
-        (0.8f, Color.Hex(0xD8300E, 0.65f)),
-        (1, Color.Hex(0x701808, 0)));
-
-    private static readonly Gradient Heart = new(
-        (0, Color.Hex(0xFFF6C0, 0)), (0.15f, Color.Hex(0xFFF0A0)), (0.6f, Color.Hex(0xFFD040, 0.85f)),
-        (1, Color.Hex(0xFF9820, 0)));
+        (0, Color.Hex(0xFFFAD0, 0)), (0.1f, Color.Hex(0xFFF090, 0.9f)), (0.28f, Color.Hex(0xFFC428, 0.95f)),
+        (0.52f, Color.Hex(0xFF7412, 0.9f)), (0.8f, Color.Hex(0xD8300E, 0.7f)), (1, Color.Hex(0x701808, 0)));
 
     private static readonly Gradient Cooling = new(
         (0, Color.Hex(0xFFF4C0)), (0.5f, Color.Hex(0xFFB030)), (1, Color.Hex(0xFF5010, 0)));
@@ -40,7 +34,7 @@ internal static class DamageEffects
 
     public static SceneObject Fire(CarDimensions size)
     {
-        var fire = Burning("Fire", size.Engine, bed: new Vector3(0.7f, 0, 0.4f), height: 0.75f);
+        var fire = Burning("Fire", size.Engine, bed: new Vector3(0.7f, 0, 0.4f), height: 0.9f);
         AddSound(fire, DamageSounds.Fire, loops: true);
         return fire;
     }
@@ -105,13 +99,12 @@ internal static class DamageEffects
 
     private static SceneObject Burning(string name, Vector3 position, Vector3 bed, float height) => new(
         name,
-        Flames(Blaze, bed, height),
-        Part("Heart", Flames(Heart, bed * 0.7f, height * 0.55f)),
+        Flames(bed, height),
         Part("Embers", Embers(bed)),
         Part(
             "Soot",
-            Billows(Soot, width: 2 * height, seconds: 2.4f, rate: 11, opacity: 0.65f, leftBehind: true),
-            Vector3.Up * height * 0.8f))
+            Billows(Soot, width: 2 * height, seconds: 2.4f, rate: 14, opacity: 0.5f, leftBehind: true),
+            Vector3.Up * height * 0.7f))
     {
         LocalPosition = position,
     };
@@ -139,20 +132,20 @@ internal static class DamageEffects
     };
 
     /// <summary>They move with the car: left behind, they would be a row of candles on the road.</summary>
-    private static ParticleSystem Flames(Gradient colors, Vector3 bed, float height) => new()
+    private static ParticleSystem Flames(Vector3 bed, float height) => new()
     {
         Material = EffectMaterials.Flame,
         Loops = true,
-        Rate = 30 + 12 * bed.X * bed.Z,
+        Rate = 40 + 14 * bed.X * bed.Z,
         Shape = EmitterShape.Box(bed, Vector3.Up),
         Lifetime = (0.4f, 0.65f),
-        Speed = (0.7f * height, 1.4f * height),
+        Speed = (0.6f * height, 1.6f * height),
         Size = (0.6f * height, height),
         Rotation = (-14, 14),
         Spin = (-25, 25),
         Acceleration = Vector3.Up * 2 * height,
         SizeOverLife = Licking,
-        ColorOverLife = colors,
+        ColorOverLife = Blaze,
     };
 
     private static ParticleSystem Embers(Vector3 bed) => new()
@@ -173,11 +166,11 @@ internal static class DamageEffects
     {
         Material = EffectMaterials.Fireball,
         InWorldSpace = true,
-        Bursts = [new(0, 16), new(0.06f, 10), new(0.12f, 6)],
+        Bursts = [new(0, 14), new(0.05f, 9), new(0.1f, 6), new(0.17f, 4)],
         Shape = EmitterShape.Cone(Vector3.Up, degrees: 85, radius: 0.5f),
-        Lifetime = (0.7f, 1.3f),
-        Speed = (3, 9),
-        Size = (1.2f, 2),
+        Lifetime = (0.5f, 1.3f),
+        Speed = (3, 11),
+        Size = (1, 1.9f),
         Rotation = (0, 360),
         Spin = (-70, 70),
         Acceleration = Vector3.Up * 7,
@@ -193,7 +186,7 @@ internal static class DamageEffects
         Material = EffectMaterials.Glow,
         Bursts = [new(0, 1)],
         Lifetime = 0.3f,
-        Size = 4.5f,
+        Size = 3.5f,
         ColorOverLife = Cooling,
     };
 

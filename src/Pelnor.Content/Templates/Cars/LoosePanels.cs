@@ -13,7 +13,7 @@ internal static class LoosePanels
     private const float BumperInset = 0.16f;
 
     /// <summary>Degrees.</summary>
-    private const float NarrowestFlap = 10, WidestFlap = 50;
+    private const float NarrowestFlap = 10, DoorFlap = 50, BumperFlap = 32;
 
     private const float Kilograms = 15;
 
@@ -38,7 +38,7 @@ internal static class LoosePanels
             new RigidBody { Mass = Kilograms },
             Pad(OnFlank(skin.Min.Z), OnFlank(skin.Max.Z), Vector3.Right * side, piece.Pivot),
             new HingeJoint { Axis = -side * Vector3.Up },
-            new ImpactDoorSystem { isDoorLeft = side < 0, MIN_OPEN = NarrowestFlap, MAX_OPEN = WidestFlap });
+            new ImpactDoorSystem { isDoorLeft = side < 0, MIN_OPEN = NarrowestFlap, MAX_OPEN = DoorFlap });
     }
 
     /// <summary>The hinge runs askew from one corner, so that the other end sags and stands off as the bumper tips.</summary>
@@ -50,8 +50,8 @@ internal static class LoosePanels
         holder.Add(
             new RigidBody { Mass = Kilograms },
             Pad(corner, corner with { X = -corner.X }, Vector3.Forward * end, holder.LocalPosition),
-            new HingeJoint { Anchor = Vector3.Right * corner.X, Axis = new Vector3(-end, 0.25f, 0.22f * end) },
-            new ImpactBumperSystem { MIN_OPEN = NarrowestFlap, MAX_OPEN = WidestFlap });
+            new HingeJoint { Anchor = new Vector3(corner.X, -0.15f, 0), Axis = new Vector3(0.8f * end, 0.35f, 0.28f * end) },
+            new ImpactBumperSystem { MIN_OPEN = NarrowestFlap, MAX_OPEN = BumperFlap });
     }
 
     /// <summary>The collider lies within the car, and only matters once the part is off.</summary>
