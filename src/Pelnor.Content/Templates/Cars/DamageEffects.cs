@@ -6,6 +6,9 @@ namespace Pelnor.Content;
 /// </summary>
 internal static class DamageEffects
 {
+    /// <summary>Metres by which flames are drawn ahead of smoke, and a blast ahead of both.</summary>
+    private const float FlameLead = 1.2f, BlastLead = 3;
+
     private static readonly Vector3 Gravity = -Vector3.Up * 9.8f;
     private static readonly Curve Swelling = new((0, 0.28f), (0.3f, 0.62f), (1, 1));
     private static readonly Curve Licking = new((0, 0.35f), (0.4f, 1), (1, 0.35f));
@@ -23,7 +26,7 @@ internal static class DamageEffects
     private static readonly Gradient Cooling = new(
         (0, Color.Hex(0xFFF4C0)), (0.5f, Color.Hex(0xFFB030)), (1, Color.Hex(0xFF5010, 0)));
 
-    /// <summary>A plume that stays with the car, where its driver can see it, and a trail that is left behind.</summary>
+    /// <summary>A plume that stays with the car, where its driver can see it, and a trail left behind.</summary>
     public static SceneObject Smoke(CarDimensions size) => new(
         "Smoke",
         Billows(Steam, width: 1.1f, seconds: 1, rate: 16, opacity: 0.55f, leftBehind: false),
@@ -135,6 +138,7 @@ internal static class DamageEffects
     private static ParticleSystem Flames(Vector3 bed, float height) => new()
     {
         Material = EffectMaterials.Flame,
+        SortLead = FlameLead,
         Loops = true,
         Rate = 40 + 14 * bed.X * bed.Z,
         Shape = EmitterShape.Box(bed, Vector3.Up),
@@ -165,6 +169,7 @@ internal static class DamageEffects
     private static ParticleSystem Ball() => new()
     {
         Material = EffectMaterials.Fireball,
+        SortLead = BlastLead,
         InWorldSpace = true,
         Bursts = [new(0, 14), new(0.05f, 9), new(0.1f, 6), new(0.17f, 4)],
         Shape = EmitterShape.Cone(Vector3.Up, degrees: 85, radius: 0.5f),
@@ -208,6 +213,7 @@ internal static class DamageEffects
     private static ParticleSystem SparkShower(EmitterShape shape, int count, float speed) => new()
     {
         Material = EffectMaterials.Glow,
+        SortLead = 2 * BlastLead,
         InWorldSpace = true,
         Bursts = [new(0, count)],
         Shape = shape,
@@ -220,7 +226,8 @@ internal static class DamageEffects
         ColorOverLife = Cooling,
     };
 
-    private static ParticleSystem Splinters(Color[] colors, EmitterShape shape, int count, float size, float speed) => new()
+    private static ParticleSystem Splinters(
+        Color[] colors, EmitterShape shape, int count, float size, float speed) => new()
     {
         Material = EffectMaterials.Shard,
         InWorldSpace = true,

@@ -3,10 +3,10 @@ namespace Pelnor.Content;
 /// <summary>Puts a car's doors and bumpers on hinges, and its hood and spoiler on joints that can give way.</summary>
 internal static class LoosePanels
 {
-    /// <summary>Metres by which a panel's collider stands out from the body's, so that it is the one to be hit.</summary>
+    /// <summary>Metres by which a panel's collider stands out from the body's, so that it is hit first.</summary>
     private const float Proud = 0.04f;
 
-    /// <summary>Metres above the road between which panels take hits: clear of kerbs and ramps, even when they hang.</summary>
+    /// <summary>Metres above the road between which panels take hits: clear of kerbs, even when they hang.</summary>
     private const float Low = 0.5f, High = 0.68f;
 
     /// <summary>Metres from a corner of the body at which a bumper's collider ends.</summary>
@@ -41,7 +41,7 @@ internal static class LoosePanels
             new ImpactDoorSystem { isDoorLeft = side < 0, MIN_OPEN = NarrowestFlap, MAX_OPEN = DoorFlap });
     }
 
-    /// <summary>The hinge runs askew from one corner, so that the other end sags and stands off as the bumper tips.</summary>
+    /// <summary>The hinge runs askew from one corner, so that the other end sags as the bumper tips.</summary>
     private static void HingeBumper(CarRig rig, CarSlot slot, int end, Bounds body)
     {
         var holder = rig.Holders[slot];
@@ -50,7 +50,7 @@ internal static class LoosePanels
         holder.Add(
             new RigidBody { Mass = Kilograms },
             Pad(corner, corner with { X = -corner.X }, Vector3.Forward * end, holder.LocalPosition),
-            new HingeJoint { Anchor = new Vector3(corner.X, -0.15f, 0), Axis = new Vector3(0.8f * end, 0.35f, 0.28f * end) },
+            new HingeJoint { Anchor = new Vector3(corner.X, 0, 0.15f * end), Axis = new Vector3(end, 0.3f, 0.24f * end) },
             new ImpactBumperSystem { MIN_OPEN = NarrowestFlap, MAX_OPEN = BumperFlap });
     }
 
@@ -72,7 +72,7 @@ internal static class LoosePanels
             new PN_DetachablePart());
     }
 
-    /// <summary>A collider along a stretch of the body. Its ends slope back into the body, so that nothing snags.</summary>
+    /// <summary>A collider along a stretch of the body. Its ends slope inwards, so that nothing snags.</summary>
     private static HullCollider Pad(Vector3 from, Vector3 to, Vector3 outwards, Vector3 pivot)
     {
         var (sunk, raised) = (-outwards * 2 * Proud, outwards * Proud);

@@ -92,7 +92,7 @@ public sealed class DrawList
         }
     }
 
-    internal void Add(in DrawItem item, in Bounds bounds)
+    internal void Add(in DrawItem item, in Bounds bounds, float sortLead = 0)
     {
         if (item.Mesh.Section(item.Section).Count == 0)
             return;
@@ -102,7 +102,7 @@ public sealed class DrawList
             : item.Material.IsDecal ? Stage.SolidDecal : Stage.Solid;
 
         // A solid ranks by its far side, which puts the ground and the sea after what stands on them.
-        float distance = Vector3.Distance(bounds.Center, view.Position);
+        float distance = MathF.Max(0, Vector3.Distance(bounds.Center, view.Position) - sortLead);
         uint rank = item.Material.IsBlended
             ? ~BitConverter.SingleToUInt32Bits(distance)
             : BitConverter.SingleToUInt32Bits(distance + bounds.Size.Length() / 2);

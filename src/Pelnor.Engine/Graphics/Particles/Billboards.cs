@@ -23,7 +23,7 @@ internal static class Billboards
         }
 
         if (view.Frustum.Touches(mesh.Bounds))
-            list.Add(new DrawItem(mesh, 0, system.Material, Matrix4x4.Identity), mesh.Bounds);
+            list.Add(new DrawItem(mesh, 0, system.Material, Matrix4x4.Identity), mesh.Bounds, system.SortLead);
     }
 
     private static void Add(Mesh mesh, ParticleSystem system, in Particle particle, in Matrix4x4 toWorld, in View view)

@@ -16,6 +16,9 @@ public sealed class ParticleSystem : Component
 
     public Material? Material { get; set; }
 
+    /// <summary>Metres nearer than it is for the order of drawing, which keeps a fire in front of its smoke.</summary>
+    public float SortLead { get; init; }
+
     /// <summary>Seconds in one run.</summary>
     public float Duration { get; init; } = 1;
 
