@@ -114,25 +114,25 @@ internal static class DamageEffects
 
     private static ParticleSystem Billows(
         Color[] colors, float width, float seconds, float rate, float opacity, bool leftBehind) => new()
-    {
-        Material = EffectMaterials.Puff,
-        Loops = true,
-        InWorldSpace = leftBehind,
-        Rate = rate,
-        Shape = EmitterShape.Cone(Vector3.Up, degrees: 16, radius: 0.22f),
-        Lifetime = (seconds * 0.75f, seconds),
-        Speed = (1, 1.6f),
-        Size = (width * 0.75f, width),
-        Rotation = (0, 360),
-        Spin = (-40, 40),
-        Colors = colors,
-        Acceleration = new Vector3(0.2f, 0.9f, -0.25f),
-        Drag = 0.6f,
-        SizeOverLife = Swelling,
-        ColorOverLife = new Gradient(
+        {
+            Material = EffectMaterials.Puff,
+            Loops = true,
+            InWorldSpace = leftBehind,
+            Rate = rate,
+            Shape = EmitterShape.Cone(Vector3.Up, degrees: 16, radius: 0.22f),
+            Lifetime = (seconds * 0.75f, seconds),
+            Speed = (1, 1.6f),
+            Size = (width * 0.75f, width),
+            Rotation = (0, 360),
+            Spin = (-40, 40),
+            Colors = colors,
+            Acceleration = new Vector3(0.2f, 0.9f, -0.25f),
+            Drag = 0.6f,
+            SizeOverLife = Swelling,
+            ColorOverLife = new Gradient(
             (0, Color.White with { A = 0 }), (0.12f, Color.White with { A = opacity }),
             (0.5f, Color.White with { A = opacity * 0.7f }), (1, Color.White with { A = 0 })),
-    };
+        };
 
     /// <summary>They move with the car: left behind, they would be a row of candles on the road.</summary>
     private static ParticleSystem Flames(Vector3 bed, float height) => new()
@@ -228,19 +228,19 @@ internal static class DamageEffects
 
     private static ParticleSystem Splinters(
         Color[] colors, EmitterShape shape, int count, float size, float speed) => new()
-    {
-        Material = EffectMaterials.Shard,
-        InWorldSpace = true,
-        Bursts = [new(0, count)],
-        Shape = shape,
-        Lifetime = (0.9f, 1.6f),
-        Speed = (speed * 0.4f, speed),
-        Size = (size * 0.35f, size),
-        Rotation = (0, 360),
-        Spin = (-700, 700),
-        Colors = colors,
-        Acceleration = Gravity,
-        Drag = 0.5f,
-        ColorOverLife = Lasting,
-    };
+        {
+            Material = EffectMaterials.Shard,
+            InWorldSpace = true,
+            Bursts = [new(0, count)],
+            Shape = shape,
+            Lifetime = (0.9f, 1.6f),
+            Speed = (speed * 0.4f, speed),
+            Size = (size * 0.35f, size),
+            Rotation = (0, 360),
+            Spin = (-700, 700),
+            Colors = colors,
+            Acceleration = Gravity,
+            Drag = 0.5f,
+            ColorOverLife = Lasting,
+        };
 }

@@ -50,7 +50,7 @@ internal static class LoosePanels
         holder.Add(
             new RigidBody { Mass = Kilograms },
             Pad(corner, corner with { X = -corner.X }, Vector3.Forward * end, holder.LocalPosition),
-            new HingeJoint { Anchor = new Vector3(corner.X, 0, 0.15f * end), Axis = new Vector3(end, 0.3f, 0.24f * end) },
+            new HingeJoint { Anchor = new(corner.X, 0, 0.15f * end), Axis = new(end, 0.3f, 0.24f * end) },
             new ImpactBumperSystem { MIN_OPEN = NarrowestFlap, MAX_OPEN = BumperFlap });
     }
 

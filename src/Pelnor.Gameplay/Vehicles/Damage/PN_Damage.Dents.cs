@@ -72,7 +72,8 @@ public sealed partial class PN_Damage
 
     private void CollectBodywork()
     {
-        Transform[] wheels = [carController.FLWheel, carController.FRWheel, carController.RLWheel, carController.RRWheel];
+        Transform[] wheels =
+            [carController.FLWheel, carController.FRWheel, carController.RLWheel, carController.RRWheel];
         if (deformableMeshFilters.Count == 0)
         {
             deformableMeshFilters.AddRange(Object.GetAllInChildren<MeshRenderer>()

@@ -31,7 +31,8 @@ public sealed class CarCustomizeTests : CrashTest
 
         Assert.Equal(["Hood 2", "FrontBumper 3", "RearBumper 4", "Spoiler 2"], Holders.Select(Fitted));
         Assert.All(Swapper.listWheels, holder => Assert.Equal(Data.CurrentWheel!.Source!.Name, Fitted(holder)));
-        Assert.Equal([180, 0, 180, 0], Swapper.listWheels.Select(holder => MathF.Round(holder.Children[0].LocalEuler.Y)));
+        Assert.Equal(
+            [180, 0, 180, 0], Swapper.listWheels.Select(holder => MathF.Round(holder.Children[0].LocalEuler.Y)));
         Assert.Equal((Data.CurrentColor!.ColorCode, CarMaterials.Dirt[0], 1), Finish);
         Assert.Null(Data.CurrentColor.Mat!.MainTexture);
     }

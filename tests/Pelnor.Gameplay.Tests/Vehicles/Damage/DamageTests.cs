@@ -10,7 +10,8 @@ public sealed class DamageTests : CrashTest
         new[] { Damage.glass[0], Damage.smoke, Damage.fire, Damage.fireDestroy, Damage.destroyParticle }
             .Where(effect => effect!.IsEmitting).Select(effect => effect!.Object.Name));
 
-    private Material? Glass => Damage.meshGlass.Select(pane => pane.Enabled ? pane.SharedMaterial : null).Distinct().Single();
+    private Material? Glass =>
+        Damage.meshGlass.Select(pane => pane.Enabled ? pane.SharedMaterial : null).Distinct().Single();
 
     [Fact]
     public void ACrashCostsByItsSpeed()
@@ -51,12 +52,12 @@ public sealed class DamageTests : CrashTest
     public void TheOwnCarGoesThroughEachStage()
     {
         SpawnCar();
-        var dirt = CarMaterials.Dirt;
+        var (dirt, scorch) = (CarMaterials.Dirt, CarMaterials.BurntPaint.MainTexture);
         (float Left, string Effects, Texture? Dirt)[] stages =
         [
             (81, "", null), (80, "Glass Burst", null), (70, "", dirt[0]), (50, "", dirt[1]), (41, "", dirt[1]),
             (40, "Smoke", dirt[1]), (30, "Smoke", dirt[2]), (10, "Smoke+Fire", dirt[2]),
-            (0, "Wreck+Explosion", CarMaterials.BurntPaint.MainTexture), (0, "Wreck", CarMaterials.BurntPaint.MainTexture),
+            (0, "Wreck+Explosion", scorch), (0, "Wreck", scorch),
         ];
         foreach (var stage in stages)
         {
@@ -118,7 +119,8 @@ public sealed class DamageTests : CrashTest
     [InlineData(0, "street", "Wreck", null, true)]
     [InlineData(5, "garage", "", "Broken Glass", true)]
     [InlineData(60, "locked", "", "Player Glass", false)]
-    public void ANewCarShowsTheSavedWearWithoutABurst(float left, string place, string effects, string? glass, bool dirty)
+    public void ANewCarShowsTheSavedWearWithoutABurst(
+        float left, string place, string effects, string? glass, bool dirty)
     {
         Record.Durability = left;
         if (place != "street")

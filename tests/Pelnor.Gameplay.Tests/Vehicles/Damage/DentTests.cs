@@ -31,7 +31,8 @@ public sealed class DentTests : CrashTest
 
         var saving = Damage.StartRoutine(Damage.SaveMesh());
         RunUntil(() => !saving.IsRunning);
-        Assert.Equal(Damage.originalMeshData[0].meshVerts, PN_MeshDataConverter.LoadModel(Car.Object, body.Object)!.verts);
+        Assert.Equal(
+            Damage.originalMeshData[0].meshVerts, PN_MeshDataConverter.LoadModel(Car.Object, body.Object)!.verts);
         Assert.False(File.Exists(Path.Combine(DataFolder, Record.Source!.Name, "Wheel.semp")));
 
         PN_MeshDataConverter.DeleteStoredModel(Car.Object);
@@ -59,7 +60,8 @@ public sealed class DentTests : CrashTest
     public void ANameThatLeadsToTheSaveOrOutOfTheDataFolderIsRefused()
     {
         var panel = Panel("../Door", [Vector3.One]);
-        Assert.Throws<ArgumentException>(() => PN_MeshDataConverter.SaveModel(new SceneObject("Van"), panel.Object, panel));
+        Assert.Throws<ArgumentException>(
+            () => PN_MeshDataConverter.SaveModel(new SceneObject("Van"), panel.Object, panel));
         foreach (string name in new[] { "", "(Clone)", ".", "Van/.", @"Van\", "Van/../Van" })
             Assert.Throws<ArgumentException>(() => PN_MeshDataConverter.DeleteStoredModel(new SceneObject(name)));
 

@@ -6,7 +6,8 @@ public sealed class LoosePanelTests : CrashTest
 {
     private static readonly Vector3 Left = -Vector3.Right;
 
-    private ImpactDoorSystem LeftDoor => Car.Object.GetAllInChildren<ImpactDoorSystem>().Single(door => door.isDoorLeft);
+    private ImpactDoorSystem LeftDoor =>
+        Car.Object.GetAllInChildren<ImpactDoorSystem>().Single(door => door.isDoorLeft);
 
     private PN_DetachablePart Hood => Damage.detachableParts[0];
 
@@ -19,7 +20,8 @@ public sealed class LoosePanelTests : CrashTest
         Assert.Equal((1, HingeLimits.Shut), (LeftDoor.numberImpact, LeftDoor.m_limits));
 
         Slam(Left, 14);
-        Assert.Equal((new HingeLimits(10, 50), true, false), (LeftDoor.m_limits, Record.ImpactDoorLeft, Record.ImpactDoorRight));
+        Assert.Equal(new HingeLimits(10, 50), LeftDoor.m_limits);
+        Assert.Equal((true, false), (Record.ImpactDoorLeft, Record.ImpactDoorRight));
         Run(4);
         Assert.InRange(LeftDoor.m_hinge.Angle, 10, 25);
 

@@ -134,14 +134,14 @@ public sealed class CarDamageScenario() : Scenario("car-damage", "Crashes a car 
         Func<bool> done, float lane, float kmh = 45, Key pedal = Key.W,
         [CallerArgumentExpression(nameof(done))] string awaited = "")
     {
-        const float DegreesPerMetre = 4, Slack = 1.5f;
+        const float DegreesPerMetre = 4, Slack = 1.5f, DegreesAtFullLock = 25;
 
         game.Until(Drive, awaited: awaited);
 
         bool Drive()
         {
             float heading = Maths.DeltaAngle(0, car.Transform.Euler.Y) * car.direction;
-            float turn = (lane - Position.X) * DegreesPerMetre - heading;
+            float turn = (lane - Position.X) * DegreesPerMetre - heading - car.steerInput * DegreesAtFullLock;
             bool arrived = done();
             Set(pedal, !arrived && car.speed < kmh);
             Set(Key.D, !arrived && turn > Slack);
