@@ -76,6 +76,7 @@ public sealed class World : IDisposable
         DelayedCalls.RunDue();
         Routines.ResumeDue();
         Tweens.Advance();
+        Lifecycle.RunAnimators();
 
         Lifecycle.RunLateFrameHooks();
         Routines.ResumeAtEndOfFrame();

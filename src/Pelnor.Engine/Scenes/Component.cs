@@ -155,6 +155,11 @@ public abstract class Component : Entity
     {
     }
 
+    /// <summary>The animator's turn: after the tweens and before the late hooks.</summary>
+    private protected virtual void OnAnimate()
+    {
+    }
+
     internal void AttachTo(SceneObject owner)
     {
         if (Object != null)
@@ -202,6 +207,7 @@ public abstract class Component : Entity
                 case Hooks.Start: OnStart(); break;
                 case Hooks.PhysicsStep: OnPhysicsStep(); break;
                 case Hooks.Frame: OnFrame(); break;
+                case Hooks.Animate: OnAnimate(); break;
                 case Hooks.LateFrame: OnLateFrame(); break;
                 case Hooks.ContactBegin: OnContactBegin((Contact)argument!); break;
                 case Hooks.ContactEnd: OnContactEnd((SceneObject)argument!); break;

@@ -19,6 +19,7 @@ internal enum Hooks
     TriggerEnter = 1 << 6,
     TriggerStay = 1 << 7,
     TriggerExit = 1 << 8,
+    Animate = 1 << 9,
 }
 
 internal static class HookTable

@@ -6,6 +6,7 @@ internal sealed class Lifecycle
     private readonly Queue<Component> waitingToStart = new();
     private readonly HookList physicsStep = new(Hooks.PhysicsStep);
     private readonly HookList frame = new(Hooks.Frame);
+    private readonly HookList animate = new(Hooks.Animate);
     private readonly HookList lateFrame = new(Hooks.LateFrame);
     private readonly Queue<Entity> doomed = new();
 
@@ -46,6 +47,8 @@ internal sealed class Lifecycle
 
     public void RunFrameHooks() => Run(frame);
 
+    public void RunAnimators() => Run(animate);
+
     public void RunLateFrameHooks() => Run(lateFrame);
 
     public void Doom(Entity entity) => doomed.Enqueue(entity);
@@ -71,6 +74,7 @@ internal sealed class Lifecycle
     {
         physicsStep.Add(component);
         frame.Add(component);
+        animate.Add(component);
         lateFrame.Add(component);
     }
 
