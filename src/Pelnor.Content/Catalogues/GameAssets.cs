@@ -11,6 +11,7 @@ public static class GameAssets
         var assets = new AssetRegistry();
         AddArt(assets);
         AddWheels(assets);
+        AddCharacters(assets);
         foreach (var kit in CarKit.All)
             AddCar(assets, kit);
 
@@ -34,6 +35,22 @@ public static class GameAssets
             string key = $"wheel/{design.Name}";
             assets.Add(key, () => new Template(design.Name, () => CarWheels.Build(index + 1)));
             assets.Add(key, () => CarThumbnails.Wheel(index + 1));
+        }
+    }
+
+    private static void AddCharacters(AssetRegistry assets)
+    {
+        assets.Add("figure", () => FigureRig.Material);
+        foreach (var wardrobe in Wardrobe.All)
+        {
+            assets.Add(wardrobe.Key, () => Figures.Display(wardrobe));
+            assets.Add(wardrobe.Key, () => FigureThumbnails.Portrait(wardrobe.Look));
+            foreach (var garment in Wardrobe.Garments)
+            {
+                string key = $"{wardrobe.Key}/{garment.Name}";
+                assets.Add(key, () => wardrobe.MeshOf(garment));
+                assets.Add(key, () => FigureThumbnails.Garment(wardrobe, garment));
+            }
         }
     }
 

@@ -1,0 +1,84 @@
+using static Pelnor.Content.FigureDetail;
+using static Pelnor.Content.Physique;
+
+namespace Pelnor.Content;
+
+/// <summary>The shapes that clothes cover. There is no body under the clothes, so nothing can poke through.</summary>
+internal static class BodyShapes
+{
+    private const int FewestTrunkSides = 6;
+
+    extension(Sculptor sculptor)
+    {
+        public Tube Torso()
+        {
+            var (shoulders, waist, hips, bust, belly, _) = sculptor.Look.Physique;
+            return sculptor.Trunk(Joint.Spine,
+            [
+                new(0.91f, hips + 0.008f, 0.122f + belly / 2, belly / 3),
+                new(0.98f, (hips + waist) / 2 + 0.002f, 0.116f + belly, belly / 2, Close),
+                new(1.06f, waist, 0.112f + belly, belly / 2, Street),
+                new(1.15f, (waist + shoulders) / 2 - 0.004f, 0.112f + (belly + bust) / 2, (belly + bust) / 3, Close),
+                new(1.23f, shoulders - 0.008f, 0.113f + bust, bust),
+                new(1.31f, shoulders, 0.106f + bust / 2, bust / 3, Close),
+                new(1.38f, shoulders, 0.084f, -0.006f),
+                new(1.415f, shoulders * 0.72f, 0.068f, -0.008f, Close),
+                new(1.44f, 0.05f, 0.048f, -0.004f),
+            ]);
+        }
+
+        public Tube Pelvis()
+        {
+            var (_, waist, hips, _, belly, _) = sculptor.Look.Physique;
+            return sculptor.Trunk(Joint.Hips,
+            [
+                new(0.77f, 0.01f, 0.03f),
+                new(0.8f, hips * 0.7f, 0.085f, -0.004f, Close),
+                new(0.87f, hips - 0.004f, 0.108f + belly / 3, -0.004f),
+                new(0.99f, waist - 0.02f, 0.085f),
+            ]);
+        }
+
+        public Tube Arm(Limbs side)
+        {
+            var physique = sculptor.Look.Physique;
+            return new Tube(sculptor, physique.ArmSpread, sculptor.Sides(12), JointAt,
+            [
+                Round(WristHeight, 0.034f),
+                Round(1, 0.045f, Close),
+                Round(ElbowHeight - 0.025f, 0.048f),
+                Round(ElbowHeight + 0.025f, 0.049f, Street),
+                Round(1.24f, 0.056f, Close),
+                Round(ShoulderHeight, 0.058f),
+                Round(1.378f, 0.047f, Street),
+                Round(1.396f, 0.028f, Close),
+                Round(1.403f, 0),
+            ]);
+
+            Joint JointAt(float y) => y > ElbowHeight ? side.Arm : side.Forearm;
+
+            Tube.Ring Round(float y, float radius, FigureDetail within = Distant) =>
+                new(y, radius * physique.Girth, radius * physique.Girth, 0, within);
+        }
+
+        public Tube Leg(Limbs side)
+        {
+            var physique = sculptor.Look.Physique;
+            float girth = physique.Girth;
+            float thigh = physique.Hips - LegSpread - 0.003f;
+            return new Tube(sculptor, LegSpread, sculptor.Sides(12), y => y > KneeHeight ? side.Thigh : side.Shin,
+            [
+                new(AnkleHeight, 0.042f * girth, 0.044f * girth),
+                new(0.35f, 0.06f * girth, 0.064f * girth, -0.008f, Close),
+                new(KneeHeight - 0.035f, 0.06f * girth, 0.063f * girth),
+                new(KneeHeight + 0.035f, 0.064f * girth, 0.068f * girth, 0.003f, Street),
+                new(0.72f, thigh - 0.004f, thigh + 0.004f, 0.003f, Close),
+                new(0.85f, thigh - 0.003f, thigh + 0.008f),
+                new(0.93f, thigh * 0.55f, thigh * 0.6f, 0, Street),
+            ]);
+        }
+
+        private Tube Trunk(Joint joint, Tube.Ring[] rings) =>
+            new(sculptor, 0, Math.Max(FewestTrunkSides, sculptor.Sides(16)), _ => joint, rings);
+    }
+}

@@ -1,0 +1,11 @@
+namespace Pelnor.Content;
+
+public enum HairStyle
+{
+    Cropped,
+    Quiff,
+    Curls,
+    Ponytail,
+    Bob,
+    Bun,
+}
