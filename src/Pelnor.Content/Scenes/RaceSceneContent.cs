@@ -3,11 +3,11 @@ namespace Pelnor.Content;
 /// <summary>The free-drive scene: the circuit, and a camera for the car that is put on it.</summary>
 public static class RaceSceneContent
 {
-    private const float CameraDistance = 6.6f;
+    private const float CameraDistance = 7.1f;
     private const float CameraHeight = 2.5f;
 
     /// <summary>Degrees by which the lens looks up from the car to the road ahead.</summary>
-    private const float LensLift = 13;
+    private const float LensLift = 10;
 
     public static SceneDefinition Definition { get; } = new(LocalConfig.sceneName[LocalConfig.RaceScene], Build);
 
