@@ -17,6 +17,7 @@ public static class Game
         GarageSceneContent.Definition,
         GarageSceneContent.CharacterScene,
         RaceSceneContent.Definition,
+        RaceSceneContent.InPlaceOfCity,
     ];
 
     public static string DefaultDataFolder => Path.Combine(

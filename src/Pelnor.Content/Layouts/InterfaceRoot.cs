@@ -3,7 +3,7 @@ namespace Pelnor.Content;
 /// <summary>The base scene's canvas, with every screen and popup in the order in which they are drawn.</summary>
 public static class InterfaceRoot
 {
-    public static Widget Build(LanguageData languages, Localiser localiser)
+    public static Widget Build(Catalogues catalogues, LanguageData languages, Localiser localiser)
     {
         var ui = new UIManager();
         var hud = Layer("IngameCanvas", new CanvasGroup(), HudLayout.Build(out ui.Ingame));
@@ -11,11 +11,12 @@ public static class InterfaceRoot
 
         var popups = Layer(
             "Popups",
-            Bare(out ui.Garage).With(Bare(out ui.Garage.uiCharacter), WayToTheTrack()),
-            Bare(out ui.Shop),
-            Bare(out UIDaily _).With(WayToTheTrack()),
+            GarageLayout.Build(out ui.Garage),
+            ShopLayouts.Shop().Bind(out ui.Shop),
+            RewardLayouts.Ladder(catalogues.Ladder),
+            RewardLayouts.Calendar(catalogues.DailyRewards),
             Bare(out ui.SideQuest),
-            Bare(out ui.Repair),
+            ShopLayouts.Repair(out ui.Repair),
             Bare(out ui.Fuel),
             Bare(out ui.OutOfAmmo),
             Bare(out ui.Reward),
@@ -39,13 +40,6 @@ public static class InterfaceRoot
 
         return ScreenCanvas("Interface", order: 0, new HideUI(), hud, Layer("Root", ui, popups));
     }
-
-    /// <summary>What the player can do from the two screens of game entry.</summary>
-    private static Widget WayToTheTrack() => Layer(
-        "Actions",
-        Logo().At(Align.TopLeft, 24, -16).Sized(280, 130),
-        IconButton("gear", () => UIManager.Instance.ShowPopup<UISettings>(hideAll: false)).At(Align.TopRight, -24, -24).OnKey(Key.Escape),
-        VerbButton("Free drive", Palette.Amber, UIIngame.OnRace, "flag", width: 260).At(Align.BottomRight, -32, 32));
 
     /// <summary>A screen that is registered, and takes part in the game's flow, but has no layout.</summary>
     private static Widget Bare<T>(out T popup) where T : PopupBase, new() => FadingScreen(popup = new T());

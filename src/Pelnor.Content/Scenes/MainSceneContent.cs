@@ -21,7 +21,8 @@ public static class MainSceneContent
 
         yield return new SceneObject("Providers", LocalProviders(settings.Switches));
 
-        foreach (var manager in Catalogues.Load().BuildManagers())
+        var catalogues = Catalogues.Load();
+        foreach (var manager in catalogues.BuildManagers())
         {
             manager.Get<DataManager>()?.useAddressable = settings.UseAddressable;
             yield return manager;
@@ -42,7 +43,7 @@ public static class MainSceneContent
         yield return AudioObjects.Controller();
         yield return AudioObjects.Listener();
         yield return AdLayouts.NativeBanner(out game.bannerAd);
-        yield return InterfaceRoot.Build(languages, localiser);
+        yield return InterfaceRoot.Build(catalogues, languages, localiser);
     }
 
     private static Steps Outage(float seconds)

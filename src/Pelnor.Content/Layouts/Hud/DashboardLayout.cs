@@ -33,7 +33,8 @@ public static class DashboardLayout
     /// <summary>The rules fill this dial to one half at most, so its sweep is twice what is seen.</summary>
     private static Widget Fuel(UIIngame hud) =>
         Dial(GaugeSize, Color.Hex(0x00ff00), out hud.fuelFillProgress, fullAt: 0.5f).Named("Fuel").With(
-            new Button { OnClick = { UIIngame.ShowFuelPopup } },
+            Layer("Refuel", new CityOnly(), new Image { Color = Color.Clear, BlocksPointer = true })
+                .With(new Button { OnClick = { UIIngame.ShowFuelPopup } }),
             Icon("fuel-can", 34));
 
     private static Widget Durability(UIIngame hud)

@@ -9,6 +9,9 @@ public class KeyFinger(params Key[] keys) : UiComponent
     /// </summary>
     public bool TakesHeldKeys { get; init; }
 
+    /// <summary>The widget is on, and nothing covers its middle.</summary>
+    public bool IsReachable => IsRunning && UI.PressTarget(Middle) == Widget;
+
     internal Key[] Keys { get; } = keys;
 
     internal Press? Press { get; set; }

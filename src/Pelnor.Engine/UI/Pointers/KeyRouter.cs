@@ -33,15 +33,12 @@ internal sealed class KeyRouter
         }
     }
 
-    private static bool IsReachable(KeyFinger finger) =>
-        finger.IsRunning && UI.PressTarget(finger.Middle) == finger.Widget;
-
     private void FollowPress(KeyFinger finger)
     {
         if (finger.Press is not { } press)
             return;
 
-        bool reachable = IsReachable(finger);
+        bool reachable = finger.IsReachable;
         if (reachable && FreeKey(finger, heldCounts: true) != Key.None)
         {
             Take(finger);
@@ -56,7 +53,7 @@ internal sealed class KeyRouter
     private void TryPress(KeyFinger finger)
     {
         var key = finger.Press == null ? FreeKey(finger, finger.TakesHeldKeys) : Key.None;
-        if (key == Key.None || !IsReachable(finger))
+        if (key == Key.None || !finger.IsReachable)
             return;
 
         Take(finger);

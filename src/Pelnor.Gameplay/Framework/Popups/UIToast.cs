@@ -7,6 +7,9 @@ public sealed class UIToast : PopupBase
     public Label message = null!;
     public AudioSource? audioSource;
 
+    /// <summary>Shows a message on the game's toast, if there is one.</summary>
+    public static void Say(string message) => UIManager.Instance.OrNull()?.GetUI<UIToast>()?.Toast(message);
+
     /// <param name="message">Replaces one that is still up.</param>
     /// <param name="durationAutoHide">Seconds of game time from this call.</param>
     /// <param name="icon">None keeps the icon of the last toast.</param>

@@ -47,6 +47,9 @@ public sealed partial class GameController
         LocalConfig.sceneName[LocalConfig.CharacterScene],
         _ => Popups.HidePopup<UILoading>(() => Popups.ShowPopup<UICharacterCustomize>())));
 
+    public static void PlayCityMusic() =>
+        AudioController.Instance.OrNull()?.BackGround(Rng.Range(FirstCityTrack, LastCityTrack + 1));
+
     public void StartCity() => Popups.HidePopup<UILoading>(EnterCity);
 
     public void ShowInGame() => Popups.IngameCanvas?.Get<CanvasGroup>()?.Alpha = 1;
@@ -109,7 +112,7 @@ public sealed partial class GameController
 
     private static void EnterCity()
     {
-        AudioController.Instance.OrNull()?.BackGround(Rng.Range(FirstCityTrack, LastCityTrack + 1));
+        PlayCityMusic();
         AudioController.Instance.OrNull()?.ScaleMusic(CityMusicScale);
         CharacterIngameController.Instance.OrNull()?.SetUp();
     }

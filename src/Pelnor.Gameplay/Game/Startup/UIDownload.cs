@@ -26,7 +26,7 @@ public sealed class UIDownload : PopupBase
     {
         var game = GameController.Instance;
         if (_currentScene == LocalConfig.pathSceneName[LocalConfig.GarageKey])
-            Hide(() => UIManager.Instance.Garage.uiCharacter.LoadGarage(false));
+            Hide(() => UIManager.Instance.Garage._uiCharacter.LoadGarage(false));
         else
             Hide(() => game.StartRoutine(game.LoadSceneCity(false)));
 

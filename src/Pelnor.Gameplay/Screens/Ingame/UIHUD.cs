@@ -10,6 +10,15 @@ public sealed class UIHUD : Component
     /// <summary>A stunt is earning now.</summary>
     public bool isHandle;
 
+    public ScoreText? playerGold;
+
+    /// <summary>Counts the gold on show to what the player has.</summary>
+    public void UpdateCoin()
+    {
+        if (playerGold != null && Object.ActiveInScene)
+            StartRoutine(playerGold.StartAnim(DataManager.Instance._player.currentGold));
+    }
+
     public void CurrencyCounter(int value, string text)
     {
         currentValue += value;

@@ -1,3 +1,5 @@
+using PN.Parking;
+
 // Durability and repair, fuel, and the tint of the nitro.
 public sealed partial class UIIngame
 {
@@ -86,9 +88,19 @@ public sealed partial class UIIngame
 
     public void OnRewardAdsSuccess()
     {
-        if (Bridge is not { } bridge || bridge._carController.OrNull() is not { } car)
+        if (Bridge?._carController.OrNull() is not { } car)
             return;
 
+        RestoreCar(car);
+        KillSequence();
+        UIToast.Say("Car Repair Successful!");
+        FirebaseLogger.ClickButton("Repair_button", DataManager.Instance._player.currentQuest);
+    }
+
+    /// <summary>Makes the car that the bridge drives as good as new, and starts it.</summary>
+    public static void RestoreCar(PN_CarController car)
+    {
+        var bridge = Bridge!;
         car.ResetCarDamage(isAchievement: true);
         if (car.isCarBot)
         {
@@ -101,9 +113,6 @@ public sealed partial class UIIngame
         }
 
         bridge.ChangeEngine(true);
-        KillSequence();
-        Popups.GetUI<UIToast>()?.Toast("Car Repair Successful!");
-        FirebaseLogger.ClickButton("Repair_button", DataManager.Instance._player.currentQuest);
     }
 
     /// <summary>Offers a repair, once, a moment after the own car has broken down.</summary>

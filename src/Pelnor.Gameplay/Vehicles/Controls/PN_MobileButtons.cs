@@ -128,11 +128,13 @@ public sealed class PN_MobileButtons : Component
             return;
         }
 
-        float keyboardSteer = Maths.Clamp(Input.Axis(CarSettings.horizontalInput), -1, 1);
+        // Whatever keeps a finger from the pedals holds the keys back too.
+        float keys = gasButton?.Get<KeyFinger>() is { IsReachable: false } ? 0 : 1;
+        float keyboardSteer = keys * Maths.Clamp(Input.Axis(CarSettings.horizontalInput), -1, 1);
         car.steerInput = rightInput - leftInput + steeringWheelInput + gyroInput + keyboardSteer;
         car.boostInput = boostInput;
 
-        float throttle = Maths.Clamp(Input.Axis(CarSettings.verticalInput), -1, 1);
+        float throttle = keys * Maths.Clamp(Input.Axis(CarSettings.verticalInput), -1, 1);
         if (gasInput > Pressed || throttle > Pressed || boostInput > Pressed)
             GoForward(car, gasInput + MathF.Max(throttle, 0));
         else if (brakeInput > Pressed || throttle < -Pressed)

@@ -59,7 +59,7 @@ public sealed class UIInit : Component
     }
 
     private static void OnRewardLoadFail() =>
-        UIManager.Instance.GetUI<UIToast>()?.Toast("Video not available. Please try again later");
+        UIToast.Say("Video not available. Please try again later");
 
     private void Uncover()
     {
