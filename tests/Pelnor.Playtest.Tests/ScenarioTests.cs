@@ -12,11 +12,13 @@ public sealed class ScenarioTests
         playtest.Succeed();
     }
 
-    [Fact]
-    public void ThreeLaunchesInOneFolderAskTheLanguageThenTheAgeThenNothing()
+    [Theory]
+    [InlineData("first-launch second-launch third-launch")]
+    [InlineData("garage next-day")]
+    public void LaunchesInOneFolderCarryOnFromEachOther(string names)
     {
         var folder = Directory.CreateTempSubdirectory("pelnor-test-");
-        foreach (string name in new[] { "first-launch", "second-launch", "third-launch" })
+        foreach (string name in names.Split(' '))
         {
             using var playtest = Launched.Playtest("run", name, "--data-dir", folder.FullName);
             playtest.Succeed();

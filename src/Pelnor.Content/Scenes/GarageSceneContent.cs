@@ -11,9 +11,9 @@ public static class GarageSceneContent
     private static readonly Quaternion CarFacing = Quaternion.Euler(0, 232, 0);
 
     /// <summary>The lens in its rig, which turns about the car.</summary>
-    private static readonly Vector3 LensPlace = new(0, 1.55f, -8.9f);
+    private static readonly Vector3 LensPlace = new(0, 1.5f, -8.3f);
 
-    private static readonly Quaternion LensTilt = Quaternion.Euler(10.5f, 0, 0);
+    private static readonly Quaternion LensTilt = Quaternion.Euler(10.2f, 0, 0);
 
     public static SceneDefinition Definition { get; } = new(LocalConfig.sceneName[LocalConfig.GarageScene], Garage);
 
@@ -55,7 +55,7 @@ public static class GarageSceneContent
         yield return Lens(new Vector3(0, 1.5f, -5.1f), Quaternion.Euler(5.6f, 0, 0));
 
         // The finger sets the turntable's rotation outright, so it is the place on it that faces the camera.
-        var place = new SceneObject("Place") { LocalPosition = Vector3.Up * Showroom.StageTop, LocalEuler = new(0, 192, 0) };
+        var place = Props.Place(new SceneObject("Place"), Vector3.Up * Showroom.StageTop, Quaternion.Euler(0, 192, 0));
         var turntable = new SceneObject("Turntable", place);
         turntable.Add(new Rotation { target = turntable.Transform, isCharacter = true, xSensitivity = -0.4f });
 
@@ -76,12 +76,12 @@ public static class GarageSceneContent
         return new PN_CamPos
         {
             mainPos = home,
-            wheelPos = View("Wheel", eye: new(-6, 1.1f, 3.2f), subject: new(0, 0.4f, 0.3f)),
+            wheelPos = View("Wheel", eye: new(-6.2f, 1.1f, 3.2f), subject: new(0, 0.45f, 0.2f)),
             colorPos = View("Color", eye: new(-7.2f, 3, 2.4f), subject: new(0, 0.5f, 0)),
-            upperPos = View("Hood", eye: new(-2.2f, 3.6f, 6), subject: new(0, 0.7f, 1.1f)),
+            upperPos = View("Hood", eye: new(-3.4f, 3.2f, 6.4f), subject: new(0, 0.35f, 1)),
             frontBumperPos = View("Front", eye: new(-2.4f, 1.1f, 6.8f), subject: new(0, 0.5f, 1.6f)),
             rearBumperPos = View("Rear", eye: new(-2.4f, 1.1f, -6.8f), subject: new(0, 0.5f, -1.6f)),
-            spoilerPos = View("Spoiler", eye: new(-3.6f, 2.7f, -6.2f), subject: new(0, 1, -1.4f)),
+            spoilerPos = View("Spoiler", eye: new(-3.8f, 2.5f, -6.2f), subject: new(0, 0.6f, -1.1f)),
         };
 
         // The pose of the rig that puts its lens at the eye, given as seen from the car.

@@ -63,10 +63,20 @@ public static class Booting
             game.Expect(IsOpen<UIDaily>() || IsOpen<UIGarage>());
         }
 
+        /// <summary>From game entry, past the daily reward if it is up.</summary>
+        public void GoToTheGarage()
+        {
+            if (IsOpen<UIDaily>())
+                game.Click("close");
+
+            game.Until(() => game.CanClick("Shop"));
+        }
+
         /// <summary>From game entry to sitting in the car on the circuit.</summary>
         public void GoToTheTrack()
         {
-            game.Click("Free drive");
+            game.GoToTheGarage();
+            game.Click("Play");
             game.Until(() => game.CanClick("Gas"));
         }
 

@@ -4,7 +4,7 @@ namespace Pelnor.Content;
 public static class CategoryLayout
 {
     /// <summary>The categories are pictured by one of this car's parts.</summary>
-    private const int SampleCar = 6, SamplePart = 3;
+    private const int SampleCar = 9, SamplePart = 3;
 
     public static Widget Build(out UICarCustomize categories)
     {
@@ -17,7 +17,7 @@ public static class CategoryLayout
             selectColorSpr = chosen,
         };
         var shelf = Row(
-            10,
+            8,
             Category(panel, GARAGE_STATE.Wheel, CarThumbnails.Wheel(SamplePart), panel.OnCustomWheel),
             Category(panel, GARAGE_STATE.Color, Art.Icon("paint"), panel.OnCustomColor),
             Category(panel, GARAGE_STATE.Hood, Sample(CarSlot.Hood), panel.OnCustomHood),
@@ -32,8 +32,8 @@ public static class CategoryLayout
     private static Widget Category(UICarCustomize panel, GARAGE_STATE state, Sprite picture, Action onClick)
     {
         var label = Text($"{state}", 18).At(Align.Bottom, 0, 10);
-        var button = ButtonFace($"{state}", Palette.Tile, onClick).Sized(112, 112).Bind(out Image face)
-            .With(Picture(picture, 96, 64).At(Align.Center, 0, 10), label);
+        var button = ButtonFace($"{state}", Palette.Tile, onClick).Sized(106, 106).Bind(out Image face)
+            .With(Picture(picture, 92, 62).At(Align.Center, 0, 7), label);
         panel.categories.Add(new(state, button, label, face));
         return button;
     }

@@ -34,8 +34,9 @@ public static class GarageLayout
         var wardrobe = WardrobeLayout.Build(garage);
         var carView = Layer(
             "Car view",
-            Layer("Main", Navigation(garage), CarName(), CarList(garage)).Bind(out garage.btnNGara),
-            Arrows(garage.OnPre, garage.OnNext, reach: 330).Bind(out garage.btnNextPre),
+            Layer("Main", Navigation(garage), NamePlate(() => GarageController.Instance?.carModel), CarList(garage))
+                .Bind(out garage.btnNGara),
+            Arrows(garage.OnPre, garage.OnNext, reach: 480).Bind(out garage.btnNextPre),
             Prices(sales).At(Align.Bottom, 0, PriceLine),
             VerbButton("Customize", Palette.Blue, garage.OnCustomize, "wrench", ActionWidth)
                 .At(Align.BottomRight, -Margin, Footing + ButtonHeight + Gap / 2).Bind(out garage.btnCustomize),
@@ -64,6 +65,13 @@ public static class GarageLayout
         IconButton("back", onPrevious, size: 76).Named("Previous").At(Align.Center, -reach, 30).OnKey(Key.Left),
         IconButton("next", onNext, size: 76).Named("Next").At(Align.Center, reach, 30).OnKey(Key.Right));
 
+    /// <summary>Says who or what stands on the stage.</summary>
+    public static Widget NamePlate(Func<Unlockable?> shown) => Panel(Palette.Well with { A = 0.78f }).With(
+        new StackLayout { IsColumn = true, Padding = new Insets(22, 6), FitsWidth = true, FitsHeight = true },
+        Text("", 26).With(new Readout(() => shown()?.Name)),
+        Text("", 16, Palette.MutedText).With(new Readout(() => shown()?.Description)))
+        .At(Align.Top, 0, -92);
+
     /// <summary>Gold and gems, in the top right corner.</summary>
     public static Widget Counters(out ScoreText gold, out ScoreText gems)
     {
@@ -71,7 +79,10 @@ public static class GarageLayout
         return Layer(
             "Counters",
             middle,
-            Row(20, CurrencyCounter.Build("coin", middle.Rect, out gold), CurrencyCounter.Build("gem", middle.Rect, out gems))
+            Row(
+                20,
+                CurrencyCounter.Build("coin", middle.Rect, out gold),
+                CurrencyCounter.Build("gem", middle.Rect, out gems))
                 .At(Align.TopRight, -Margin, -28));
     }
 
@@ -79,7 +90,7 @@ public static class GarageLayout
     public static Widget Tab(string name, Sprite icon, Action? onClick, float scale)
     {
         var content = Row(10, Picture(icon, 32, 32), Text(name, 24)).At(Align.Center, 0, 3);
-        content.LocalScale = new Vector3(1 / scale);
+        content.Rect.LocalScale = new Vector3(1 / scale);
         return ButtonFace(name, Palette.Blue, onClick).With(content);
     }
 
@@ -99,7 +110,7 @@ public static class GarageLayout
             Tab("Cars", Art.Icon("car"), garage._uiCharacter.OnGarage, TabScale).Sized(340, 76)
                 .Bind(out garage.btnGarageImg),
             Tab("Character", Art.Icon("person"), garage.OnSkin, TabScale).Sized(280, 76).Bind(out garage.btnSkinImg));
-        tabs.LocalScale = new Vector3(TabScale);
+        tabs.Rect.LocalScale = new Vector3(TabScale);
         return tabs.At(Align.Top, -24, -20);
     }
 
@@ -121,12 +132,6 @@ public static class GarageLayout
             AdButton(ADTYPE.LUCKY_BOX, garage.OnRewardAdsSuccess, $"+{LocalConfig.freeCoin}", width: 168)
                 .With(Icon("coin", 34).At(Align.TopRight, 12, 10)))
             .At(Align.Left, Margin, 90));
-
-    private static Widget CarName() => Column(
-        0,
-        Caption("", 36).With(new Readout(() => GarageController.Instance.OrNull()?.carModel?.Name)),
-        Caption("", 18).With(new Readout(() => GarageController.Instance.OrNull()?.carModel?.Description)))
-        .At(Align.Top, 0, -98);
 
     private static Widget CarList(UIGarage garage)
     {

@@ -27,8 +27,8 @@ public static class RewardLayouts
                 "Daily rewards",
                 CloseButton(daily.OnClose).Hidden().Bind(out daily.closeBtn).Bind(out daily.closeImg),
                 grid,
-                AdButton(ADTYPE.CLAIM_DAILY, daily.OnRewardAdsSuccess, $"+{LocalConfig.freeCoinDaily} Gold", width: 260))
-                .Sized(1008, 0).At(Align.Center, 0, 14));
+                AdButton(ADTYPE.CLAIM_DAILY, daily.OnRewardAdsSuccess, $"+{LocalConfig.freeCoinDaily} Gold", 260))
+                .Sized(1008, 0).At(Align.Center, 0, 44));
     }
 
     public static Widget Ladder(RewardData rungs)

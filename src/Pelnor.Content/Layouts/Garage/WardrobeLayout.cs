@@ -21,16 +21,16 @@ public static class WardrobeLayout
             Tab("Hat", "hat", out view.btnHat),
             Tab("Shirt", "shirt", out view.btnShirt),
             Tab("Pants", "trousers", out view.btnPant));
-        tabs.LocalScale = new Vector3(TabScale);
+        tabs.Rect.LocalScale = new Vector3(TabScale);
 
         return FadingScreen(
             view,
             new UICharacter(),
-            Caption("", 36).With(new Readout(() => DataManager.Instance.CurrentCharacter?.Name)).At(Align.Top, 0, -92),
+            GarageLayout.NamePlate(() => DataManager.Instance.CurrentCharacter),
             tabs.At(Align.Right, -GarageLayout.Margin, 60).Bind(out view.listCustom),
-            GarageLayout.Arrows(view.OnPre, view.OnNext, reach: 230).Bind(out view.btnNextPre),
-            new Widget("Prices", new UICharacterButton()).Sized(0, ButtonHeight).At(Align.Bottom, 0, GarageLayout.Footing)
-                .With(
+            GarageLayout.Arrows(view.OnPre, view.OnNext, reach: 200).Bind(out view.btnNextPre),
+            new Widget("Prices", new UICharacterButton()).Sized(0, ButtonHeight)
+                .At(Align.Bottom, 0, GarageLayout.Footing).With(
                     PriceButton(out offers.txtPrice, view.OnBuyGold).Hidden().Bind(out offers.btnBuy),
                     AdButton(ADTYPE.BUY_ITEM, view.OnRewardAdsSuccess).Bind(out offers.txtAds)
                         .Hidden().Bind(out offers.btnBuyAds)),

@@ -28,7 +28,8 @@ public static class Buttons
     }
 
     public static Widget PriceButton(out Label price, Action? onClick, string currency = "coin") =>
-        VerbButton("0", Palette.Amber, onClick, currency).Named("Buy").Bind(out price);
+        VerbButton("0", Palette.Amber, onClick, currency).Named("Buy").Bind(out price)
+            .With(Picture(Art.Disc, 42, 42, Palette.Navy).At(Align.Left, 10, Lip / 2).With(Icon(currency, 30)));
 
     /// <summary>
     /// Shows a rewarded ad and calls back if it was watched. It is named after its type, for analytics.

@@ -11,12 +11,13 @@ public static class Showroom
     /// <summary>The picture of the town goes round so many times, mirrored in turn so that its edges meet.</summary>
     private const int Views = 6;
 
-    private static readonly Color Wall = Color.Hex(0x232e5e);
+    private static readonly Color Wall = Color.Hex(0x232e5e), Sunset = Color.Hex(0xc88490);
 
     private static Material Town { get; } = new()
     {
         Name = "Town",
         Unlit = true,
+        Color = Color.Hex(0xb8b4d4),
         MainTexture = Art.Picture("backdrop").Rasterise(1536, 658),
     };
 
@@ -38,7 +39,7 @@ public static class Showroom
         for (int bay = 0; bay < Bays; bay += 3)
         {
             var palm = Trees.Palm(bay);
-            palm.LocalScale = new Vector3(0.42f);
+            palm.Transform.LocalScale = new Vector3(0.42f);
             yield return Props.Place(palm, Around(bay + 0.5f, Bays, Radius - 1.5f, 0.4f), Quaternion.Identity);
         }
     }
@@ -54,7 +55,7 @@ public static class Showroom
 
         Band(hall.Paint(Wall), (Radius, 0), (Radius, SillHeight));
         Band(hall.Paint(Palette.Amber, glow: 1), (Radius - 0.02f, SillHeight - 0.12f), (Radius - 0.02f, SillHeight));
-        Band(hall.Paint(Wall), (Radius, 5), (Radius, Height));
+        Band(hall.Paint(Wall), (Radius, 4.6f), (Radius, Height));
         for (int bay = 0; bay < Bays; bay++)
         {
             using var _ = hall.At(Around(bay, Bays, Radius, 0), new Vector3(0, 360f * bay / Bays, 0));
@@ -97,8 +98,9 @@ public static class Showroom
             vertex =>
             {
                 float distance = vertex.Position.Length();
-                var lit = Color.Lerp(vertex.Color, Palette.Cyan, 0.4f * Maths.InverseLerp(width, 0, distance - stageRadius));
-                return vertex with { Color = Color.Lerp(lit, Color.Hex(0xc88490), 0.5f * Maths.InverseLerp(7, Radius, distance)) };
+                float glow = 0.4f * Maths.InverseLerp(width, 0, distance - stageRadius);
+                float warmth = 0.5f * Maths.InverseLerp(7, Radius, distance);
+                return vertex with { Color = Color.Lerp(Color.Lerp(vertex.Color, Palette.Cyan, glow), Sunset, warmth) };
             },
             first);
     }
@@ -135,7 +137,8 @@ public static class Showroom
             AddSegment(hall, side, from, to);
     }
 
-    private static void AddSegment(MeshBuilder hall, int side, (float Radius, float Y) from, (float Radius, float Y) to) =>
+    private static void AddSegment(
+        MeshBuilder hall, int side, (float Radius, float Y) from, (float Radius, float Y) to) =>
         hall.Quad(
             Around(side, Sides, from.Radius, from.Y),
             Around(side, Sides, to.Radius, to.Y),
@@ -152,7 +155,7 @@ public static class Showroom
             float start = side % SidesPerView * Share;
             bool isMirrored = side / SidesPerView % 2 == 1;
             town.UvArea = isMirrored ? Rect.At(1 - start, 0, -Share, 1) : Rect.At(start, 0, Share, 1);
-            AddSegment(town, side, (Radius + 1.5f, -0.9f), (Radius + 1.5f, 5.6f));
+            AddSegment(town, side, (Radius + 1.5f, -1.5f), (Radius + 1.5f, 5));
         }
 
         return town.Build("Town");

@@ -28,6 +28,12 @@ public sealed class ScoreText : Component
     private int _value;
     private bool _isAnimating;
 
+    /// <summary>Where the count under way will end.</summary>
+    private int? goal;
+
+    /// <summary>Calls so far that named the whole amount, which includes any addition still waiting.</summary>
+    private int totalsGiven;
+
     /// <summary>Runs at the end of every counter's count.</summary>
     public static Action? OnEmitComplete { get; set; }
 
@@ -51,36 +57,26 @@ public sealed class ScoreText : Component
     /// <summary>Adds an amount to the shown value, after any addition that is under way. The caller runs it.</summary>
     public Steps AddCurrency(int targetValue)
     {
+        int totalsBefore = totalsGiven;
         while (_isAnimating)
             yield return Wait.NextFrame;
 
         _isAnimating = true;
         yield return Wait.Seconds(BeforeCoins);
-        Emit(lookAtTarget: true, _moneyValue: targetValue);
-        yield return Wait.For(StartAnim(Value + targetValue, sound: true));
+        if (totalsGiven == totalsBefore)
+        {
+            Emit(lookAtTarget: true, _moneyValue: targetValue);
+            yield return Wait.For(CountTo((goal ?? Value) + targetValue, sound: true));
+        }
+
         _isAnimating = false;
     }
 
     /// <summary>Counts the shown value to another, in game time. The caller runs it.</summary>
     public Steps StartAnim(int targetValue, bool sound = false)
     {
-        if (ResetValue)
-            Value = 0;
-
-        if (Icon == null || targetValue <= 0)
-        {
-            Count(targetValue).OnComplete(() => OnEmitComplete?.Invoke());
-            yield return Wait.NextFrame;
-            yield break;
-        }
-
-        Tweens.Sequence(
-                this,
-                () => Icon.TweenScale(PulseScale, ScaleDuration).WithEase(Ease.InOutSine),
-                () => Count(targetValue).OnUpdate(sound && soundFx != null ? soundFx.PlaySound : null),
-                () => Icon.TweenScale(1, ScaleDuration))
-            .OnComplete(() => OnEmitComplete?.Invoke());
-        yield return Wait.Seconds(2 * ScaleDuration + CountDuration);
+        totalsGiven++;
+        return CountTo(targetValue, sound);
     }
 
     protected override void OnDisabled()
@@ -90,6 +86,34 @@ public sealed class ScoreText : Component
         Tweens.CompleteAll();
     }
 
-    private Tween Count(int target) =>
-        Tweens.To(this, nameof(Value), () => Value, value => Value = value, target, CountDuration);
+    private Steps CountTo(int targetValue, bool sound)
+    {
+        goal = targetValue;
+        if (ResetValue)
+            Value = 0;
+
+        if (Icon == null || targetValue <= 0)
+        {
+            Count().OnComplete(() => Finish(targetValue));
+            yield return Wait.NextFrame;
+            yield break;
+        }
+
+        Tweens.Sequence(
+                this,
+                () => Icon.TweenScale(PulseScale, ScaleDuration).WithEase(Ease.InOutSine),
+                () => Count().OnUpdate(sound && soundFx != null ? soundFx.PlaySound : null),
+                () => Icon.TweenScale(1, ScaleDuration))
+            .OnComplete(() => Finish(targetValue));
+        yield return Wait.Seconds(2 * ScaleDuration + CountDuration);
+    }
+
+    private Tween Count() =>
+        Tweens.To(this, nameof(Value), () => Value, value => Value = value, goal ?? Value, CountDuration);
+
+    private void Finish(int reached)
+    {
+        goal = goal == reached ? null : goal;
+        OnEmitComplete?.Invoke();
+    }
 }

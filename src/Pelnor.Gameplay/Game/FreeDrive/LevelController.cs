@@ -32,7 +32,7 @@ public sealed class LevelController : Component
             ui.Ingame.carIngameUI.Active = true;
             ui.Ingame.playerIngameUI.Object.Active = false;
             ui.Ingame.timer?.Active = false;
-            ui.Ingame.nitroButton?.Object.Active = true;
+            ui.Ingame.nitroButton?.Active = true;
             ui.SetDurability(0, isForce: false);
         });
         AudioController.Instance.OrNull()?.BackGround(1);

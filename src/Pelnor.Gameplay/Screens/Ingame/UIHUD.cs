@@ -15,7 +15,7 @@ public sealed class UIHUD : Component
     /// <summary>Counts the gold on show to what the player has.</summary>
     public void UpdateCoin()
     {
-        if (playerGold != null && Object.ActiveInScene)
+        if (playerGold != null && IsRunning)
             StartRoutine(playerGold.StartAnim(DataManager.Instance._player.currentGold));
     }
 

@@ -36,6 +36,8 @@ public sealed partial class PN_CarController
     {
         foreach (var door in Object.GetAllInChildren<ImpactDoorSystem>())
             door.ResetImpactDoor();
+        foreach (var bumper in Object.GetAllInChildren<ImpactBumperSystem>())
+            bumper.ResetImpactBumper();
 
         Damage?.ResetCarDamage();
         Damage?.ResetBrokenGlass();

@@ -1,6 +1,6 @@
 namespace Pelnor.Playtest;
 
-/// <summary>Nothing in the garage opens these yet, so a test panel of buttons does.</summary>
+/// <summary>A test panel of buttons opens these, in the garage screen's place.</summary>
 public sealed class PopupsScenario()
     : Scenario("popups", "A rewarded ad, the coin counter, a toast, the transition and the small popups")
 {
@@ -19,6 +19,8 @@ public sealed class PopupsScenario()
     public override void Play(GameDriver game)
     {
         game.Boot();
+        game.GoToTheGarage();
+        Popups.Garage.Hide();
         TestPanel().Spawn();
 
         CloseTheAdEarly(game);
