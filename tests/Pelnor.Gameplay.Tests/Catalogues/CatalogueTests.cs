@@ -54,7 +54,7 @@ public sealed class CatalogueTests : WorldTest
     [InlineData("levels", "'gold': 450", "'layout': 'no'", "modes 1 (Parking), levels 2 (Market Day): no Template")]
     [InlineData("achievements", "Drive {0:0} km", "Drive {1}", "achievements 2 (Drive {1}): 'name' uses {1}")]
     [InlineData("rewards", "'car': 'pickup'", "'car': 'van'", "promises the car \"pickup\" on day 3")]
-    [InlineData("rewards", "{ 'type': 'GEM', 'amount': 10 },", "", "'ladder' must have a multiple of 3")]
+    [InlineData("rewards", "'ladder': [", "'ladder': [{ 'type': 'GEM', 'amount': 1 },", "a multiple of 3")]
     [InlineData("quests", "'id': 3,", "'id': 4,", "quests 3 (Hands Off the Stalls): ids must run from 1")]
     [InlineData("quests", "'goal': 200", "'goal': 210", "quests 6 (Follow the Money): a race's 'goal'")]
     public void AMistakeNamesItsFileAndEntry(string file, string right, string wrong, string complaint)

@@ -93,6 +93,8 @@ public sealed class HudTests : GameTest
         Run(1.6f);
         Assert.True(Popups.Repair.IsRunning && !car.engineRunning);
 
+        Popups.Repair.OnClose();
+        Run(0.5f);
         Click("REPAIR_INGAME");
         WatchAd();
         Run(0.5f);

@@ -19,6 +19,8 @@ public static class GarageLayout
 
     private const float PriceLine = Footing + ShelfHeight + Gap;
 
+    private static CarModel? Car => GarageController.Instance.OrNull()?.carModel;
+
     public static Widget Build(out UIGarage screen)
     {
         var garage = screen = new UIGarage
@@ -34,7 +36,7 @@ public static class GarageLayout
         var wardrobe = WardrobeLayout.Build(garage);
         var carView = Layer(
             "Car view",
-            Layer("Main", Navigation(garage), NamePlate(() => GarageController.Instance?.carModel), CarList(garage))
+            Layer("Main", Navigation(garage), NamePlate(() => Car?.Name, () => Car?.Description), CarList(garage))
                 .Bind(out garage.btnNGara),
             Arrows(garage.OnPre, garage.OnNext, reach: 480).Bind(out garage.btnNextPre),
             Prices(sales).At(Align.Bottom, 0, PriceLine),
@@ -66,10 +68,11 @@ public static class GarageLayout
         IconButton("next", onNext, size: 76).Named("Next").At(Align.Center, reach, 30).OnKey(Key.Right));
 
     /// <summary>Says who or what stands on the stage.</summary>
-    public static Widget NamePlate(Func<Unlockable?> shown) => Panel(Palette.Well with { A = 0.78f }).With(
-        new StackLayout { IsColumn = true, Padding = new Insets(22, 6), FitsWidth = true, FitsHeight = true },
-        Text("", 26).With(new Readout(() => shown()?.Name)),
-        Text("", 16, Palette.MutedText).With(new Readout(() => shown()?.Description)))
+    public static Widget NamePlate(Func<string?> name, Func<string?> about) =>
+        Panel(Palette.Well with { A = 0.78f }).With(
+            new StackLayout { IsColumn = true, Padding = new Insets(22, 6), FitsWidth = true, FitsHeight = true },
+            Text("", 26).With(new Readout(name)),
+            Text("", 16, Palette.MutedText).With(new Readout(about)))
         .At(Align.Top, 0, -92);
 
     /// <summary>Gold and gems, in the top right corner.</summary>

@@ -6,6 +6,8 @@ public static class WardrobeLayout
     /// <summary>The rules size the tabs, for a larger screen than ours.</summary>
     private const float TabScale = 0.78f;
 
+    private static CharacterModel? Character => DataManager.Instance.CurrentCharacter;
+
     public static Widget Build(UIGarage garage)
     {
         var view = garage._uiCharacter = new UICharacterCustomize
@@ -26,7 +28,7 @@ public static class WardrobeLayout
         return FadingScreen(
             view,
             new UICharacter(),
-            GarageLayout.NamePlate(() => DataManager.Instance.CurrentCharacter),
+            GarageLayout.NamePlate(() => Character?.Name, () => Character?.Description),
             tabs.At(Align.Right, -GarageLayout.Margin, 60).Bind(out view.listCustom),
             GarageLayout.Arrows(view.OnPre, view.OnNext, reach: 200).Bind(out view.btnNextPre),
             new Widget("Prices", new UICharacterButton()).Sized(0, ButtonHeight)

@@ -11,7 +11,7 @@ public sealed class PopupTests : GameTest
     [InlineData(true)]
     public void APopupSlidesOrFadesAtTimeScaleZeroAndTellsEveryoneInOrder(bool fades)
     {
-        PopupBase popup = fades ? Popups.Shop : Popups.Download;
+        PopupBase popup = fades ? Popups.Garage : Popups.Download;
         popup.onShowStart.Add(Note("start-event"));
         popup.onShowCompleted.Add(Note("shown-event"));
         popup.onHideCompleted.Add(Note("hidden-event"));

@@ -1,0 +1,129 @@
+using Pelnor.Content;
+
+namespace Pelnor.Gameplay.Tests;
+
+public sealed class GarageTests : GameTest
+{
+    private const int HatDay = 5;
+
+    private static DataManager Data => DataManager.Instance;
+
+    private static UIGarage Screen => Popups.Garage;
+
+    [Theory]
+    [InlineData(99)]
+    [InlineData(HatDay)]
+    public void ADayWithNothingToGiveIsClaimedAndCanBeClosed(int day)
+    {
+        EnterGarage();
+        foreach (int hat in Enumerable.Range(1, Data.TotalHat))
+            Data.UnlockHat(hat);
+
+        Data.Save();
+        (Player.dayLogin, Player.dailyReward, Player.currentGold) = (day, false, 0);
+        var daily = Popups.GetUI<UIDaily>()!;
+        daily.closeBtn.Active = false;
+
+        Popups.ShowPopup<UIDaily>();
+        Run(4);
+
+        Assert.True(Player.dailyReward && daily.closeBtn.Active);
+        Assert.False(Shows("You Got New Hat!"));
+        Assert.Equal(0, Player.currentGold);
+    }
+
+    [Theory]
+    [InlineData(149, false, 149)]
+    [InlineData(150, true, 0)]
+    public void AGemCarIsPaidForOnceAndOnlyInFull(int gems, bool bought, int left)
+    {
+        EnterGarage();
+        Player.currentGem = gems;
+        GarageController.Instance!.LoadCar(6, showCustom: false);
+
+        var price = ((Widget)Screen._uiGarageButton.buttons.btnBuyGem!).Rect;
+        RunFrames();
+        Click(price.WorldArea.Center);
+        Click(price.WorldArea.Center);
+
+        Assert.Equal((bought, left, bought ? 6 : 1), (Data.GetCar(6)!.Unlock, Player.currentGem, Player.currentCar));
+        Assert.Equal(!bought, Shows("Not Enough Gem"));
+    }
+
+    [Fact]
+    public void AdsTowardsACarAreRememberedWhileOtherCarsAreViewed()
+    {
+        EnterGarage();
+        for (int watched = 0; watched < 4; watched++)
+        {
+            GarageController.Instance!.LoadCar(1, showCustom: false);
+            GarageController.Instance.LoadCar(3, showCustom: false);
+            Assert.True(Shows($"{watched}/4 ADS"));
+            Screen._uiGarageButton.OnRewardAdsSuccess();
+        }
+
+        Assert.Equal(3, Player.currentCar);
+    }
+
+    [Fact]
+    public void AWreckIsOfferedARepairWhosePriceGrowsAndIsChargedOnce()
+    {
+        EnterGarage();
+        Data.UpdateDurabilityCar(-LocalConfig.maxDurabilityCarPlayer);
+        Player.currentGold = 199;
+        Screen.InvokeShowRepair(isClear: true);
+        RunUntil(() => Popups.Repair.IsRunning);
+        Run(1);
+        Assert.False(Popups.Repair.btnClose.Active);
+
+        var pay = Popups.Repair.txtRepair!.Rect.WorldArea.Center;
+        Click(pay);
+        Assert.True(Shows("Not Enough Gold"));
+
+        Player.currentGold = 1000;
+        Click(pay);
+        Click(pay);
+        Run(1);
+        Assert.Equal((800, 300), (Player.currentGold, UIRepair.priceRepair));
+        Assert.Equal(LocalConfig.maxDurabilityCarPlayer, Data.CurrentCar!.Durability);
+    }
+
+    [Fact]
+    public void PlayFromTheWardrobeSetsTheGameRunning()
+    {
+        EnterGarage();
+        GameController.Instance.runningGame = false;
+        Screen.OnSkin();
+        RunUntil(() => Screen._uiCharacter.IsRunning);
+
+        Screen._uiCharacter.OnPlay();
+
+        Assert.True(GameController.Instance.runningGame);
+    }
+
+    [Fact]
+    public void KeysDoNotDriveWhileThePedalsAreCovered()
+    {
+        EnterGarage();
+        Screen.OnPlay();
+        RunUntil(() => Popups.Ingame.IsRunning && !Popups.Loading.IsRunning);
+        Run(3);
+        var car = Scenes.Find<PN.Parking.PN_CarController>()!;
+        var cover = Blocks.ScreenCanvas("Cover", order: 5, Blocks.Dimmer()).Spawn();
+
+        Input.Post(new InputEvent(InputEventKind.KeyDown, Key: Key.W));
+        Run(1);
+        Assert.Equal(0, car.gasInput);
+
+        cover.Destroy();
+        Run(1);
+        Assert.True(car.gasInput > 0);
+    }
+
+    private void EnterGarage()
+    {
+        Boot();
+        Popups.GetUI<UIDaily>()!.OnClose();
+        Run(5);
+    }
+}
