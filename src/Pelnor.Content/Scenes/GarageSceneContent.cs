@@ -52,7 +52,7 @@ public static class GarageSceneContent
         foreach (var part in Showroom.Build(stageRadius: 1.1f))
             yield return part;
 
-        yield return Lens(new Vector3(0, 1.5f, -5.1f), Quaternion.Euler(5.6f, 0, 0));
+        yield return Lens(new Vector3(0, 1.5f, -5.5f), Quaternion.Euler(4.4f, 0, 0));
 
         // The finger sets the turntable's rotation outright, so it is the place on it that faces the camera.
         var place = Props.Place(new SceneObject("Place"), Vector3.Up * Showroom.StageTop, Quaternion.Euler(0, 192, 0));

@@ -69,7 +69,7 @@ public static class Booting
             if (IsOpen<UIDaily>())
                 game.Click("close");
 
-            game.Until(() => game.CanClick("Shop"));
+            game.Until(() => game.CanClick("Shop") && GarageController.Instance!.carInstance != null);
         }
 
         /// <summary>From game entry to sitting in the car on the circuit.</summary>

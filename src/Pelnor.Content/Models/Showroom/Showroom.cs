@@ -25,7 +25,7 @@ public static class Showroom
     {
         yield return new SceneObject("Lights", new SceneLighting(new Lighting
         {
-            ToSun = new(-0.4f, 0.85f, -0.35f),
+            ToSun = new(0.4f, 0.8f, -0.42f),
             SunColor = Color.Hex(0xd8cfc0),
             ToFill = new(0.5f, 0.25f, 0.8f),
             FillColor = Color.Hex(0x6c5460),
@@ -75,7 +75,7 @@ public static class Showroom
 
     private static void AddStage(MeshBuilder hall, float radius)
     {
-        Band(hall.Paint(Color.Hex(0xaab4d4)), (0.001f, StageTop), (radius - 0.3f, StageTop));
+        Band(hall.Paint(Color.Hex(0x98a2c8)), (0.001f, StageTop), (radius - 0.3f, StageTop));
         Band(hall.Paint(Color.White, glow: 1), (radius - 0.3f, StageTop), (radius - 0.25f, StageTop));
         Band(hall.Paint(Color.Hex(0x5a68a0)), (radius - 0.25f, StageTop), (radius, StageTop));
         Band(hall.Paint(Palette.Cyan, glow: 1), (radius, StageTop), (radius + 0.04f, 0));
