@@ -6,7 +6,7 @@ public static class FigureClips
     private const float ThighLength = Physique.HipHeight - Physique.KneeHeight;
     private const float ShinLength = Physique.KneeHeight - Physique.AnkleHeight;
 
-    /// <summary>A sine that goes round so many times in the clip, starting <paramref name="late"/> of a round.</summary>
+    /// <summary>A sine that goes round so many times in the clip, delayed by a share of a round.</summary>
     public static float Wave(float time, float rounds = 1, float late = 0) => float.SinPi(2 * (time * rounds - late));
 
     extension(ClipBuilder clip)
@@ -32,7 +32,8 @@ public static class FigureClips
         }
     }
 
-    private static (Quaternion Thigh, Quaternion Shin, Quaternion Foot) Reach(Limbs side, JointPose hips, JointPose foot)
+    private static (Quaternion Thigh, Quaternion Shin, Quaternion Foot) Reach(
+        Limbs side, JointPose hips, JointPose foot)
     {
         var socket = Vector3.Right * side.Sign * Physique.LegSpread;
         var ankle = socket - Vector3.Up * (ThighLength + ShinLength) + foot.Offset - hips.Offset;

@@ -63,7 +63,9 @@ internal sealed record Gait(float Speed, float Seconds, float Stance)
     private JointPose Foot(Limbs side, float time)
     {
         float sinceLanding = Maths.Repeat(time + Stance / 2 + (side == Limbs.Left ? 0 : 0.5f), 1);
-        return sinceLanding < Stance ? Planted(sinceLanding / Stance) : Swinging((sinceLanding - Stance) / (1 - Stance));
+        return sinceLanding < Stance
+            ? Planted(sinceLanding / Stance)
+            : Swinging((sinceLanding - Stance) / (1 - Stance));
     }
 
     /// <summary>The foot lands on its heel, lies flat, and rolls off its toe.</summary>

@@ -52,8 +52,9 @@ public static class Locomotion
             .Bend(Joint.Spine, time => new(-1.4f * Wave(time, Breaths), -3 * Wave(time), -4 * Wave(time, late: 0.03f)))
             .Move((int)Joint.Eyes, time => Vector3.Forward * (IsBlinking(time) ? -Face.BlinkDepth : 0))
             .Turn((int)Joint.Head,
-                (0, default), (0.16f, default), (0.24f, new(-3, 20, 2)), (0.36f, new(-2, 22, 3)), (0.45f, new(1, 0, 0)),
-                (0.62f, new(0, -2, -3)), (0.7f, new(2, -17, -4)), (0.8f, new(1, -18, -2)), (0.9f, default), (1, default));
+                (0, default), (0.16f, default), (0.24f, new(-3, 20, 2)), (0.36f, new(-2, 22, 3)),
+                (0.45f, new(1, 0, 0)), (0.62f, new(0, -2, -3)), (0.7f, new(2, -17, -4)), (0.8f, new(1, -18, -2)),
+                (0.9f, default), (1, default));
         foreach (var side in Limbs.Both)
         {
             clip.Bend(side.Arm, time =>

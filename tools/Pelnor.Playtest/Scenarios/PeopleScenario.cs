@@ -7,6 +7,9 @@ public sealed class PeopleScenario()
     private const int HighQuality = 2;
     private const int InARow = 8;
 
+    private static readonly (string Name, float Speed)[] Paces =
+        [("idle", 0), ("walk", Locomotion.WalkSpeed), ("run", Locomotion.RunSpeed)];
+
     private readonly Camera camera = new() { FieldOfView = 18 };
 
     public override void Start(GameDriver game)
@@ -22,7 +25,7 @@ public sealed class PeopleScenario()
 
     public override void Play(GameDriver game)
     {
-        Photograph(game, "characters", [Figures.Display(1).Instantiate(), Figures.Display(2).Instantiate()], turn: -12);
+        Photograph(game, "characters", Wardrobe.All.Select(who => Figures.Display(who).Instantiate()), turn: -12);
         foreach (var wardrobe in Wardrobe.All)
         {
             Photograph(game, $"{wardrobe.Key}-front", Outfits(wardrobe.Look), turn: -15);
@@ -32,7 +35,7 @@ public sealed class PeopleScenario()
         foreach (var detail in Enum.GetValues<FigureDetail>())
             Photograph(game, $"townsfolk-{detail}", Townsfolk.All.Take(InARow + 2).Select(look => Pose(look, detail)));
 
-        foreach (var (name, speed) in new[] { ("idle", 0), ("walk", Locomotion.WalkSpeed), ("run", Locomotion.RunSpeed) })
+        foreach (var (name, speed) in Paces)
         {
             var strip = Enumerable.Range(0, InARow)
                 .Select(frame => Pose(Wardrobe.All[0].Look, FigureDetail.Close, speed, (float)frame / InARow));
@@ -58,7 +61,7 @@ public sealed class PeopleScenario()
 
     private static void PhotographThumbnails(GameDriver game)
     {
-        var cell = new Vector2(140);
+        var cell = new Vector2(128);
         var pictures = Wardrobe.All
             .SelectMany(wardrobe => Wardrobe.Garments.Select(garment => FigureThumbnails.Garment(wardrobe, garment)));
         var grid = Blocks.Grid(8, cell, [.. pictures.Select(picture => Blocks.Picture(picture, cell.X, cell.Y))]);
@@ -71,7 +74,7 @@ public sealed class PeopleScenario()
         GameDriver game, string name, IEnumerable<SceneObject> people, float turn = 0, float spacing = 0.8f)
     {
         // The sun is behind a camera that looks this way.
-        const float Heading = 140;
+        const float Heading = 110;
 
         var row = people.ToList();
         var view = Quaternion.Euler(5, Heading, 0);

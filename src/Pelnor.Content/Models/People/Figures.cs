@@ -57,5 +57,6 @@ public static class Figures
 
     /// <summary>A whole dressed person. The mesh is kept for good, so draw looks from a fixed set.</summary>
     public static Mesh MeshOf(Look look, FigureDetail detail) => Meshes.GetOrAdd((look, detail), _ => Sculptor.Model(
-        "Person", look, detail, Face.Add, Hairdo.Add, Extremities.Add, look.Hat.Cut, look.Shirt.Cut, look.Trousers.Cut));
+        "Person", look, detail,
+        Face.Add, Hairdo.Add, Extremities.Add, look.Hat.Cut, look.Shirt.Cut, look.Trousers.Cut));
 }

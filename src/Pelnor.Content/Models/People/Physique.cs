@@ -32,4 +32,6 @@ public sealed record Physique(float Shoulders, float Waist, float Hips, float Bu
 
     /// <summary>From the middle of the body to that of an arm.</summary>
     public float ArmSpread => Shoulders + 0.012f;
+
+    public float Neck => 0.052f * Girth;
 }

@@ -5,7 +5,9 @@ public static class Townsfolk
 {
     private const int Count = 24;
 
-    private static readonly Color[] Skins = Colors(0xF6CDB0, 0x9A6240, 0xE0A878, 0x6E452E, 0xEDB994, 0xBC8358, 0x83533A);
+    private static readonly Color[] Skins =
+        Colors(0xF6CDB0, 0x9A6240, 0xE0A878, 0x6E452E, 0xEDB994, 0xBC8358, 0x83533A);
+
     private static readonly Color[] Hairs = Colors(0x2A2024, 0x4B2E20, 0x2A2024, 0xD9AE5B, 0xA5482A, 0xC4C4C8);
     private static readonly Color[] Tops = Colors(0xE58F7B, 0x7FC4AE, 0xE8C768, 0x6F9BD1, 0xA88BC4, 0x5E8C6A, 0xB5524F);
     private static readonly Color[] Bottoms = Colors(0x44618C, 0x3A3F4C, 0xCDB68C, 0x6E7654, 0x8A5F4A);

@@ -10,6 +10,9 @@ internal static class BodyShapes
 
     extension(Sculptor sculptor)
     {
+        /// <summary>Limbs with few sides look thin unless they are made thicker.</summary>
+        private float Swell => sculptor.IsClose ? 1 : 1.16f;
+
         public Tube Torso()
         {
             var (shoulders, waist, hips, bust, belly, _) = sculptor.Look.Physique;
@@ -32,9 +35,9 @@ internal static class BodyShapes
             var (_, waist, hips, _, belly, _) = sculptor.Look.Physique;
             return sculptor.Trunk(Joint.Hips,
             [
-                new(0.77f, 0.01f, 0.03f),
-                new(0.8f, hips * 0.7f, 0.085f, -0.004f, Close),
-                new(0.87f, hips - 0.004f, 0.108f + belly / 3, -0.004f),
+                new(0.78f, 0.03f, 0.02f),
+                new(0.82f, hips * 0.75f, 0.07f, -0.008f, Close),
+                new(0.89f, hips - 0.002f, 0.1f + belly / 3, -0.006f),
                 new(0.99f, waist - 0.02f, 0.085f),
             ]);
         }
@@ -42,29 +45,30 @@ internal static class BodyShapes
         public Tube Arm(Limbs side)
         {
             var physique = sculptor.Look.Physique;
+            float girth = physique.Girth * sculptor.Swell;
             return new Tube(sculptor, physique.ArmSpread, sculptor.Sides(12), JointAt,
             [
-                Round(WristHeight, 0.034f),
+                Round(WristHeight, 0.031f),
                 Round(1, 0.045f, Close),
                 Round(ElbowHeight - 0.025f, 0.048f),
                 Round(ElbowHeight + 0.025f, 0.049f, Street),
                 Round(1.24f, 0.056f, Close),
-                Round(ShoulderHeight, 0.058f),
-                Round(1.378f, 0.047f, Street),
-                Round(1.396f, 0.028f, Close),
-                Round(1.403f, 0),
+                Round(1.32f, 0.058f) with { Inward = 0.004f },
+                Round(1.358f, 0.055f, Street) with { Inward = 0.014f },
+                Round(1.386f, 0.044f, Close) with { Inward = 0.032f },
+                Round(1.408f, 0) with { Inward = 0.06f },
             ]);
 
             Joint JointAt(float y) => y > ElbowHeight ? side.Arm : side.Forearm;
 
             Tube.Ring Round(float y, float radius, FigureDetail within = Distant) =>
-                new(y, radius * physique.Girth, radius * physique.Girth, 0, within);
+                new(y, radius * girth, radius * girth, 0, within);
         }
 
         public Tube Leg(Limbs side)
         {
             var physique = sculptor.Look.Physique;
-            float girth = physique.Girth;
+            float girth = physique.Girth * sculptor.Swell;
             float thigh = physique.Hips - LegSpread - 0.003f;
             return new Tube(sculptor, LegSpread, sculptor.Sides(12), y => y > KneeHeight ? side.Thigh : side.Shin,
             [
@@ -73,8 +77,8 @@ internal static class BodyShapes
                 new(KneeHeight - 0.035f, 0.06f * girth, 0.063f * girth),
                 new(KneeHeight + 0.035f, 0.064f * girth, 0.068f * girth, 0.003f, Street),
                 new(0.72f, thigh - 0.004f, thigh + 0.004f, 0.003f, Close),
-                new(0.85f, thigh - 0.003f, thigh + 0.008f),
-                new(0.93f, thigh * 0.55f, thigh * 0.6f, 0, Street),
+                new(0.85f, thigh, thigh + 0.008f),
+                new(0.96f, thigh * 0.6f, thigh * 0.8f) { Inward = 0.014f },
             ]);
         }
 

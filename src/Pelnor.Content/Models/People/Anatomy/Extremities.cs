@@ -29,10 +29,11 @@ internal static class Extremities
         using var _ = builder.At(wrist, scale: new Vector3(physique.Girth));
         if (!sculptor.IsClose)
         {
-            builder.Ellipsoid(new(0, -0.055f, 0), new(0.036f, 0.09f, 0.052f), sculptor.IsDistant ? 4 : 5);
+            builder.Ellipsoid(new(0, -0.04f, 0), new(0.042f, 0.1f, 0.055f), sculptor.IsDistant ? 4 : 5);
             return;
         }
 
+        builder.Sphere(Vector3.Zero, 0.032f, sides: 8);
         builder.Ellipsoid(new(0, -0.04f, 0), new(0.031f, 0.066f, 0.049f), 10);
         AddDigit(builder, 0.016f, new(-0.004f, -0.025f, 0.028f), new(-0.014f, -0.055f, 0.056f),
             new(-0.024f, -0.092f, 0.06f));
@@ -60,7 +61,8 @@ internal static class Extremities
             return;
         }
 
-        builder.Loft([.. Last.Select(at => Section(at, [new(0.96f, 0.1f), new(1, 0.5f), new(0.8f, 0.85f), new(0.4f, 1)]))]);
+        Vector2[] upper = [new(0.96f, 0.1f), new(1, 0.5f), new(0.8f, 0.85f), new(0.4f, 1)];
+        builder.Loft([.. Last.Select(at => Section(at, upper))]);
         builder.Paint(Sole);
         builder.Loft([.. Last.Select(at =>
             Section((at.Z * 1.03f, at.Width + 0.004f, SoleHeight), [new(1, 0), new(1, 1)]))]);

@@ -17,7 +17,7 @@ internal static class Face
         var look = sculptor.Look;
         var builder = sculptor.On(Joint.Spine, look.Skin.Shade(0.9f));
         if (!sculptor.IsDistant)
-            builder.Cylinder(new(0, 1.41f, -0.004f), new(0, 1.53f, 0), 0.052f * look.Physique.Girth, sculptor.Sides(12));
+            builder.Cylinder(new(0, 1.41f, -0.004f), new(0, 1.53f, 0), look.Physique.Neck, sculptor.Sides(12));
 
         sculptor.On(Joint.Head, look.Skin);
         sculptor.Shell(lift: 0, _ => -90, rows: sculptor.IsClose ? 16 : 9);
@@ -50,7 +50,7 @@ internal static class Face
         sculptor.On(Joint.Head, look.Hair.Shade(0.8f));
         sculptor.Stroke(look.MadeUp ? 0.0042f : 0.0062f, (11, 11.5f), (18, 13.5f), (27, 13.5f), (34, 10.5f));
         sculptor.On(Joint.Head, Color.Lerp(look.Skin, Rose, look.MadeUp ? 0.22f : 0.1f));
-        sculptor.Oval(37, -20, new Vector2(9, 5.5f), lift: 0.0004f);
+        sculptor.Oval(37, -20, new Vector2(8, 5), lift: 0.0012f);
         sculptor.On(Joint.Head, Ink);
         sculptor.Stroke(0.0024f, (15, -3), (19, -5), (25, -5), (29, -3));
         AddEye(sculptor);

@@ -23,7 +23,7 @@ internal static class Hairdo
         if (style == HairStyle.Ponytail)
             AddPonytail(sculptor);
         else if (style == HairStyle.Bob)
-            builder.Ellipsoid(Skull.Centre + new Vector3(0, -0.07f, -0.05f), new(0.158f, 0.1f, 0.115f), sculptor.Sides(16));
+            builder.Ellipsoid(new(0, 1.545f, -0.038f), new(0.158f, 0.1f, 0.115f), sculptor.Sides(20));
     }
 
     public static void AddCrown(Sculptor sculptor)
@@ -34,10 +34,11 @@ internal static class Hairdo
             case HairStyle.Quiff when !sculptor.IsDistant:
                 sculptor.Lump(-24, 44, 0.012f, new(0.058f, 0.04f, 0.036f), sides: 12, roll: 25);
                 sculptor.Lump(12, 47, 0.018f, new(0.075f, 0.05f, 0.044f), sides: 12, roll: 15);
-                sculptor.Lump(0, 78, -0.012f, new(0.1f, 0.105f, 0.052f), sides: 12);
+                sculptor.Lump(44, 42, 0.006f, new(0.05f, 0.04f, 0.03f), sides: 10, roll: -20);
+                sculptor.Lump(0, 76, -0.034f, new(0.125f, 0.125f, 0.066f), sides: 14);
                 break;
             case HairStyle.Curls:
-                sculptor.Lump(180, 52, -0.075f, new(0.178f, 0.172f, 0.15f), sides: 18);
+                sculptor.Lump(180, 52, -0.075f, new(0.178f, 0.172f, 0.15f), sides: 24);
                 break;
             case HairStyle.Bun:
                 sculptor.Lump(180, 55, 0.045f, new Vector3(0.062f), sides: 12);
@@ -51,15 +52,18 @@ internal static class Hairdo
 
     private static void AddPonytail(Sculptor sculptor)
     {
-        var root = Skull.Point(180, -8);
-        Vector3[] offsets = [default, new(0, 0.004f, -0.05f), new(0, -0.05f, -0.085f), new(0, -0.14f, -0.08f),
-            new(0, -0.24f, -0.05f)];
+        // Low enough to pass under a brim.
+        const float Tie = -24;
+
+        var root = Skull.Point(180, Tie);
+        Vector3[] offsets = [default, new(0, -0.02f, -0.045f), new(0, -0.07f, -0.075f), new(0, -0.15f, -0.075f),
+            new(0, -0.24f, -0.055f)];
         sculptor.Builder.Sweep(Outlines.Circle(0.05f, sculptor.Sides(10)),
             Array.ConvertAll(offsets, offset => root + offset), along => 0.5f + 2.3f * along - 2.7f * along * along);
         if (sculptor.IsClose)
         {
             sculptor.On(Joint.Head, sculptor.Look.Shoes);
-            sculptor.Lump(180, -8, 0.022f, new Vector3(0.043f, 0.043f, 0.014f));
+            sculptor.Lump(180, Tie, 0.022f, new Vector3(0.043f, 0.043f, 0.014f));
         }
     }
 }

@@ -25,7 +25,8 @@ internal static class Skull
     /// <summary>An edge that runs round the head through elevations at evenly spaced bearings, nose to nape.</summary>
     public static Func<float, float> Edge(params float[] elevations)
     {
-        var curve = new Curve([.. elevations.Select((elevation, i) => (180f * i / (elevations.Length - 1), elevation))]);
+        float step = 180f / (elevations.Length - 1);
+        var curve = new Curve([.. elevations.Select((elevation, i) => (i * step, elevation))]);
         return bearing => curve.Evaluate(MathF.Abs(Maths.DeltaAngle(0, bearing)));
     }
 

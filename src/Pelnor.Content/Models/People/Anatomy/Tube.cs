@@ -60,7 +60,8 @@ internal sealed class Tube(Sculptor sculptor, float x, int sides, Func<float, Jo
         float place = angle / 360 * sides;
         float corner = MathF.Floor(place);
         var plan = Vector2.Lerp(Corner(corner), Corner(corner + 1), place - corner) * radii;
-        return new Vector3(x + plan.X, y, plan.Y + float.Lerp(low.Forward, high.Forward, climb));
+        float axis = x - float.Lerp(low.Inward, high.Inward, climb);
+        return new Vector3(axis + plan.X, y, plan.Y + float.Lerp(low.Forward, high.Forward, climb));
     }
 
     private static float Squared(float value) => MathF.CopySign(MathF.Pow(MathF.Abs(value), Roundness), value);
@@ -92,5 +93,9 @@ internal sealed class Tube(Sculptor sculptor, float x, int sides, Func<float, Jo
     /// <summary>A cross-section, by its half-width and half-depth.</summary>
     /// <param name="Within">The coarsest detail that has it.</param>
     public readonly record struct Ring(
-        float Y, float Width, float Depth, float Forward = 0, FigureDetail Within = FigureDetail.Distant);
+        float Y, float Width, float Depth, float Forward = 0, FigureDetail Within = FigureDetail.Distant)
+    {
+        /// <summary>How far it is moved towards the middle of the body.</summary>
+        public float Inward { get; init; }
+    }
 }

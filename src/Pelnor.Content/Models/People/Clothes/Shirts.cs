@@ -74,7 +74,8 @@ public static class Shirts
         torso.Trim(White, (1.24f, 1.42f), (10, 13), Thick);
         torso.Trim(White, (1.24f, 1.42f), (-13, -10), Thick);
         AddCollar(sculptor, ribbing, height: 0.04f);
-        sculptor.On(Joint.Spine, color).Ellipsoid(new(0, 1.405f, -0.095f), new(0.125f, 0.08f, 0.075f), sculptor.Sides(12));
+        sculptor.On(Joint.Spine, color)
+            .Ellipsoid(new(0, 1.405f, -0.095f), new(0.125f, 0.08f, 0.075f), sculptor.Sides(12));
     });
 
     public static Garment Jacket(Color color) => new("Leather Jacket", sculptor =>
@@ -119,7 +120,8 @@ public static class Shirts
         {
             var (row, column) = Math.DivRem(i, Squares);
             var (y, angle) = (1.17f + row * Square, column * 360f / Squares);
-            torso.Trim((row + column) % 2 == 0 ? White : Charcoal, (y, y + Square), (angle, angle + 360f / Squares), Thick);
+            var color = (row + column) % 2 == 0 ? White : Charcoal;
+            torso.Trim(color, (y, y + Square), (angle, angle + 360f / Squares), Thick);
         }
 
         torso.Trim(Silver, (Hem, Top), (-1.5f, 1.5f), Thick + Tube.Layer);
@@ -156,9 +158,9 @@ public static class Shirts
         if (!sculptor.IsClose)
             return;
 
-        float neck = 0.052f * sculptor.Look.Physique.Girth;
+        float neck = sculptor.Look.Physique.Neck;
         float top = 1.436f + height;
-        Vector2[] profile = [new(neck + 0.034f, 1.415f), new(neck + 0.016f, top), new(neck - 0.004f, top)];
+        Vector2[] profile = [new(neck + 0.045f, 1.408f), new(neck + 0.018f, top), new(neck - 0.004f, top)];
         using (sculptor.Builder.At(new Vector3(0, 0, -0.004f)))
             sculptor.On(Joint.Spine, color).Lathe(profile, sides: 16);
     }

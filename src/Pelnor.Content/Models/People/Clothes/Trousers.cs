@@ -16,11 +16,7 @@ public static class Trousers
         [Jeans(Denim), Cargo(Olive), Shorts(Amber), Track(Charcoal), Chinos(White), Racing()];
 
     public static Garment Jeans(Color color) => new("Blue Jeans", sculptor =>
-        AddLegs(sculptor, color, Ankle, Fitted, Color.Lerp(color, White, 0.45f), leg =>
-        {
-            if (sculptor.IsClose)
-                leg.Trim(color.Shade(0.75f), (Ankle + TurnUp, 0.85f), (87, 93), Fitted);
-        }));
+        AddLegs(sculptor, color, Ankle, Fitted, Color.Lerp(color, White, 0.45f)));
 
     public static Garment Cargo(Color color) => new("Cargo Trousers", sculptor =>
         AddLegs(sculptor, color, Ankle, Baggy, color.Shade(0.7f), leg =>
@@ -36,7 +32,7 @@ public static class Trousers
         AddLegs(sculptor, color, Ankle, Baggy, Teal, leg => leg.Trim(Teal, (Ankle, 0.87f), (60, 105), Baggy)));
 
     public static Garment Chinos(Color color) => new("White Chinos", sculptor =>
-        AddLegs(sculptor, color, 0.17f, Fitted, color.Shade(0.86f), decorate: null));
+        AddLegs(sculptor, color, 0.17f, Fitted, color.Shade(0.86f)));
 
     private static Garment Racing() => new("Racing Trousers", sculptor =>
         AddLegs(sculptor, Red, Ankle, Fitted, Charcoal, leg =>
@@ -46,11 +42,8 @@ public static class Trousers
         }));
 
     private static void AddLegs(
-        Sculptor sculptor, Color color, float end, float thickness, Color hem, Action<Tube>? decorate)
+        Sculptor sculptor, Color color, float end, float thickness, Color hem, Action<Tube>? decorate = null)
     {
-        // Above this the cloth lies close, so that it stays under the shirt.
-        const float Seat = 0.85f;
-
         sculptor.Pelvis().Band(color, 0, Top);
         sculptor.BothSides(side =>
         {
@@ -60,7 +53,7 @@ public static class Trousers
                 leg.Band(sculptor.Look.Skin, leg.Bottom, end);
 
             leg.Band(hem, end, hemTop, thickness + 0.004f);
-            leg.Band(color, hemTop, sculptor.IsDistant ? Seat : Top, thickness);
+            leg.Band(color, hemTop, Top, thickness);
             decorate?.Invoke(leg);
         });
     }
