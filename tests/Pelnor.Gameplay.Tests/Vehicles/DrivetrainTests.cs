@@ -54,7 +54,6 @@ public sealed class DrivetrainTests : DrivingTest
     {
         StartFreeDrive();
         Car.engineInertia = 0;
-        Car.Require<RevGovernor>().Enabled = false;
         Car.useRevLimiter = true;
         Host.FrameSeconds = Clock.PhysicsStep;
 

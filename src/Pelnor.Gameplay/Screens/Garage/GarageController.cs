@@ -1,6 +1,8 @@
 using PN.Parking;
 
-/// <summary>Shows a car in the garage scene, moves the camera round it, and announces which car and part are shown.</summary>
+/// <summary>
+/// Shows a car in the garage scene, moves the camera round it, and announces which car and part are shown.
+/// </summary>
 public sealed class GarageController : Component
 {
     private const float GlideSeconds = 0.5f;
@@ -86,7 +88,9 @@ public sealed class GarageController : Component
 
     public void ChangeTire(int decalId) => OnTireSelect?.Invoke(decalId);
 
-    /// <summary>Glides to a state's viewpoint. The view can be turned only at the main one, once it has arrived.</summary>
+    /// <summary>
+    /// Glides to a state's viewpoint. The view can be turned only at the main one, once it has arrived.
+    /// </summary>
     public void ChangeCam(GARAGE_STATE _state)
     {
         var viewpoint = _state switch

@@ -1,4 +1,6 @@
-/// <summary>The ways to unlock something, of which one is shown at a time. The car view and the wardrobe each have a set.</summary>
+/// <summary>
+/// The ways to unlock something, of which one is shown at a time. The car view and the wardrobe each have a set.
+/// </summary>
 public sealed class PriceButtons
 {
     public SceneObject btnPlay = null!;

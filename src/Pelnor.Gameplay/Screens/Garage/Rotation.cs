@@ -1,4 +1,6 @@
-/// <summary>Turns the garage's view, or the character, with a dragging finger. The view keeps turning slowly by itself.</summary>
+/// <summary>
+/// Turns the garage's view, or the character, with a dragging finger. The view keeps turning slowly by itself.
+/// </summary>
 public sealed class Rotation : Singleton<Rotation>
 {
     /// <summary>Degrees a second.</summary>

@@ -24,7 +24,8 @@ public sealed class UICarCustomize : Component
             bool chosen = newState == state;
             button.Active = chosen || newState == GARAGE_STATE.Customize;
             label.Active = chosen;
-            image.Sprite = state == GARAGE_STATE.Color ? chosen ? selectColorSpr : defaultColorSpr : chosen ? selectSpr : defaultSpr;
+            var (on, off) = state == GARAGE_STATE.Color ? (selectColorSpr, defaultColorSpr) : (selectSpr, defaultSpr);
+            image.Sprite = chosen ? on : off;
         }
     }
 

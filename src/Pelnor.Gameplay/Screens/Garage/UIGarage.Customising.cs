@@ -55,7 +55,7 @@ public sealed partial class UIGarage
         OnChangeState(outwards);
     }
 
-    private static (CUSTOM_TYPE Type, int Fitted, int Count) Part(GARAGE_STATE partState, CarModelSave car) => partState switch
+    private static (CUSTOM_TYPE Type, int Fitted, int Count) Part(GARAGE_STATE part, CarModelSave car) => part switch
     {
         GARAGE_STATE.Wheel => (CUSTOM_TYPE.WHEEL, car.wheelID, Data.TotalWheel),
         GARAGE_STATE.Color => (CUSTOM_TYPE.COLOR, car.colorId, Data.TotalColor),

@@ -1,4 +1,6 @@
-/// <summary>Sells the car or the part that the garage shows. Merely looking at an owned one chooses it, and saves.</summary>
+/// <summary>
+/// Sells the car or the part that the garage shows. Merely looking at an owned one chooses it, and saves.
+/// </summary>
 public sealed class UIGarageButton : Component
 {
     /// <summary>Each later car's paint costs this much more.</summary>
@@ -95,7 +97,8 @@ public sealed class UIGarageButton : Component
     private static int PriceOf(CustomModel part) =>
         part.Price + (part.Type == CUSTOM_TYPE.COLOR ? ColorMarkup * (Data.CurrentCar!.ID - 1) : 0);
 
-    private static string EventName(Unlockable item) => "Garage_Buy_" + (item is CustomModel part ? part.Type.ToString() : "Car");
+    private static string EventName(Unlockable item) =>
+        "Garage_Buy_" + (item is CustomModel part ? part.Type.ToString() : "Car");
 
     private static void LogClick(Unlockable item) => FirebaseLogger.ClickButton(EventName(item), _player.currentQuest);
 

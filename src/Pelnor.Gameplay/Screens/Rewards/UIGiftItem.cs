@@ -32,7 +32,8 @@ public sealed class UIGiftItem : Component
     }
 
     /// <summary>For the ad button's click: this is the rung that the ad is for.</summary>
-    public void AddCurrentReward() => (uIWatchToEarn.currentGiftItem, uIWatchToEarn.rewardModel) = (this, CurrentReward);
+    public void AddCurrentReward() =>
+        (uIWatchToEarn.currentGiftItem, uIWatchToEarn.rewardModel) = (this, CurrentReward);
 
     /// <summary>Every rung hears of each ad, but only the chosen one pays.</summary>
     public void OnCollect()

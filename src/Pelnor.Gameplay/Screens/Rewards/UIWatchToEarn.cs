@@ -96,9 +96,10 @@ public sealed class UIWatchToEarn : PopupBase
         if (Input.Touches is not [var touch, ..])
             return;
 
+        bool isDue = Clock.GameTime - timeTemp > timeSelectLevelTap;
         if (touch.Phase == TouchPhase.Began)
             firstPos = touch.Position;
-        else if (touch.Phase == TouchPhase.Moved && touch.Position.X != firstPos.X && Clock.GameTime - timeTemp > timeSelectLevelTap)
+        else if (touch.Phase == TouchPhase.Moved && touch.Position.X != firstPos.X && isDue)
             ChangeTab(touch.Position.X > firstPos.X ? -1 : 1);
     }
 

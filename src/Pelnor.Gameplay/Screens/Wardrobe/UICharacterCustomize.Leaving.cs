@@ -9,7 +9,8 @@ public sealed partial class UICharacterCustomize
 
     public void OnPlay()
     {
-        Popups.ShowPopup<UILoading>(() => SceneHelper.LoadScene(LocalConfig.sceneName[LocalConfig.CityScene], EnterCity));
+        string city = LocalConfig.sceneName[LocalConfig.CityScene];
+        Popups.ShowPopup<UILoading>(() => SceneHelper.LoadScene(city, EnterCity));
 
         // Going home cleared it, and without it there is no damage, fuel use, nitro or gift.
         GameController.Instance.OrNull()?.runningGame = true;
@@ -24,8 +25,8 @@ public sealed partial class UICharacterCustomize
     }
 
     /// <param name="isForce">First ask whether the garage must be downloaded, and if so offer that instead.</param>
-    public void LoadGarage(bool isForce) =>
-        Popups.ShowPopup<UILoading>(isForce ? () => Popups.StartRoutine(DoLoadGarage()) : LoadSceneGarage, hideAll: false);
+    public void LoadGarage(bool isForce) => Popups.ShowPopup<UILoading>(
+        isForce ? () => Popups.StartRoutine(DoLoadGarage()) : LoadSceneGarage, hideAll: false);
 
     private static void EnterCity(bool loaded)
     {

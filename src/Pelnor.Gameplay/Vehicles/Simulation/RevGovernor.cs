@@ -1,8 +1,8 @@
 namespace PN.Parking;
 
 /// <summary>
-/// Keeps the rev limiter for reversing and for wheels that spin in the air. Going forwards the top speed is limit
-/// enough, and a boosted car would hit the limiter, which holds the clutch open until much of that speed is lost.
+/// Lifts the rev limiter for a boost, and until the speed that it gave has run out. A boosted car would otherwise hit
+/// the limiter, which holds the clutch open until much of that speed is lost.
 /// </summary>
 public sealed class RevGovernor : Component
 {
@@ -10,6 +10,10 @@ public sealed class RevGovernor : Component
 
     protected override void OnStart() => car = Require<PN_CarController>();
 
-    protected override void OnPhysicsStep() =>
-        car.useRevLimiter = car.CheckRevertDirection() || !(car.RLCollider.isGrounded || car.RRCollider.isGrounded);
+    protected override void OnPhysicsStep()
+    {
+        bool isBoosted = car.boostInput > 0 || car.speed > car.maxspeed;
+        bool isPulling = !car.CheckRevertDirection() && (car.RLCollider.isGrounded || car.RRCollider.isGrounded);
+        car.useRevLimiter = !(isBoosted && isPulling);
+    }
 }

@@ -3,7 +3,9 @@ using static Pelnor.Playtest.GarageScenario;
 
 namespace Pelnor.Playtest;
 
-/// <summary>Follows <see cref="GarageScenario"/> in the same data folder; in an empty one it makes such a save.</summary>
+/// <summary>
+/// Follows <see cref="GarageScenario"/> in the same data folder; in an empty one it makes such a save.
+/// </summary>
 public sealed class NextDayScenario()
     : Scenario("next-day", "A day later the second reward is paid, and all that was bought is still on the models")
 {
@@ -29,7 +31,8 @@ public sealed class NextDayScenario()
         game.Expect(GarageController.Instance.currentCar == Car);
         game.Expect(car.listWheels.All(wheel => Holds(wheel, CUSTOM_TYPE.WHEEL, Wheel)));
         game.Expect(Holds(car.spoiler!, CUSTOM_TYPE.SPOILER, Spoiler));
-        game.Expect(car.colorMesh.All(panel => panel.Material.Color == Data.GetCustom(CUSTOM_TYPE.COLOR, Paint)!.Mat!.Color));
+        var paint = Data.GetCustom(CUSTOM_TYPE.COLOR, Paint)!.Mat!;
+        game.Expect(car.colorMesh.All(panel => panel.Material.Color == paint.Color));
         game.Shot("car-kept");
 
         game.Click("Character");

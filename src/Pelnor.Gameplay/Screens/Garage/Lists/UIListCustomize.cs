@@ -15,7 +15,9 @@ public sealed class UIListCustomize : Component
     {
         foreach (var (index, model) in data.listCustomize.Index())
         {
-            var entry = index < listCustomize.ChildCount ? listCustomize.Children[index].Object : itemTemplate.Instantiate(listCustomize);
+            var entry = index < listCustomize.ChildCount
+                ? listCustomize.Children[index].Object
+                : itemTemplate.Instantiate(listCustomize);
             entry.Require<UICustomizeItem>().SetCustomizeData(model, model.ID == FirstEntry);
         }
 

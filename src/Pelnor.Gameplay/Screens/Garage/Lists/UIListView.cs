@@ -9,7 +9,9 @@ public sealed class UIListView : Component
     /// <summary>From where it waits to where it rests.</summary>
     public Vector3 movePos;
 
-    /// <summary>Seconds of the slide and of the pause after it, and of an entry's pop and the pause after that.</summary>
+    /// <summary>
+    /// Seconds of the slide and of the pause after it, and of an entry's pop and the pause after that.
+    /// </summary>
     public float timeMove = 0.15f, timeWait = 0.05f, timeShow = 0.15f, timeDelay = 0.05f;
 
     private Vector3 rightPos;
