@@ -89,6 +89,26 @@ public sealed class GarageTests : GameTest
     }
 
     [Fact]
+    public void TurningTheLadderDuringAnAdPaysTheChosenRungAndOpensNoOther()
+    {
+        EnterGarage();
+        UIGarage.OnReward();
+        Run(1);
+        var ladder = Popups.GetUI<UIWatchToEarn>()!;
+        var cell = ladder.giftItems[0];
+        Player.currentGold = 0;
+
+        Click(cell.adsBtn.Rect.WorldArea.Center);
+        ladder.Init(1);
+        WatchAd();
+        ladder.Init(1);
+        cell.adsBtn.Interactable = true;
+        RunFrames();
+
+        Assert.Equal((500, 1, false), (Player.currentGold, Data.TotalRewardClaim(), cell.adsBtn.Interactable));
+    }
+
+    [Fact]
     public void PlayFromTheWardrobeSetsTheGameRunning()
     {
         EnterGarage();

@@ -53,7 +53,8 @@ public static class GarageLayout
             wardrobe,
             Layer("Skin", Navigation(garage)).Hidden().Bind(out garage.btnNSkin),
             BackButton(garage).Bind(out garage.btnNBack),
-            Caption("GARAGE", 34).At(Align.TopLeft, 96, -24).Bind(out garage.txtTitle),
+            Caption("GARAGE", 34).At(Align.TopLeft, 96, -24)
+                .Bind(out garage.txtTitle).Bind(out garage._uiCharacter.txtTitle),
             Tabs(garage).Bind(out garage.selectModel),
             Counters(out garage.playerGold, out garage.playerGem));
     }

@@ -105,7 +105,11 @@ public sealed class UIRepair : PopupBase
         }
 
         Data.UpdateDurabilityCar(LocalConfig.maxDurabilityCarPlayer);
-        garage.LoadCar(Data._player.currentCar, showCustom: false);
+
+        // The popup can come up over the first steps of customising.
+        bool isCustomising = garage.garageState != GARAGE_STATE.Main;
+        garage.LoadCar(Data._player.currentCar, showCustom: isCustomising);
+        Popups.Garage.SetActiveCustomize(!isCustomising);
         Popups.Garage.UpdateCurrency();
     }
 

@@ -12,6 +12,9 @@ public sealed class UIGiftItem : Component
 
     private RewardModel? CurrentReward;
 
+    /// <summary>Every rung below this one has been collected.</summary>
+    private bool isReached;
+
     public int id { get; private set; }
 
     public void SetData(int lv)
@@ -27,7 +30,7 @@ public sealed class UIGiftItem : Component
 
         adsBtn.Object.Active = !CurrentReward.IsCollect;
         collected.Active = CurrentReward.IsCollect;
-        adsBtn.Interactable = data.TotalRewardClaim() + 1 >= id;
+        adsBtn.Interactable = isReached = data.TotalRewardClaim() + 1 >= id;
         animator?.Enabled = adsBtn.Interactable;
     }
 
@@ -35,10 +38,13 @@ public sealed class UIGiftItem : Component
     public void AddCurrentReward() =>
         (uIWatchToEarn.currentGiftItem, uIWatchToEarn.rewardModel) = (this, CurrentReward);
 
-    /// <summary>Every rung hears of each ad, but only the chosen one pays.</summary>
+    /// <summary>Every cell hears of each ad, but only the chosen one pays, even if it shows another rung now.</summary>
     public void OnCollect()
     {
-        if (CurrentReward is { IsCollect: false } reward && uIWatchToEarn.rewardModel == reward)
+        if (uIWatchToEarn.currentGiftItem == this && uIWatchToEarn.rewardModel is { IsCollect: false } reward)
             uIWatchToEarn.OnRewardAdsComplete(reward);
     }
+
+    /// <summary>The end of an ad frees its button, whichever rung the cell has come to show meanwhile.</summary>
+    protected override void OnLateFrame() => adsBtn.Interactable &= isReached;
 }

@@ -6,6 +6,9 @@ public sealed class UIWatchToEarn : PopupBase
     /// <summary>How far, and for how many seconds, a tab slides out of view.</summary>
     private const float SlideDistance = 2000, timeMove = 0.5f;
 
+    /// <summary>Pixels. A mouse that drifts during a click does not swipe.</summary>
+    private const float ShortestSwipe = 40;
+
     private const float FillSeconds = 0.5f;
     private const float RepickDelay = 0.75f;
 
@@ -96,10 +99,11 @@ public sealed class UIWatchToEarn : PopupBase
         if (Input.Touches is not [var touch, ..])
             return;
 
-        bool isDue = Clock.GameTime - timeTemp > timeSelectLevelTap;
+        bool isDue = Clock.TimeScale > 0 && Clock.GameTime - timeTemp > timeSelectLevelTap;
+        bool isSwipe = MathF.Abs(touch.Position.X - firstPos.X) > ShortestSwipe;
         if (touch.Phase == TouchPhase.Began)
             firstPos = touch.Position;
-        else if (touch.Phase == TouchPhase.Moved && touch.Position.X != firstPos.X && isDue)
+        else if (touch.Phase == TouchPhase.Moved && isSwipe && isDue)
             ChangeTab(touch.Position.X > firstPos.X ? -1 : 1);
     }
 

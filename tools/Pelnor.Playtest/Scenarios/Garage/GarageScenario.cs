@@ -6,6 +6,11 @@ public sealed class GarageScenario()
     /// <summary>What this story leaves the player with: the IDs of the car and of what is fitted and worn.</summary>
     internal const int Car = 2, Wheel = 2, Paint = 3, Spoiler = 2, Hat = 2, Shirt = 3;
 
+    /// <summary>The car for which one ad of several is watched, and the rungs of the ladder that are claimed.</summary>
+    internal const int AdCar = 3, Rungs = 4;
+
+    internal const int GoldLeft = 4800, GemsLeft = 20;
+
     private static DataManager Data => DataManager.Instance;
 
     private static PlayerModel Player => Data._player;
@@ -29,6 +34,7 @@ public sealed class GarageScenario()
         game.Click("Cars");
         game.PointOf("Customize");
         game.Expect(GarageController.Instance!.currentCar == Car);
+        game.Expect(Player is { currentGold: GoldLeft, currentGem: GemsLeft });
         game.Wait(2);
         game.Shot("back-with-the-car");
     }
@@ -81,6 +87,11 @@ public sealed class GarageScenario()
         game.Expect(game.Shows("Unlock at day 3") && !game.CanClick("Play"));
         game.Wait(1);
         game.Shot("daily-car");
+
+        ShowCar(game, AdCar);
+        game.Expect(game.Shows("0/4 ADS"));
+        Watch(game, ADTYPE.BUY_CAR);
+        game.Expect(game.Shows("1/4") && Player.currentCar == 1);
 
         ShowCar(game, Car);
         ExpectGold(game, 0, () => game.Click("Buy"));
@@ -135,7 +146,7 @@ public sealed class GarageScenario()
         game.Click("Gifts");
         game.PointOf("Later rungs");
         game.Shot("ladder");
-        foreach (var rung in Data.GetListReward().Take(4).ToList())
+        foreach (var rung in Data.GetListReward().Take(Rungs).ToList())
         {
             int gems = Player.currentGem;
             int gold = rung.Type == REWARD_TYPE.GOLD ? rung.Value : 0;
@@ -170,6 +181,7 @@ public sealed class GarageScenario()
         game.Shot("character");
 
         game.Click("Hat");
+        game.Expect(game.Shows("HAT"));
         game.Click("Next");
         game.Wait(0.6f);
         game.Shot("hat");

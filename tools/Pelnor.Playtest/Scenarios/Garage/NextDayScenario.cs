@@ -26,6 +26,9 @@ public sealed class NextDayScenario()
         game.Wait(1);
         game.Shot("day-2");
         game.GoToTheGarage();
+        game.Expect(Data._player is { currentGold: GoldLeft, currentGem: GemsLeft + 20 });
+        game.Expect(Data.TotalRewardClaim() == 0, "the ladder to start afresh on a new day");
+        game.Expect(Data.GetCar(AdCar)!.CurrentAds == 1);
 
         var car = GarageController.Instance!.carInstance!.Require<PN_CarCustomize>();
         game.Expect(GarageController.Instance.currentCar == Car);
@@ -56,6 +59,9 @@ public sealed class NextDayScenario()
     private static void Shop(PlayerModel player)
     {
         (player.dailyReward, player.lastClaim, player.currentCar) = (true, Clock.UtcNow, Car);
+        (player.currentGold, player.currentGem) = (GoldLeft, GemsLeft);
+        Data.GetListReward().Take(Rungs).ToList().ForEach(Data.ClaimReward);
+        Data.UpdateAdsCar(Data.GetCar(AdCar)!.CurrentAds = 1, AdCar);
         Data.UnlockCar(Car);
         Data.SetCustomizeCar(Wheel, CUSTOM_TYPE.WHEEL);
         Data.SetCustomizeCar(Paint, CUSTOM_TYPE.COLOR);
