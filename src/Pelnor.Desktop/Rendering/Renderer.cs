@@ -69,6 +69,7 @@ internal sealed class Renderer : IDisposable
             gpu.Clear(ColorAndDepth);
             meshes.Draw(visible, view, thumbnail.Lighting, sky: []);
             Resolve(thumbnail);
+            multisampled.Free(thumbnail);
         }
     }
 

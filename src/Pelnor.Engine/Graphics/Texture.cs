@@ -8,6 +8,8 @@ namespace Pelnor.Engine;
 /// </summary>
 public class Texture
 {
+    private (int First, int End)? changedRows;
+
     public Texture(int width, int height)
         : this(width, height, new byte[width * height * 4])
     {
@@ -60,7 +62,7 @@ public class Texture
             pin.Free();
         }
 
-        MarkChanged();
+        MarkChanged(area.Top, area.Bottom);
     }
 
     /// <summary>Colours every pixel by where its middle lies, from 0 to 1 each way. Returns this texture.</summary>
@@ -85,5 +87,20 @@ public class Texture
         canvas.DrawImage(image, SKRect.Create(width, height), new SKSamplingOptions(SKFilterMode.Linear));
     });
 
-    public void MarkChanged() => Version++;
+    public void MarkChanged() => MarkChanged(0, Height);
+
+    /// <summary>For the renderer: the rows that have changed since it last asked, the end not included.</summary>
+    public (int First, int End) TakeChangedRows()
+    {
+        var rows = changedRows ?? (0, Height);
+        changedRows = null;
+        return (Math.Max(rows.First, 0), Math.Min(rows.End, Height));
+    }
+
+    private void MarkChanged(int firstRow, int endRow)
+    {
+        var (first, end) = changedRows ?? (firstRow, endRow);
+        changedRows = (Math.Min(first, firstRow), Math.Max(end, endRow));
+        Version++;
+    }
 }

@@ -39,14 +39,25 @@ internal sealed class GpuTexture(GL gl, Texture source) : IDisposable
 
     private unsafe void Upload()
     {
+        var (firstRow, endRow) = source.TakeChangedRows();
+        bool hasRoom = uploadedVersion != null && source.Pixels.Length > 0;
         uploadedVersion = source.Version;
 
         // A render texture has no pixels here, and so passes null: room without contents.
         fixed (byte* pixels = source.Pixels)
         {
-            gl.TexImage2D(
-                TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)source.Width, (uint)source.Height, 0,
-                PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+            if (hasRoom)
+            {
+                gl.TexSubImage2D(
+                    TextureTarget.Texture2D, 0, 0, firstRow, (uint)source.Width, (uint)(endRow - firstRow),
+                    PixelFormat.Rgba, PixelType.UnsignedByte, pixels + firstRow * source.Width * sizeof(uint));
+            }
+            else
+            {
+                gl.TexImage2D(
+                    TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)source.Width, (uint)source.Height, 0,
+                    PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+            }
         }
 
         var wrap = source.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge;

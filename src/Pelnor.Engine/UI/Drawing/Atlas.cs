@@ -8,10 +8,10 @@ internal readonly record struct Region(Texture Texture, Rect Uv);
 /// <summary>Holds sprites and glyphs, each rasterised once for each size at which it is shown.</summary>
 internal sealed class Atlas
 {
-    private const int PageSide = 1024;
+    private const int PageSide = 2048;
     private const int Gutter = 2;
     private const int LargestPacked = 400;
-    private const int MostPages = 4;
+    private const int MostPages = 2;
 
     /// <summary>Frames after which an unseen large picture is let go.</summary>
     private const int LargeLifetime = 600;
