@@ -64,8 +64,14 @@ public static class Pointing
         }
     }
 
-    private static Widget? Reachable(string name) => Scenes.FindAll<Control>()
-        .Select(control => control.Widget)
+    /// <summary>Those that could be pressed now.</summary>
+    public static IEnumerable<Widget> ReachableControls() => Controls().Where(IsReachable);
+
+    private static IEnumerable<Widget> Controls() => Scenes.FindAll<Control>().Select(control => control.Widget);
+
+    private static bool IsReachable(Widget widget) => UI.PressTarget(widget.Rect.WorldArea.Center) == widget;
+
+    private static Widget? Reachable(string name) => Controls()
         .Where(widget => widget.Name == name || widget.GetInChildren<Label>()?.Text == name)
-        .FirstOrDefault(widget => UI.PressTarget(widget.Rect.WorldArea.Center) == widget);
+        .FirstOrDefault(IsReachable);
 }
