@@ -140,6 +140,42 @@ public sealed class GarageTests : GameTest
         Assert.True(car.gasInput > 0);
     }
 
+    [Fact]
+    public void TheCustomiseMenuReusesItsEntriesAndRaisesTheChosenOne()
+    {
+        EnterGarage();
+        var holder = new Widget("Menu");
+        var menu = new UIListCustomize
+        {
+            listCustomize = holder.Rect,
+            itemTemplate = new Template("Entry", MenuEntry),
+            data = Catalogues.Load().GarageMenu,
+        };
+        holder.With(menu).Spawn();
+
+        menu.LoadData();
+        menu.LoadData();
+        var entries = holder.GetAllInChildren<UICustomizeItem>().ToList();
+        entries[1].OnSelectCustomize();
+
+        Assert.Equal(menu.data.listCustomize.Count, entries.Count);
+        Assert.Equal([entries[1]], entries.Where(entry => entry.content.LocalPosition.Y == 8));
+    }
+
+    private static SceneObject MenuEntry()
+    {
+        var content = new Widget("Content");
+        return new Widget("Entry", content, new UICustomizeItem
+        {
+            content = content.Rect,
+            imgBG = new Image(),
+            imgIcon = new Image(),
+            txtCustomize = new Label(),
+            bgNormal = Art.Rounded,
+            bgCurrent = Art.Pill,
+        });
+    }
+
     private void EnterGarage()
     {
         Boot();

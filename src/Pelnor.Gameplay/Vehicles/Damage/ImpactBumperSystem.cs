@@ -5,7 +5,11 @@ public sealed class ImpactBumperSystem : ImpactHinge
 {
     private const float FlapSeconds = 3;
 
-    public void ResetImpactBumper() => m_limits = HingeLimits.Shut;
+    public void ResetImpactBumper()
+    {
+        CancelCalls();
+        m_limits = HingeLimits.Shut;
+    }
 
     protected override void OnHardHit()
     {

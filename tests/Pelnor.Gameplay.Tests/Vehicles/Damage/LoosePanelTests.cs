@@ -36,6 +36,20 @@ public sealed class LoosePanelTests : CrashTest
     }
 
     [Fact]
+    public void ARepairPutsAHangingBumperBack()
+    {
+        SpawnCar();
+        var bumpers = Car.Object.GetAllInChildren<ImpactBumperSystem>().ToList();
+        for (int hit = 0; hit < 3; hit++)
+            Slam(Vector3.Forward, 14);
+
+        Assert.Contains(bumpers, bumper => bumper.m_limits != HingeLimits.Shut);
+        Car.ResetCarDamage();
+        Run(5);
+        Assert.All(bumpers, bumper => Assert.Equal(HingeLimits.Shut, bumper.m_limits));
+    }
+
+    [Fact]
     public void OnlyTheOwnCarsDoorsReadAndWriteTheSaveAndTheGarageShowsThemShut()
     {
         Record.ImpactDoorLeft = true;

@@ -103,7 +103,8 @@ public sealed class CarDamageScenario() : Scenario("car-damage", "Crashes a car 
         game.Expect(Damage.isDestroy && Damage.destroyParticle!.IsPlaying && !car.canControl);
         Photograph("8-explosion", OverTheWall);
 
-        game.Wait(4);
+        game.Click("close");
+        game.Wait(2);
         game.Expect(Damage.fireDestroy!.IsEmitting && !Damage.meshGlass.Any(window => window.Enabled));
         Photograph("9-wreck", OverTheWall);
         game.Shot("damage-9-wreck-behind");
