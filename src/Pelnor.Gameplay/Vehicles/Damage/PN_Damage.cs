@@ -56,11 +56,11 @@ public sealed partial class PN_Damage : Component
 
     public void Collision(Contact collision)
     {
-        if (!useDamage || !damageFilter.Contains(collision.Other.Layer) || !CrashesCount || !carController.Enabled)
+        if (!useDamage || !damageFilter.Contains(collision.Other.Layer) || !CrashesCount)
             return;
 
         float speed = collision.RelativeVelocity.Length();
-        float loss = Array.Find(Losses, row => speed >= row.Speed).Loss;
+        float loss = carController.Enabled ? Array.Find(Losses, row => speed >= row.Speed).Loss : 0;
         if (loss > 0 && carController.isCarBot)
             UIManager.Instance.SetDurabilityCarBot(-loss);
         else if (loss > 0)
@@ -156,13 +156,19 @@ public sealed partial class PN_Damage : Component
     {
         float? left = DataManager.Instance.OrNull()?.CurrentCar?.Durability;
         if (GarageController.ShowsLockedCar)
+        {
             ShowGlass(glassDefaultCarPlayer);
+        }
         else if (left <= LocalConfig.minDurabilityCar)
+        {
             ShowGlass(null);
-        else if (left <= OwnStages.Cracks)
-            ShowGlass(brokenGlass);
-
-        isBrokenGlass = left <= OwnStages.Cracks;
+        }
+        else
+        {
+            isBrokenGlass = left <= OwnStages.Cracks;
+            if (isBrokenGlass)
+                ShowGlass(brokenGlass);
+        }
     }
 
     /// <summary>No material hides the windows.</summary>
