@@ -80,7 +80,9 @@ internal static class CityLanes
         }
     }
 
-    /// <summary>Which lane goes where: straight on to the same place, right from the outer, left from the inner.</summary>
+    /// <summary>
+    /// Which lane goes where: straight on to the same place, right from the outer, left from the inner.
+    /// </summary>
     private static IEnumerable<(int From, int To)> Pairs(List<int> inbound, List<int> outbound, float turn)
     {
         if (turn >= StraightOn)

@@ -23,7 +23,8 @@ public sealed class CityPlanTests
         Assert.All(lanes, lane => Assert.NotEmpty(lane.Next));
 
         var forward = Reach(lanes.Count, lane => lanes[lane].Next);
-        var before = lanes.SelectMany(lane => lane.Next.Select(next => (next, lane.Index))).ToLookup(p => p.next, p => p.Index);
+        var before = lanes.SelectMany(lane => lane.Next.Select(next => (next, lane.Index))).ToLookup(p => p.next,
+            p => p.Index);
         var backward = Reach(lanes.Count, lane => before[lane]);
         Assert.Equal(lanes.Count, forward);
         Assert.Equal(lanes.Count, backward);
@@ -55,7 +56,8 @@ public sealed class CityPlanTests
 
         var roundabout = Plan.Junctions.Single(junction => junction.Kind == CityJunctionKind.Roundabout);
         var ring = Plan.Roads.Lanes.Where(lane => lane.InJunction
-            && lane.Points.All(p => MathF.Abs(Vector3.Distance(p, roundabout.Centre) - CityJunction.RingRadius) < 0.1f));
+            && lane.Points.All(p => MathF.Abs(Vector3.Distance(p,
+                roundabout.Centre) - CityJunction.RingRadius) < 0.1f));
         Assert.All(ring, lane =>
         {
             var outward = lane.Start - roundabout.Centre;
@@ -109,7 +111,8 @@ public sealed class CityPlanTests
     public void TheSitesAreWhereTheRulesExpectThem()
     {
         Assert.Equal(CityBlock.KerbHeight, Plan.SpawnPoint.Position.Y);
-        Assert.All(Plan.GasStations, station => Assert.Equal(CityBlockKind.Gas, Plan.BlockAt(station.FuelBay.Position)!.Kind));
+        Assert.All(Plan.GasStations,
+            station => Assert.Equal(CityBlockKind.Gas, Plan.BlockAt(station.FuelBay.Position)!.Kind));
         Assert.Equal(CityBlockKind.Arena, Plan.BlockAt(Plan.Arena.Gate.Position - Plan.Arena.Gate.Forward)!.Kind);
         Assert.Equal([1, 2, 3, 4, 5, 6], Plan.AcceptPoints.Select(point => point.Mode).Order());
         Assert.True(Plan.KillZone.Max.Y < 0 && Plan.KillZone.Max.X <= Plan.Shore);

@@ -23,7 +23,8 @@ public sealed class CityWorldTests : WorldTest
         Assert.All(trees, tree => Assert.True(tree.isTree && tree.Object.Layer == Layers.Tree));
         Assert.All(props.Where(prop => prop.Object.Name == "Lamp"), lamp => Assert.True(lamp.isStreetLight));
         var lights = props.Where(prop => prop.Object.Name == "Traffic light").ToList();
-        Assert.Equal(Plan.Junctions.Where(j => j.Kind == CityJunctionKind.Lights).Sum(j => j.Approaches.Count), lights.Count);
+        Assert.Equal(Plan.Junctions.Where(j => j.Kind == CityJunctionKind.Lights).Sum(j => j.Approaches.Count),
+            lights.Count);
         Assert.All(lights, light => Assert.True(light.isTrafficLight && !light.isTree));
     }
 

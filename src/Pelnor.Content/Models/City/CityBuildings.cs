@@ -33,7 +33,9 @@ internal static class CityBuildings
         };
     }
 
-    /// <summary>Near, its walls show the windows' texture; far, they are plain, with a dark band for each storey.</summary>
+    /// <summary>
+    /// Near, its walls show the windows' texture; far, they are plain, with a dark band for each storey.
+    /// </summary>
     private static Mesh Model(CityLot lot, bool far)
     {
         var builder = new MeshBuilder();
@@ -83,7 +85,8 @@ internal static class CityBuildings
         builder.DarkenBelow(to, from, 0.06f, first);
         builder.Paint(Color.Lerp(wall, DarkGlass, 0.6f));
         for (float y = from + storey * 0.3f; y + storey * 0.45f < to; y += storey)
-            builder.Walls(Vector3.Up * (y + storey * 0.22f), new Vector3(size.X + 0.04f, storey * 0.45f, size.Z + 0.04f));
+            builder.Walls(Vector3.Up * (y + storey * 0.22f),
+                new Vector3(size.X + 0.04f, storey * 0.45f, size.Z + 0.04f));
     }
 
     private static Color Pick(uint[] colours, int style) => Color.Hex(colours[style % colours.Length]);
@@ -99,16 +102,21 @@ internal static class CityBuildings
         float shoulder = stepped ? MathF.Round(h * 0.68f / 3.4f) * 3.4f + Lobby : h;
         var (topW, topD) = stepped ? (w * 0.72f, d * 0.72f) : (w, d);
         builder.Paint(wall.Shade(0.9f)).Box(new Vector3(0, h + 0.6f, 0), new Vector3(topW + 0.3f, 1.2f, topD + 0.3f));
-        builder.Paint(Props.Steel).Box(new Vector3(topW * 0.15f, h + 2.4f, -topD * 0.1f), new Vector3(topW * 0.4f, 3, topD * 0.35f));
-        builder.Paint(Props.White).Box(new Vector3(-topW * 0.25f, h + 1.8f, topD * 0.2f), new Vector3(2.4f, 1.8f, 2.4f));
+        builder.Paint(Props.Steel).Box(new Vector3(topW * 0.15f, h + 2.4f, -topD * 0.1f),
+            new Vector3(topW * 0.4f, 3, topD * 0.35f));
+        builder.Paint(Props.White).Box(new Vector3(-topW * 0.25f, h + 1.8f, topD * 0.2f),
+            new Vector3(2.4f, 1.8f, 2.4f));
         if (stepped)
         {
-            builder.Paint(wall.Shade(0.88f)).Box(new Vector3(0, shoulder + 0.4f, 0), new Vector3(w + 0.3f, 0.8f, d + 0.3f));
-            builder.Paint(Color.Hex(0x6c9c5c)).Box(new Vector3(0, shoulder + 0.85f, 0), new Vector3(w - 1, 0.1f, d - 1));
+            builder.Paint(wall.Shade(0.88f)).Box(new Vector3(0, shoulder + 0.4f, 0),
+                new Vector3(w + 0.3f, 0.8f, d + 0.3f));
+            builder.Paint(Color.Hex(0x6c9c5c)).Box(new Vector3(0, shoulder + 0.85f, 0),
+                new Vector3(w - 1, 0.1f, d - 1));
         }
         if (h > 60)
         {
-            builder.Paint(Props.White).Cylinder(new Vector3(0, h + 1, 0), new Vector3(0, h + 16, 0), 0.5f, sides: 5, endRadius: 0.08f);
+            builder.Paint(Props.White).Cylinder(new Vector3(0, h + 1, 0), new Vector3(0, h + 16, 0), 0.5f, sides: 5,
+                endRadius: 0.08f);
             builder.Paint(Props.Coral, glow: 1).Sphere(new Vector3(0, h + 16, 0), 0.4f, 5);
         }
         WindowedWalls(builder, new Vector3(w, shoulder, d), Lobby + 0.4f, shoulder, wall, far, bay: 2.6f, storey: 3.4f);
@@ -119,7 +127,8 @@ internal static class CityBuildings
     /// <summary>A glazed ground floor with white mullions, a canopy over the doors and a band above.</summary>
     private static void AddLobby(MeshBuilder builder, float w, float d, float height, Color wall, bool far)
     {
-        builder.Paint(Color.Hex(0x6890a8), gloss: 0.9f).Walls(Vector3.Up * height / 2, new Vector3(w - 1, height, d - 1));
+        builder.Paint(Color.Hex(0x6890a8), gloss: 0.9f).Walls(Vector3.Up * height / 2,
+            new Vector3(w - 1, height, d - 1));
         builder.DarkenBelow(0, height, 0.15f);
         builder.Paint(Trim);
         for (float x = -w / 2 + 0.5f; !far && x <= w / 2 - 0.4f; x += 4)
@@ -153,7 +162,8 @@ internal static class CityBuildings
         for (int stripe = 0; stripe < Stripes; stripe++)
         {
             builder.Paint(stripe % 2 == 0 ? awning : Trim);
-            float x0 = -w / 2 + 0.4f + (w - 0.8f) * stripe / Stripes, x1 = -w / 2 + 0.4f + (w - 0.8f) * (stripe + 1) / Stripes;
+            float x0 = -w / 2 + 0.4f + (w - 0.8f) * stripe / Stripes;
+            float x1 = -w / 2 + 0.4f + (w - 0.8f) * (stripe + 1) / Stripes;
             builder.Quad(new(x0, 2.75f, 1.5f), new(x0, 3.5f, 0.05f), new(x1, 3.5f, 0.05f), new(x1, 2.75f, 1.5f));
             builder.Quad(new(x1, 2.75f, 1.5f), new(x1, 3.5f, 0.05f), new(x0, 3.5f, 0.05f), new(x0, 2.75f, 1.5f));
         }
@@ -165,7 +175,8 @@ internal static class CityBuildings
         builder.Paint(Trim).Box(Vector3.Up * (eaves + 0.15f), new Vector3(w + 0.5f, 0.3f, d + 0.5f));
         builder.Paint(Trim).Box(new Vector3(w * 0.2f, eaves + 2, -d * 0.2f), new Vector3(0.8f, 2.2f, 0.8f));
         using var _ = builder.At(Vector3.Up * (eaves + 0.3f), w >= d ? Vector3.Zero : Vector3.Up * 90);
-        Houses.AddRoof(builder.Paint(style % 3 == 2 ? Slate : Tiles), span, narrow, rise: MathF.Min(3.2f, narrow * 0.3f));
+        Houses.AddRoof(builder.Paint(style % 3 == 2 ? Slate : Tiles), span, narrow,
+            rise: MathF.Min(3.2f, narrow * 0.3f));
     }
 
     private static void House(MeshBuilder builder, CityLot lot, bool far)
@@ -190,8 +201,10 @@ internal static class CityBuildings
         for (float y = Ground + Storey; y < h - 1; y += Storey)
             builder.Paint(Trim).Box(new Vector3(0, y - 2.1f, d / 2 + 0.6f), new Vector3(w - 1, 0.18f, 1.2f));
         builder.Paint(Trim).Box(new Vector3(0, h + 0.4f, 0), new Vector3(w + 0.4f, 0.8f, d + 0.4f));
-        builder.Paint(Pick(Awnings, lot.Style + 2), glow: 0.3f).Box(new Vector3(0, h + 2.2f, d / 2 - 1), new Vector3(w * 0.5f, 2.2f, 0.4f));
-        builder.Paint(Color.Hex(0x48c8d8), gloss: 1).Box(new Vector3(0, h + 0.85f, -d * 0.15f), new Vector3(w * 0.4f, 0.1f, d * 0.35f));
+        builder.Paint(Pick(Awnings, lot.Style + 2), glow: 0.3f).Box(new Vector3(0, h + 2.2f, d / 2 - 1),
+            new Vector3(w * 0.5f, 2.2f, 0.4f));
+        builder.Paint(Color.Hex(0x48c8d8), gloss: 1).Box(new Vector3(0, h + 0.85f, -d * 0.15f),
+            new Vector3(w * 0.4f, 0.1f, d * 0.35f));
         WindowedWalls(builder, new Vector3(w, h, d), Ground, h, wall, far);
     }
 
@@ -206,9 +219,11 @@ internal static class CityBuildings
             builder.Quad(new(x, 0, -d / 2), new(x, h, -d / 2), new(x + 1.2f, h, -d / 2), new(x + 1.2f, 0, -d / 2));
         }
         builder.Paint(wall.Shade(0.95f));
-        builder.Extrude([new(-d / 2, 0), new(-d / 2, h), new(0, h + 3), new(d / 2, h), new(d / 2, 0)], -w / 2, -w / 2 + 0.01f);
+        builder.Extrude([new(-d / 2, 0), new(-d / 2, h), new(0, h + 3), new(d / 2, h), new(d / 2, 0)], -w / 2,
+            -w / 2 + 0.01f);
         using (builder.At(Vector3.Zero, Vector3.Up * 90))
-            builder.Extrude([new(-d / 2, 0), new(-d / 2, h), new(0, h + 3), new(d / 2, h), new(d / 2, 0)], -w / 2 - 0.01f, w / 2 + 0.01f);
+            builder.Extrude([new(-d / 2, 0), new(-d / 2, h), new(0, h + 3), new(d / 2, h), new(d / 2, 0)],
+                -w / 2 - 0.01f, w / 2 + 0.01f);
         builder.Paint(Props.Charcoal).Box(new Vector3(-w / 4, 2.6f, d / 2 + 0.05f), new Vector3(6, 5.2f, 0.12f));
         builder.Paint(Props.Charcoal).Box(new Vector3(w / 4, 2.6f, d / 2 + 0.05f), new Vector3(6, 5.2f, 0.12f));
         builder.DarkenBelow(0, 2, 0.2f);
@@ -226,7 +241,8 @@ internal static class CityBuildings
                 var colour = Pick(ContainerColours, lot.Style + level * 3 + row);
                 var centre = new Vector3(0, CityLots.ContainerHeight * (level + 0.5f), (row - 0.5f) * 2.5f);
                 builder.Paint(colour).Box(centre, new Vector3(lot.Size.X, CityLots.ContainerHeight - 0.05f, 2.44f));
-                builder.Paint(colour.Shade(0.8f)).Box(centre + new Vector3(0, 0, (row - 0.5f) * 2.5f), new Vector3(lot.Size.X - 0.6f, 2.2f, 0.05f));
+                builder.Paint(colour.Shade(0.8f)).Box(centre + new Vector3(0, 0, (row - 0.5f) * 2.5f),
+                    new Vector3(lot.Size.X - 0.6f, 2.2f, 0.05f));
             }
         }
     }
@@ -237,7 +253,8 @@ internal static class CityBuildings
         var red = Color.Hex(0xe0403a);
         builder.Paint(Color.Hex(0x7cc0d8), gloss: 0.8f).Walls(new Vector3(0, 2.4f, 0), new Vector3(w - 1, 4.8f, d - 1));
         builder.Paint(Props.White).Box(new Vector3(0, 4.4f, d / 2 + 3), new Vector3(16, 0.4f, 6));
-        builder.MirrorX(() => builder.Paint(Props.White).Box(new Vector3(7.5f, 2.2f, d / 2 + 5.5f), new Vector3(0.4f, 4.4f, 0.4f)));
+        builder.MirrorX(() => builder.Paint(Props.White).Box(new Vector3(7.5f, 2.2f, d / 2 + 5.5f),
+            new Vector3(0.4f, 4.4f, 0.4f)));
         builder.Paint(Props.White).Box(new Vector3(0, h + 0.5f, 0), new Vector3(w + 0.4f, 1, d + 0.4f));
         using (builder.At(new Vector3(0, h + 3.5f, d / 2 - 1)))
         {

@@ -52,11 +52,13 @@ internal static class CityFurniture
             var outward = Vector3.Cross(Vector3.Up, forward) * side;
             var facing = -outward;
             var kerb = centre + outward * street.HalfWidth;
-            if (plan.BlockAt(kerb + outward * 1.5f) is not { IsRaised: true } block || block.Kind == CityBlockKind.Median)
+            if (plan.BlockAt(kerb + outward * 1.5f) is not { IsRaised: true } block
+                || block.Kind == CityBlockKind.Median)
                 continue;
             float ground = block.Height;
             serial++;
-            Add(props, plan, k % 2 == 0 ? Lamp() : Tree(block, serial), kerb + outward * (k % 2 == 0 ? 0.6f : 1.6f), ground, facing);
+            Add(props, plan, k % 2 == 0 ? Lamp() : Tree(block, serial), kerb + outward * (k % 2 == 0 ? 0.6f : 1.6f),
+                ground, facing);
             if (serial % 3 == 0)
                 Add(props, plan, BenchProp(), kerb + outward * 2.9f + forward * 6, ground, facing);
             if (serial % 5 == 1)
@@ -64,7 +66,9 @@ internal static class CityFurniture
         }
     }
 
-    /// <summary>A street sign at the kerb on the right of each street that arrives at a junction without lights.</summary>
+    /// <summary>
+    /// A street sign at the kerb on the right of each street that arrives at a junction without lights.
+    /// </summary>
     private static void AddSigns(CityPlan plan, CityJunction junction, List<SceneObject> props)
     {
         foreach (var approach in junction.Approaches)
@@ -84,7 +88,8 @@ internal static class CityFurniture
         for (float x = area.Min.X + 9; x < area.Max.X - 8; x += 12)
         {
             foreach (float z in (float[])[area.Min.Y + 9, area.Min.Y + 21])
-                Add(props, plan, Tree(plan.Blocks[block], serial++), new(x, 0, z), CityBlock.KerbHeight, Vector3.Forward);
+                Add(props, plan, Tree(plan.Blocks[block], serial++), new(x, 0, z), CityBlock.KerbHeight,
+                    Vector3.Forward);
         }
     }
 
@@ -119,7 +124,8 @@ internal static class CityFurniture
                     {
                         var centre = a + along * ((start + s) / 2);
                         float yaw = MathF.Atan2(along.X, along.Y) * Maths.RadToDeg;
-                        using var _ = builder.At(new Vector3(centre.X, CityBlock.KerbHeight, centre.Y), new Vector3(0, yaw, 0));
+                        using var _ = builder.At(new Vector3(centre.X, CityBlock.KerbHeight, centre.Y),
+                            new Vector3(0, yaw, 0));
                         builder.Paint(hedge).Box(new(0, 0.45f, 0), new(0.7f, 0.9f, s - start));
                     }
                     start = s + 1;
@@ -135,7 +141,8 @@ internal static class CityFurniture
         return root;
     }
 
-    private static void Add(List<SceneObject> props, CityPlan plan, SceneObject prop, Vector3 at, float ground, Vector3 facing)
+    private static void Add(List<SceneObject> props, CityPlan plan, SceneObject prop, Vector3 at, float ground,
+        Vector3 facing)
     {
         var flat = new Vector2(at.X, at.Z);
         int block = plan.Blocks.FindIndex(b => b.Contains(flat));
@@ -145,7 +152,8 @@ internal static class CityFurniture
         props.Add(prop);
     }
 
-    public static SceneObject Lamp() => Prop("Lamp", LampPost, new Vector3(0.3f, 4.9f, 0.3f), 120, FarPost, streetLight: true);
+    public static SceneObject Lamp() => Prop("Lamp", LampPost, new Vector3(0.3f, 4.9f, 0.3f), 120, FarPost,
+        streetLight: true);
 
     public static SceneObject BenchProp() => Prop("Bench", Bench, new Vector3(1.8f, 0.9f, 0.6f), 60);
 
@@ -187,7 +195,8 @@ internal static class CityFurniture
             var street = plan.Streets[approach.Street];
             var right = Vector3.Cross(Vector3.Up, approach.Outward);
             var foot = junction.Centre + approach.Outward * (junction.Radius + 1) - right * (street.HalfWidth + 0.6f);
-            var pole = Prop("Traffic light", LightPole, new Vector3(0.3f, 5.5f, 0.3f), 150, FarPole, trafficLight: true);
+            var pole = Prop("Traffic light", LightPole, new Vector3(0.3f, 5.5f, 0.3f), 150, FarPole,
+                trafficLight: true);
             pole.Transform.SetPose(foot with { Y = CityBlock.KerbHeight }, Quaternion.LookRotation(approach.Outward));
             root.Add(pole);
             lamps.AddPole(pole.Transform, approach.SignalGroup);
@@ -204,7 +213,8 @@ internal static class CityFurniture
     private static Mesh BuildLampPost()
     {
         var builder = new MeshBuilder { CreaseAngle = 65 };
-        builder.Paint(Iron).Lathe([new(0.16f, 0), new(0.13f, 0.8f), new(0.07f, 0.95f), new(0.05f, 4.6f), new(0.16f, 4.75f)], 6);
+        builder.Paint(Iron).Lathe([new(0.16f, 0), new(0.13f, 0.8f), new(0.07f, 0.95f), new(0.05f, 4.6f),
+            new(0.16f, 4.75f)], 6);
         builder.Lathe([new(0, 5.22f), new(0.34f, 5.22f), new(0, 5.52f)], 6);
         builder.Paint(Color.Hex(0xfff0c4), glow: 0.6f).Lathe([new(0.15f, 4.75f), new(0.25f, 5.22f)], 6);
         return builder.Build("Lamp");
@@ -229,7 +239,8 @@ internal static class CityFurniture
     private static Mesh BuildHydrant()
     {
         var builder = new MeshBuilder { CreaseAngle = 50 };
-        builder.Paint(Color.Hex(0xe04838)).Lathe([new(0.18f, 0), new(0.14f, 0.1f), new(0.13f, 0.62f), new(0.17f, 0.66f), new(0, 0.8f)], 6);
+        builder.Paint(Color.Hex(0xe04838)).Lathe([new(0.18f, 0), new(0.14f, 0.1f), new(0.13f, 0.62f),
+            new(0.17f, 0.66f), new(0, 0.8f)], 6);
         builder.Cylinder(new(-0.24f, 0.45f, 0), new(0.24f, 0.45f, 0), 0.06f, sides: 4);
         return builder.Build("Hydrant");
     }

@@ -71,7 +71,8 @@ internal static class CityGround
         {
             int count = Math.Max(1, (int)MathF.Ceiling(Vector3.Distance(line[i], line[i + 1]) / most));
             for (int k = 0; k < count; k++)
-                piece(Vector3.Lerp(line[i], line[i + 1], k / (float)count), Vector3.Lerp(line[i], line[i + 1], (k + 1f) / count));
+                piece(Vector3.Lerp(line[i], line[i + 1], k / (float)count),
+                    Vector3.Lerp(line[i], line[i + 1], (k + 1f) / count));
         }
     }
 
@@ -80,7 +81,8 @@ internal static class CityGround
         var moved = CityStreet.Offset(line, offset);
         float length = moved.Zip(moved.Skip(1), Vector3.Distance).Sum();
         for (float s = DashGap / 2; s + Dash < length; s += Dash + DashGap)
-            Stripe(markings, CityStreet.PointAlong(moved, s), CityStreet.PointAlong(moved, s + Dash), LineWidth, colour);
+            Stripe(markings, CityStreet.PointAlong(moved, s), CityStreet.PointAlong(moved, s + Dash), LineWidth,
+                colour);
     }
 
     private static void Solid(CityTiles markings, Vector3[] line, float offset, Color colour) =>
@@ -118,7 +120,8 @@ internal static class CityGround
             for (float x = -street.HalfWidth + 0.6f; x < street.HalfWidth - 0.4f; x += 1.2f)
             {
                 var stripe = middle + right * x;
-                Stripe(markings, stripe - outward * CityWalk.CrossingWidth / 2, stripe + outward * CityWalk.CrossingWidth / 2,
+                Stripe(markings, stripe - outward * CityWalk.CrossingWidth / 2,
+                    stripe + outward * CityWalk.CrossingWidth / 2,
                     0.6f, CityMaterials.Line);
             }
             var stop = junction.Centre + outward * (junction.Radius + 0.3f);
@@ -137,7 +140,8 @@ internal static class CityGround
             _ => CityMaterials.Asphalt.Shade(0.95f),
         };
         var centre = new Vector3(block.Centre.X, 0.01f, block.Centre.Y);
-        asphalt.At(centre).Paint(colour).Polygon([.. block.Outline.Reverse().Select(p => new Vector3(p.X, 0.01f, p.Y))]);
+        asphalt.At(centre).Paint(colour).Polygon([.. block.Outline.Reverse().Select(p => new Vector3(p.X, 0.01f,
+            p.Y))]);
         if (block.Kind != CityBlockKind.CarPark)
             return;
 
@@ -204,12 +208,14 @@ internal static class CityGround
         const float Reach = 2400;
         var builder = new MeshBuilder();
         float[] bands = [plan.Shore + 6, plan.Shore - 4, plan.Shore - 30, plan.Shore - 200, -Reach];
-        Color[] colours = [Color.Hex(0x9aeadc), Color.Hex(0x46d0cc), Color.Hex(0x20b0c8), Color.Hex(0x1888c0), Color.Hex(0x1468b0)];
+        Color[] colours = [Color.Hex(0x9aeadc), Color.Hex(0x46d0cc), Color.Hex(0x20b0c8), Color.Hex(0x1888c0),
+            Color.Hex(0x1468b0)];
         for (int i = 0; i < bands.Length - 1; i++)
         {
             int first = builder.VertexCount;
             var (east, west) = (bands[i], bands[i + 1]);
-            builder.Quad(new(west, SeaLevel, -Reach), new(west, SeaLevel, Reach), new(east, SeaLevel, Reach), new(east, SeaLevel, -Reach));
+            builder.Quad(new(west, SeaLevel, -Reach), new(west, SeaLevel, Reach), new(east, SeaLevel, Reach),
+                new(east, SeaLevel, -Reach));
             var (near, far) = (colours[i], colours[i + 1]);
             builder.Edit(vertex => vertex with
             {

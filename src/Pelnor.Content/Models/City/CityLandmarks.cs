@@ -20,11 +20,13 @@ internal static class CityLandmarks
         if (plan.Blocks.Find(b => b.Kind == CityBlockKind.Houses && b.District == CityDistrict.Gardens) is { } garden)
             yield return Place(Houses.Church(), new(garden.Centre.X, CityBlock.KerbHeight, garden.Centre.Y), 90);
         for (int boat = 0; boat < 6; boat++)
-            yield return Place(Seaside.SailingBoat(boat), new(plan.Shore - 60 - boat * 37 % 120, -0.9f, -250 + boat * 97), boat * 61);
+            yield return Place(Seaside.SailingBoat(boat),
+                new(plan.Shore - 60 - boat * 37 % 120, -0.9f, -250 + boat * 97), boat * 61);
         for (int hut = 0; hut < 10; hut++)
             yield return Place(Seaside.Hut(hut), new(plan.Shore + 22, -0.4f, -100 + hut * 9), -90);
         for (int parasol = 0; parasol < 14; parasol++)
-            yield return Place(Seaside.Parasol(parasol), new(plan.Shore + 12 + parasol % 3 * 4, -0.6f, 10 + parasol * 12), 0);
+            yield return Place(Seaside.Parasol(parasol),
+                new(plan.Shore + 12 + parasol % 3 * 4, -0.6f, 10 + parasol * 12), 0);
         yield return Walls(plan);
     }
 
@@ -112,7 +114,8 @@ internal static class CityLandmarks
         for (int bed = 0; bed < 8; bed++)
         {
             float angle = bed * MathF.Tau / 8;
-            builder.Paint(Props.Festive(bed)).Ellipsoid(new(MathF.Cos(angle) * 7.5f, 0.5f, MathF.Sin(angle) * 7.5f), new(1.4f, 0.5f, 1.4f), 6);
+            builder.Paint(Props.Festive(bed)).Ellipsoid(new(MathF.Cos(angle) * 7.5f, 0.5f, MathF.Sin(angle) * 7.5f),
+                new(1.4f, 0.5f, 1.4f), 6);
         }
         var island = builder.Build("Island");
         return new SceneObject("Island", Props.Solid(island), new MeshCollider(island) { Material = Grounds.Grass },

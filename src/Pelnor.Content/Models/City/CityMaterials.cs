@@ -14,7 +14,9 @@ internal static class CityMaterials
     /// <summary>Metres beyond which nothing of the town is drawn: the haze has hidden it.</summary>
     public const float FarDistance = 340;
 
-    /// <summary>Metres to which buildings show their windows: further than smaller things, since they fill the view.</summary>
+    /// <summary>
+    /// Metres to which buildings show their windows: further than smaller things, since they fill the view.
+    /// </summary>
     public const float WindowDistance = 150;
 
     public static readonly Color Asphalt = Color.Hex(0x66728a);
@@ -43,7 +45,13 @@ internal static class CityMaterials
         CoverGlossiness = 0.7f,
     };
 
-    public static Material Sea { get; } = new() { Name = "City sea", MainTexture = PaintRipples(), TextureCovers = true, Glossiness = 0.6f };
+    public static Material Sea { get; } = new()
+    {
+        Name = "City sea",
+        MainTexture = PaintRipples(),
+        TextureCovers = true,
+        Glossiness = 0.6f
+    };
 
     /// <summary>
     /// The same mesh with all of it in the second section, for a renderer whose second material is

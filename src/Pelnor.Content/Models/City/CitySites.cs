@@ -1,6 +1,8 @@
 namespace Pelnor.Content;
 
-/// <summary>The places that the rules use: the arena's wall and gate, the filling stations, the park and the plazas.</summary>
+/// <summary>
+/// The places that the rules use: the arena's wall and gate, the filling stations, the park and the plazas.
+/// </summary>
 internal static class CitySites
 {
     private static readonly Color Concrete = Color.Hex(0xd8d0c4), Coral = Props.Coral;
@@ -34,9 +36,11 @@ internal static class CitySites
             using (builder.At(at, new Vector3(0, yaw, 0)))
             {
                 builder.Paint(Concrete).Box(new(0, Height / 2, 0), new(span, Height, Thickness));
-                builder.Paint(i % 2 == 0 ? Coral : Props.White).Box(new(0, Height - 0.5f, 0), new(span + 0.01f, 0.6f, Thickness + 0.02f));
+                builder.Paint(i % 2 == 0 ? Coral : Props.White).Box(new(0, Height - 0.5f, 0),
+                    new(span + 0.01f, 0.6f, Thickness + 0.02f));
             }
-            walls.Add(new SceneObject("Wall", new BoxCollider { Size = new(span, Height, Thickness), Center = Vector3.Up * Height / 2 })
+            walls.Add(new SceneObject("Wall",
+                new BoxCollider { Size = new(span, Height, Thickness), Center = Vector3.Up * Height / 2 })
             {
                 LocalPosition = at,
                 LocalEuler = new Vector3(0, yaw, 0),
@@ -45,7 +49,10 @@ internal static class CitySites
         var gate = arena.Gate.Position - arena.Centre;
         var across = Vector3.Cross(Vector3.Up, arena.Gate.Forward);
         foreach (int side in (int[])[-1, 1])
-            builder.Paint(Props.Charcoal).Box(gate + across * side * (CityArena.GateWidth / 2 + 0.6f) + Vector3.Up * 4, new(1.4f, 8, 1.4f));
+        {
+            var post = gate + across * side * (CityArena.GateWidth / 2 + 0.6f);
+            builder.Paint(Props.Charcoal).Box(post + Vector3.Up * 4, new(1.4f, 8, 1.4f));
+        }
         using (builder.At(gate + Vector3.Up * 8, new Vector3(0, arena.Gate.Yaw, 0)))
             builder.Paint(Palette.Amber, glow: 0.3f).Box(Vector3.Zero, new(CityArena.GateWidth + 2.6f, 1.6f, 0.8f));
         builder.DarkenBelow(0, 1.5f, 0.2f);
@@ -72,7 +79,8 @@ internal static class CitySites
             builder.Paint(Coral).Box(new(x, 1.4f, -1.2f), new(0.82f, 0.4f, 0.52f));
             builder.Paint(Props.White).Box(new(x, 0.9f, 1.2f), new(0.8f, 1.6f, 0.5f));
             builder.Paint(Coral).Box(new(x, 1.4f, 1.2f), new(0.82f, 0.4f, 0.52f));
-            colliders.Add(new SceneObject("Island", new BoxCollider { Size = new(1.4f, 1.8f, 6), Center = Vector3.Up * 0.9f })
+            colliders.Add(new SceneObject("Island",
+                new BoxCollider { Size = new(1.4f, 1.8f, 6), Center = Vector3.Up * 0.9f })
             {
                 LocalPosition = new(x, 0, 0),
             });
@@ -80,11 +88,13 @@ internal static class CitySites
         builder.Paint(Props.Cream).Box(new(0, 1.8f, -13), new(12, 3.6f, 6));
         builder.Paint(Props.Glass, gloss: 1).Box(new(0, 1.5f, -9.95f), new(8, 2.2f, 0.05f));
         builder.Paint(teal).Box(new(0, 3.8f, -13), new(12.4f, 0.5f, 6.4f));
-        colliders.Add(new SceneObject("Kiosk", new BoxCollider { Size = new(12, 3.6f, 6), Center = new(0, 1.8f, -13) }));
+        colliders.Add(new SceneObject("Kiosk",
+            new BoxCollider { Size = new(12, 3.6f, 6), Center = new(0, 1.8f, -13) }));
         builder.DarkenBelow(0, 1, 0.15f);
 
         var bay = new MeshBuilder();
-        var local = Quaternion.Inverse(station.Station.Rotation) * (station.FuelBay.Position - station.Station.Position);
+        var offset = station.FuelBay.Position - station.Station.Position;
+        var local = Quaternion.Inverse(station.Station.Rotation) * offset;
         bay.Paint(CityMaterials.Yellow);
         foreach (float x in (float[])[-1.3f, 1.3f])
             bay.Floor(local + new Vector3(x, 0.03f, 0), 0.15f, 5.5f);
@@ -92,7 +102,8 @@ internal static class CitySites
         return new SceneObject(
             station.Name,
             Props.Solid(builder.Build("Filling station")),
-            new SceneObject("Bay", new MeshRenderer(bay.Build("Bay"), CityMaterials.Markings) { IsStatic = true, CastsShadows = false }),
+            new SceneObject("Bay",
+                new MeshRenderer(bay.Build("Bay"), CityMaterials.Markings) { IsStatic = true, CastsShadows = false }),
             colliders,
             Props.Shadow(19, 12))
         {
@@ -112,7 +123,8 @@ internal static class CitySites
         paths.Floor(c, area.Width - 2, 4);
         paths.Floor(c, 4, area.Height - 2);
         paths.Edit(vertex => vertex with { Uv = new Vector2(vertex.Position.X, vertex.Position.Z) / 2.4f });
-        root.Add(new SceneObject("Paths", new MeshRenderer(paths.Build("Paths"), CityMaterials.Slabs) { IsStatic = true, CastsShadows = false }));
+        root.Add(new SceneObject("Paths",
+            new MeshRenderer(paths.Build("Paths"), CityMaterials.Slabs) { IsStatic = true, CastsShadows = false }));
 
         var pond = new MeshBuilder();
         var pondCentre = c + new Vector3(-area.Width / 4, 0.01f, area.Height / 4);
@@ -124,7 +136,8 @@ internal static class CitySites
         int serial = 500;
         for (int i = 0; i < 40; i++)
         {
-            var at = new Vector2(random.Range(area.Min.X + 5, area.Max.X - 5), random.Range(area.Min.Y + 5, area.Max.Y - 5));
+            var at = new Vector2(random.Range(area.Min.X + 5, area.Max.X - 5),
+                random.Range(area.Min.Y + 5, area.Max.Y - 5));
             var at3 = new Vector3(at.X, CityBlock.KerbHeight, at.Y);
             bool onPath = MathF.Abs(at.X - c.X) < 4 || MathF.Abs(at.Y - c.Z) < 4;
             bool inPond = Vector3.Distance(at3 with { Y = pondCentre.Y }, pondCentre) < 12;
@@ -139,13 +152,16 @@ internal static class CitySites
         {
             var bench = CityFurniture.BenchProp();
             var offset = new Vector3(i % 2 == 0 ? -3.2f : 3.2f, 0, -30 + i * 12);
-            bench.Transform.SetPose(c with { Y = CityBlock.KerbHeight } + offset, Quaternion.Euler(0, i % 2 == 0 ? 90 : -90, 0));
+            bench.Transform.SetPose(c with { Y = CityBlock.KerbHeight } + offset,
+                Quaternion.Euler(0, i % 2 == 0 ? 90 : -90, 0));
             root.Add(bench);
         }
         return root;
     }
 
-    /// <summary>A ring of paving in a darker stone, planters at its edge, open in the middle for a crowd or a fight.</summary>
+    /// <summary>
+    /// A ring of paving in a darker stone, planters at its edge, open in the middle for a crowd or a fight.
+    /// </summary>
     private static SceneObject Plaza(CityPlaza plaza)
     {
         var builder = new MeshBuilder();
@@ -164,7 +180,8 @@ internal static class CitySites
             planters.Paint(Concrete).Box(at + Vector3.Up * 0.3f, new(1.6f, 0.6f, 1.6f));
             planters.Paint(Props.Festive(i)).Ellipsoid(at + Vector3.Up * 0.8f, new(0.8f, 0.5f, 0.8f), 6);
         }
-        return new SceneObject(plaza.Name, markings, new SceneObject("Planters", Props.Solid(planters.Build("Planters"))))
+        return new SceneObject(plaza.Name, markings,
+            new SceneObject("Planters", Props.Solid(planters.Build("Planters"))))
         {
             LocalPosition = plaza.Centre,
         };

@@ -30,7 +30,12 @@ internal sealed class CityTiles(string name, Material material, Func<Vector3, Ve
                 builder.Edit(vertex => vertex with { Uv = uv(vertex.Position) });
             var mesh = builder.Build(name);
             yield return new SceneObject(name, material.IsDecal
-                ? new MeshRenderer(mesh, material) { IsStatic = true, CastsShadows = false, DrawDistance = MarkingsDistance }
+                ? new MeshRenderer(mesh, material)
+                {
+                    IsStatic = true,
+                    CastsShadows = false,
+                    DrawDistance = MarkingsDistance
+                }
                 : CityMaterials.Flat(mesh, material));
         }
     }

@@ -26,8 +26,8 @@ public static class CityWorld
     }
 
     /// <summary>
-    /// The afternoon light, with its haze thick enough by <see cref="CityMaterials.FarDistance"/> that what is not drawn
-    /// beyond it is not missed: the ground below the horizon is the haze too.
+    /// The afternoon light, with its haze thick enough by <see cref="CityMaterials.FarDistance"/> that what is not
+    /// drawn beyond it is not missed: the ground below the horizon is the haze too.
     /// </summary>
     private static Lighting Light()
     {

@@ -20,7 +20,9 @@ public sealed class SignalLamps : Component
     /// <summary>Adds a pole's three lamps, whose faces the pole's head holds at these points, top to bottom.</summary>
     internal void AddPole(Transform pole, int group) => poles.Add((pole, pole.Position, group));
 
-    /// <summary>Builds the lamps' mesh from where the poles' heads are, each lamp a small square facing the traffic.</summary>
+    /// <summary>
+    /// Builds the lamps' mesh from where the poles' heads are, each lamp a small square facing the traffic.
+    /// </summary>
     internal MeshRenderer BuildRenderer(Func<int, (Vector3 Head, Vector3 Facing)> heads)
     {
         var builder = new MeshBuilder();
@@ -33,7 +35,8 @@ public sealed class SignalLamps : Component
             for (int lamp = 0; lamp < 3; lamp++)
             {
                 var centre = head + facing * 0.02f + Vector3.Up * (0.32f - lamp * 0.32f);
-                builder.Paint(Dark).Quad(centre - right - up, centre - right + up, centre + right + up, centre + right - up);
+                builder.Paint(Dark).Quad(centre - right - up, centre - right + up, centre + right + up,
+                    centre + right - up);
             }
         }
         mesh = builder.Build("Signal lamps");

@@ -41,7 +41,9 @@ public sealed class InfoItem : Component
     /// <summary>Metres a second of impact that fell it at once.</summary>
     public float forceDestroy = 3;
 
-    /// <summary>The height of its up direction at or below which it counts as fallen: about 41.4 degrees of lean.</summary>
+    /// <summary>
+    /// The height of its up direction at or below which it counts as fallen: about 41.4 degrees of lean.
+    /// </summary>
     public float upDestroy = 0.75f;
 
     private ACHIEVEMENT_TYPE Deed =>

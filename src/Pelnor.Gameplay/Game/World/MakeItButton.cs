@@ -1,4 +1,6 @@
-/// <summary>Makes an object in the world a button that a tap or click on it presses, and can turn it to the camera.</summary>
+/// <summary>
+/// Makes an object in the world a button that a tap or click on it presses, and can turn it to the camera.
+/// </summary>
 public sealed class MakeItButton : Component
 {
     private const float Reach = 1000;

@@ -9,7 +9,9 @@ public sealed class PropTests : GameTest
         Boot();
         Host.FrameSeconds = GameClock.DefaultPhysicsStep;
         Spawn(new AchievementController());
-        new SceneObject("Road", new BoxCollider { Size = new(100, 2, 100), Center = -Vector3.Up }) { Layer = Layers.Road }
+        new SceneObject("Road",
+            new BoxCollider { Size = new(100, 2, 100), Center = -Vector3.Up })
+        { Layer = Layers.Road }
             .Spawn();
     }
 
@@ -89,7 +91,8 @@ public sealed class PropTests : GameTest
         Run(0.5f);
         prop.UpdateAchievement(deed);
 
-        ACHIEVEMENT_TYPE[] deeds = [ACHIEVEMENT_TYPE.CRASH_TREE, ACHIEVEMENT_TYPE.TRAFFIC_LIGHT, ACHIEVEMENT_TYPE.STREET_LIGHT];
+        ACHIEVEMENT_TYPE[] deeds = [ACHIEVEMENT_TYPE.CRASH_TREE, ACHIEVEMENT_TYPE.TRAFFIC_LIGHT,
+            ACHIEVEMENT_TYPE.STREET_LIGHT];
         Assert.Equal(deeds.Select(type => type == deed ? 1f : 0), deeds.Select(Counted));
     }
 
@@ -123,7 +126,8 @@ public sealed class PropTests : GameTest
     public void AnEffectPlaysForWhatMaySetItOff()
     {
         var effect = new ParticleSystem();
-        new SceneObject("Sensor", new BoxCollider { Size = new(2, 2, 2), IsTrigger = true }, new OnHitPlay { OnHitVfx = effect },
+        new SceneObject("Sensor", new BoxCollider { Size = new(2, 2, 2), IsTrigger = true },
+            new OnHitPlay { OnHitVfx = effect },
             new SceneObject("Effect", effect))
         { LocalPosition = Vector3.Up * 3 }.Spawn();
 
@@ -169,7 +173,9 @@ public sealed class PropTests : GameTest
         var button = new MakeItButton();
         var pressed = 0;
         button.OnClick.Add(() => pressed++);
-        new SceneObject("Sign", new BoxCollider { Size = new(2, 2, 0.2f) }, button) { LocalPosition = Vector3.Up }.Spawn();
+        new SceneObject("Sign", new BoxCollider { Size = new(2, 2, 0.2f) },
+            button)
+        { LocalPosition = Vector3.Up }.Spawn();
         RunFrames();
         Assert.InRange(Vector3.Distance(button.Transform.Rotation * Vector3.Forward, -Vector3.Forward), 0, 0.01f);
 

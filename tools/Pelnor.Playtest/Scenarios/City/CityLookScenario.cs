@@ -3,7 +3,8 @@ using System.Diagnostics;
 namespace Pelnor.Playtest;
 
 public sealed class CityLookScenario()
-    : Scenario("city-look", "Photographs each district of the town from the road and the pavement, and holds it to budget")
+    : Scenario("city-look",
+        "Photographs each district of the town from the road and the pavement, and holds it to budget")
 {
     private const float DriverEye = 1.3f, WalkerEye = 1.75f;
 
@@ -56,7 +57,8 @@ public sealed class CityLookScenario()
                 Look(game, at + Vector3.Up * (driving ? DriverEye : WalkerEye), yaw, pitch: 2);
                 game.Shot($"city-{name}-{Qualities[quality]}");
                 var frame = Graphics.LastFrame;
-                Console.WriteLine($"{Qualities[quality],-6} {name,-16} {frame.DrawCalls,4} draw calls {frame.Triangles,7} triangles");
+                Console.WriteLine(
+                    $"{Qualities[quality],-6} {name,-16} {frame.DrawCalls,4} draw calls {frame.Triangles,7} triangles");
                 if (frame.DrawCalls > calls)
                     (calls, worst) = (frame.DrawCalls, name);
                 triangles = Math.Max(triangles, frame.Triangles);
