@@ -27,7 +27,65 @@ internal static class CityLandmarks
         for (int parasol = 0; parasol < 14; parasol++)
             yield return Place(Seaside.Parasol(parasol),
                 new(plan.Shore + 12 + parasol % 3 * 4, -0.6f, 10 + parasol * 12), 0);
+        foreach (var part in Seafront(plan))
+            yield return part;
         yield return Walls(plan);
+    }
+
+    /// <summary>
+    /// Palms and benches down the promenade and a railing along its edge, open where steps go down to the sand;
+    /// bollards along the quay, with boats tied up at it.
+    /// </summary>
+    private static IEnumerable<SceneObject> Seafront(CityPlan plan)
+    {
+        int serial = 900;
+        foreach (var promenade in plan.Blocks.Where(b => b.Kind == CityBlockKind.Promenade && b.Outline.Length == 4))
+        {
+            var area = promenade.Area;
+            float edge = area.Min.X;
+            for (float z = area.Min.Y + 8; z < area.Max.Y - 4; z += 22)
+            {
+                var palm = CityFurniture.Tree(promenade, serial++);
+                palm.Transform.LocalPosition = new Vector3(edge + 3, CityBlock.KerbHeight, z);
+                yield return palm;
+                var bench = CityFurniture.BenchProp();
+                bench.Transform.SetPose(new Vector3(edge + 2.2f, CityBlock.KerbHeight, z + 11), Quaternion.Euler(0, -90, 0));
+                yield return bench;
+            }
+
+            var railing = new MeshBuilder();
+            for (float z = area.Min.Y + 1; z < area.Max.Y - 1; z += 40)
+            {
+                float end = MathF.Min(z + 34, area.Max.Y - 1);
+                railing.Paint(Props.White).Box(new(edge + 0.3f, CityBlock.KerbHeight + 1, (z + end) / 2), new(0.1f, 0.08f, end - z));
+                railing.Box(new(edge + 0.3f, CityBlock.KerbHeight + 0.55f, (z + end) / 2), new(0.05f, 0.05f, end - z));
+                for (float post = z; post <= end; post += 2.5f)
+                    railing.Box(new(edge + 0.3f, CityBlock.KerbHeight + 0.5f, post), new(0.08f, 1, 0.08f));
+            }
+            yield return new SceneObject("Railing", new MeshRenderer(railing.Build("Railing"), Props.Plain)
+            {
+                IsStatic = true,
+                DrawDistance = CityMaterials.NearDistance * 2,
+            });
+        }
+
+        foreach (var quay in plan.Blocks.Where(b => b.Kind == CityBlockKind.Quay && b.Area.Min.X <= plan.Shore + 1))
+        {
+            var bollards = new MeshBuilder().Paint(Props.Charcoal);
+            var area = quay.Area;
+            for (float z = area.Min.Y + 4; z < area.Max.Y - 2; z += 8)
+            {
+                using var _ = bollards.At(new Vector3(area.Min.X + 0.8f, CityBlock.KerbHeight, z));
+                bollards.Lathe([new(0.22f, 0), new(0.18f, 0.55f), new(0.3f, 0.62f), new(0, 0.7f)], 6);
+            }
+            yield return new SceneObject("Bollards", new MeshRenderer(bollards.Build("Bollards"), Props.Plain)
+            {
+                IsStatic = true,
+                DrawDistance = CityMaterials.NearDistance,
+            });
+            for (int boat = 0; boat < 3; boat++)
+                yield return Place(Seaside.SailingBoat(boat + 3), new(plan.Shore - 4, -0.9f, area.Min.Y + 30 + boat * 40), 180);
+        }
     }
 
     private static Vector3 Site(CityPlan plan, CityBlockKind kind, Vector3 wanted)

@@ -54,9 +54,30 @@ internal static class CitySites
             builder.Paint(Props.Charcoal).Box(post + Vector3.Up * 4, new(1.4f, 8, 1.4f));
         }
         using (builder.At(gate + Vector3.Up * 8, new Vector3(0, arena.Gate.Yaw, 0)))
-            builder.Paint(Palette.Amber, glow: 0.3f).Box(Vector3.Zero, new(CityArena.GateWidth + 2.6f, 1.6f, 0.8f));
+        {
+            const int Chequers = 14;
+            float span = CityArena.GateWidth + 2.6f;
+            for (int i = 0; i < Chequers; i++)
+            {
+                for (int row = 0; row < 2; row++)
+                {
+                    builder.Paint((i + row) % 2 == 0 ? Props.Charcoal : Props.White);
+                    float x = -span / 2 + span * (i + 0.5f) / Chequers;
+                    builder.Box(new(x, row * 0.8f - 0.4f, 0), new(span / Chequers, 0.8f, 0.8f));
+                }
+            }
+            builder.Paint(Palette.Amber, glow: 0.3f).Box(new(0, 1.2f, 0), new(span, 0.8f, 0.9f));
+        }
         builder.DarkenBelow(0, 1.5f, 0.2f);
-        return new SceneObject("Arena", Props.Solid(builder.Build("Arena")), walls) { LocalPosition = arena.Centre };
+        var flags = new SceneObject("Flags");
+        for (int i = 0; i < 10; i++)
+        {
+            float angle = gateBearing + gap + (MathF.Tau - 2 * gap) * i / 9;
+            var flag = Fairground.Flag(i);
+            flag.Transform.LocalPosition = new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)) * (arena.Radius + 1.2f);
+            flags.Add(flag);
+        }
+        return new SceneObject("Arena", Props.Solid(builder.Build("Arena")), walls, flags) { LocalPosition = arena.Centre };
     }
 
     /// <summary>A canopy over two islands of pumps, a kiosk, and the bay marked where a car is filled.</summary>
@@ -90,6 +111,14 @@ internal static class CitySites
         builder.Paint(teal).Box(new(0, 3.8f, -13), new(12.4f, 0.5f, 6.4f));
         colliders.Add(new SceneObject("Kiosk",
             new BoxCollider { Size = new(12, 3.6f, 6), Center = new(0, 1.8f, -13) }));
+        using (builder.At(new Vector3(8.5f, 0, 8)))
+        {
+            builder.Paint(Props.White).Box(new(0, 3, 0), new(1.6f, 6, 0.5f));
+            builder.Paint(teal, glow: 0.3f).Box(new(0, 5.2f, 0), new(1.7f, 1.4f, 0.55f));
+            builder.Paint(Palette.Amber, glow: 0.5f).Box(new(0, 3.6f, 0), new(1.3f, 0.5f, 0.56f));
+            builder.Paint(Palette.Amber, glow: 0.5f).Box(new(0, 2.8f, 0), new(1.3f, 0.5f, 0.56f));
+        }
+        colliders.Add(new SceneObject("Sign", new BoxCollider { Size = new(1.6f, 6, 0.5f), Center = new(8.5f, 3, 8) }));
         builder.DarkenBelow(0, 1, 0.15f);
 
         var bay = new MeshBuilder();
@@ -148,10 +177,13 @@ internal static class CitySites
             tree.Transform.LocalPosition = at3;
             root.Add(tree);
         }
-        for (int i = 0; i < 6; i++)
+        for (int i = 0; i < 8; i++)
         {
             var bench = CityFurniture.BenchProp();
-            var offset = new Vector3(i % 2 == 0 ? -3.2f : 3.2f, 0, -30 + i * 12);
+            var offset = new Vector3(i % 2 == 0 ? -3.2f : 3.2f, 0, (i / 2 - 2) * 14 + (i / 2 >= 2 ? 14 : 0) - 7);
+            var at = c + offset;
+            if (plan.Plazas.Any(plaza => Vector2.Distance(new(plaza.Centre.X, plaza.Centre.Z), new(at.X, at.Z)) < plaza.Radius + 3))
+                continue;
             bench.Transform.SetPose(c with { Y = CityBlock.KerbHeight } + offset,
                 Quaternion.Euler(0, i % 2 == 0 ? 90 : -90, 0));
             root.Add(bench);

@@ -31,6 +31,8 @@ public sealed class CityLookScenario()
         ("garden-pavement", new(186, 0.15f, 60), 0, false),
         ("quay", new(-290, 0.15f, -200), 170, false),
         ("bay-lot", new(-215, 0, 200), 45, false),
+        ("forecourt", new(35, 0, -148), 200, false),
+        ("arena-gate", new(232, 0, -141.9f), 170, true),
     ];
 
     private Transform eye = null!;
