@@ -28,10 +28,10 @@ public sealed class PlayerInput : Component
     public bool lockShooterInput;
 
     /// <summary>The raw horizontal axis, -1..1, as the player pushes it now.</summary>
-    public float Horizontal => LockInput ? 0 : Larger(Input.Axis(HorizontalAxis), Input.VirtualAxis(HorizontalAxis).Value);
+    public float Horizontal => Read(HorizontalAxis);
 
     /// <summary>The raw vertical axis, -1..1: positive pushes away from the camera.</summary>
-    public float Vertical => LockInput ? 0 : Larger(Input.Axis(VerticalAxis), Input.VirtualAxis(VerticalAxis).Value);
+    public float Vertical => Read(VerticalAxis);
 
     /// <summary>Both raw axes, held inside the unit circle.</summary>
     public Vector2 MoveInput
@@ -72,5 +72,12 @@ public sealed class PlayerInput : Component
             motor.Roll();
     }
 
-    private static float Larger(float a, float b) => MathF.Abs(a) >= MathF.Abs(b) ? a : b;
+    private float Read(string axis)
+    {
+        if (LockInput)
+            return 0;
+
+        var (keys, stick) = (Input.Axis(axis), Input.VirtualAxis(axis).Value);
+        return MathF.Abs(keys) >= MathF.Abs(stick) ? keys : stick;
+    }
 }

@@ -224,7 +224,8 @@ public sealed class CharacterMotor : Component
         }
         else
         {
-            wanted = MoveDirection * (isStrafing ? StrafeSpeed * MoveDirection.Length() : PaceFor(MoveDirection.Length()));
+            float travel = MoveDirection.Length();
+            wanted = MoveDirection.Normalized * (isStrafing ? StrafeSpeed * travel : PaceFor(travel));
         }
 
         var flat = new Vector3(velocity.X, 0, velocity.Z);
@@ -383,7 +384,7 @@ public sealed class CharacterMotor : Component
         return position + way * MathF.Min(best + Skin, PushOutSpeed * dt);
     }
 
-    /// <summary>How far along a direction the body would first stand clear, judged by sweeping back in from outside.</summary>
+    /// <summary>How far along a direction the body first stands clear, found by sweeping back in from outside.</summary>
     private float ExitAlong(Vector3 centre, Vector3 direction, float reach)
     {
         var outside = centre + direction * reach;
