@@ -28,7 +28,8 @@ public sealed class CharacterMotorTests : WorldTest
         Run(1);
         var way = motor.Transform.Position with { Y = 0 };
         Assert.True(way.Length() > 1, $"It went only {way.Length()} m.");
-        Assert.True(Vector3.Dot(way.Normalized, new Vector3(expectX, 0, expectZ).Normalized) > 0.99f, $"It went {way}.");
+        var expected = new Vector3(expectX, 0, expectZ).Normalized;
+        Assert.True(Vector3.Dot(way.Normalized, expected) > 0.99f, $"It went {way}.");
         Assert.True(Vector3.Dot(motor.Transform.Forward, way.Normalized) > 0.95f, "It does not face its way.");
         Assert.Equal(0, motor.Transform.Position.Y, 0.01f);
     }

@@ -415,7 +415,7 @@ public sealed class CharacterMotor : Component
         return position;
     }
 
-    /// <summary>How far along a direction the body first stands clear, found by sweeping back in from outside.</summary>
+    /// <summary>How far along a direction the body first stands clear, found by sweeping in from outside.</summary>
     private float ExitAlong(Vector3 centre, Vector3 direction, float reach)
     {
         var outside = centre + direction * reach;

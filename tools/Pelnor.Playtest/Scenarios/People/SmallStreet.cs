@@ -11,8 +11,8 @@ internal static class SmallStreet
     public const float PavementWidth = 4;
     public const float KerbHeight = 0.15f;
 
-    private static readonly Color[] Walls = [.. new uint[] { 0xE8C9A0, 0xE89A84, 0xA9D8C4, 0xF1E6CE, 0xD9B48F, 0xB8D4E0 }
-        .Select(code => Color.Hex(code))];
+    private static readonly Color[] Walls =
+        [.. new uint[] { 0xE8C9A0, 0xE89A84, 0xA9D8C4, 0xF1E6CE, 0xD9B48F, 0xB8D4E0 }.Select(code => Color.Hex(code))];
 
     private static float HouseLine => RoadHalfWidth + PavementWidth;
 
@@ -34,7 +34,8 @@ internal static class SmallStreet
     {
         yield return Daylight.Build();
         yield return Slab("Sand", new(0, -0.5f, 0), new(400, 1, 400), Color.Hex(0xCDBB94), Layers.Default);
-        yield return Slab("Road", new(0, -0.49f, 0), new(2 * RoadHalfWidth, 1, Length), Color.Hex(0x5B6270), Layers.Road);
+        var road = new Vector3(2 * RoadHalfWidth, 1, Length);
+        yield return Slab("Road", new(0, -0.49f, 0), road, Color.Hex(0x5B6270), Layers.Road);
         foreach (int side in new[] { -1, 1 })
         {
             float middle = side * (RoadHalfWidth + PavementWidth / 2);
@@ -89,7 +90,8 @@ internal static class SmallStreet
         };
     }
 
-    private static void Pane(MeshBuilder mesh, float x, float bottom, float z, int side, float width = 1.2f, float tall = 1.5f)
+    private static void Pane(
+        MeshBuilder mesh, float x, float bottom, float z, int side, float width = 1.2f, float tall = 1.5f)
     {
         var (a, b) = (z - width / 2, z + width / 2);
         if (side > 0)
