@@ -185,4 +185,30 @@ public sealed class CharacterMotorTests : WorldTest
         Assert.True(closest > 0.5f, $"It came within {closest} m.");
         Assert.True(motor.Transform.Position.Z > 5, $"It got stuck at {motor.Transform.Position}.");
     }
+
+    [Theory]
+    [InlineData(0.15f, true)]
+    [InlineData(0.3f, true)]
+    [InlineData(0.7f, false)]
+    public void Steps_up_a_kerb_but_not_onto_a_wall(float height, bool climbs)
+    {
+        Floor();
+        CameraFacing(0);
+        Box(new Vector3(0, height / 2, 6), new Vector3(10, height, 8));
+        var motor = Walker(Vector3.Zero);
+        Input.VirtualAxis(Axes.Vertical).Value = 0.5f;
+
+        Run(3);
+        var at = motor.Transform.Position;
+        if (climbs)
+        {
+            Assert.True(at.Z > 3, $"It stopped at {at}.");
+            Assert.Equal(height, at.Y, 0.02f);
+        }
+        else
+        {
+            Assert.InRange(at.Z, 1, 2 - motor.Radius + 0.03f);
+            Assert.Equal(0, at.Y, 0.02f);
+        }
+    }
 }
