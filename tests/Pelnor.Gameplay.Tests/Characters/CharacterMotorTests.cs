@@ -78,8 +78,10 @@ public sealed class CharacterMotorTests : WorldTest
         Assert.True(motor.IsGrounded);
     }
 
-    [Fact]
-    public void Jumps_and_comes_down_where_it_took_off()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Jumps_on_its_key_or_its_button_and_comes_down_where_it_took_off(bool byKey)
     {
         Floor();
         CameraFacing(0);
@@ -87,7 +89,11 @@ public sealed class CharacterMotorTests : WorldTest
         RunFrames(2);
         int landings = 0;
         motor.Landed.Add(() => landings++);
-        Host.World.Input.Post(new InputEvent(InputEventKind.KeyDown, Key: Key.Space));
+        if (byKey)
+            Host.World.Input.Post(new InputEvent(InputEventKind.KeyDown, Key: Key.Space));
+        else
+            VirtualButton.Named("Jump").Press();
+
         float highest = 0;
         for (int frame = 0; frame < 90; frame++)
         {
