@@ -48,7 +48,7 @@ public static class PlayerTemplate
             new PlayerInput(),
             health,
             new TriggerActionHandler(),
-            new LockOn { TargetLayers = LayerMask.Of(Layers.Enemy), TargetTags = { Tags.Enemy } },
+            new Kits.LockOn { TargetLayers = LayerMask.Of(Layers.Enemy), TargetTags = { Tags.Enemy } },
             voice,
             new Footsteps
             {
