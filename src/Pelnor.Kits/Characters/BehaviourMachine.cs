@@ -41,6 +41,12 @@ public sealed class BehaviourMachine : Component
 
     public float FleeSeconds { get; set; } = 8;
 
+    /// <summary>
+    /// Metres within which it walks to the next waypoint in order; beyond that it picks one at random within this
+    /// reach, so that it keeps to its neighbourhood.
+    /// </summary>
+    public float PatrolReach { get; set; } = 45;
+
     /// <summary>Seconds that it lingers at a waypoint, at least and at most.</summary>
     public float ShortestPause { get; set; } = 0.5f;
 
@@ -135,15 +141,36 @@ public sealed class BehaviourMachine : Component
             return;
 
         int index = Math.Clamp(controller.WaypointIndex, 0, points.Count - 1);
-        if (Vector3.Distance(Flat(points[index]), Flat(controller.Transform.Position)) < 1)
+        var here = Flat(controller.Transform.Position);
+        if (Vector3.Distance(Flat(points[index]), here) < 1)
         {
-            controller.WaypointIndex = (index + 1) % points.Count;
+            controller.WaypointIndex = NextWaypoint(points, index, here);
             pause = Rng.Range(ShortestPause, LongestPause);
             return;
         }
 
         if (!controller.MoveTo(points[index]))
-            controller.WaypointIndex = (index + 1) % points.Count;
+            controller.WaypointIndex = NextWaypoint(points, index, here);
+    }
+
+    /// <summary>The next point in order if it is near, else a random one near, else the next in order.</summary>
+    private int NextWaypoint(IReadOnlyList<Vector3> points, int index, Vector3 here)
+    {
+        int next = (index + 1) % points.Count;
+        if (Vector3.Distance(Flat(points[next]), here) <= PatrolReach)
+            return next;
+
+        int near = 0;
+        for (int i = 0; i < points.Count; i++)
+            near += i != index && Vector3.Distance(Flat(points[i]), here) <= PatrolReach ? 1 : 0;
+
+        for (int i = 0, pick = Rng.Range(0, near); i < points.Count && near > 0; i++)
+        {
+            if (i != index && Vector3.Distance(Flat(points[i]), here) <= PatrolReach && pick-- == 0)
+                return i;
+        }
+
+        return next;
     }
 
     private void Run(AIController controller)

@@ -26,6 +26,17 @@ public sealed class AIControllerTests : WorldTest
     }
 
     [Fact]
+    public void Keeps_to_its_neighbourhood_when_the_next_waypoint_is_far()
+    {
+        Vector3[] points = [new(8, 0, 0), new(-15, 0, 15), new(8, 0, 6)];
+        var (ai, machine) = Pedestrian(new Vector3(7, 0, 0), points);
+        (machine.ShortestPause, machine.LongestPause, machine.PatrolReach) = (0.2f, 0.2f, 10);
+
+        RunUntil(() => ai.WaypointIndex != 0, timeout: 5);
+        Assert.Equal(2, ai.WaypointIndex);
+    }
+
+    [Fact]
     public void Walks_round_a_wall_to_reach_its_goal()
     {
         walk.MarkBlocked(-20, -0.5f, 15, 0.5f);

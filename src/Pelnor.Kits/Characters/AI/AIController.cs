@@ -13,6 +13,9 @@ public class AIController : Component
     private const float Acceleration = 6;
     private const float TurnSpeed = 360;
 
+    /// <summary>Metres off the walkway that a goal may lie and still be walked to in a straight line.</summary>
+    private const float StraightReach = 3;
+
     private readonly List<Vector3> path = [];
     private readonly List<Collider> nearby = [];
     private int corner;
@@ -141,7 +144,18 @@ public class AIController : Component
             return true;
         }
 
-        if (walk.FindPath(Transform.Position, point, path))
+        // Most walks are short and in the open, and a straight line is far cheaper than a search.
+        var from = Transform.Position;
+        if (walk.TrySampleNearest(point, out var end, StraightReach) && walk.IsWalkable(from)
+            && walk.IsOpenLine(from, end))
+        {
+            path.Clear();
+            path.Add(from);
+            path.Add(end);
+            return true;
+        }
+
+        if (walk.FindPath(from, point, path))
             return true;
 
         Stop();
