@@ -31,21 +31,24 @@ public sealed class Footsteps : Component
 
     protected override void OnDisabled() => Animator.EventRaised.Remove(Heard);
 
-    private void Heard(string name)
+    /// <summary>A step of its own, such as landing from a jump; 1 is the loudness of a running step.</summary>
+    public void Step(float loudness)
     {
-        if (name != EventName)
-            return;
-
         Stepped.Invoke(Transform.Position);
         if (Clips.Length == 0)
             return;
 
         int next = Clips.Length == 1 ? 0 : (last + 1 + Rng.Range(0, Clips.Length - 1)) % Clips.Length;
         last = next;
-        float loudness = Speed is { } speed ? Maths.Lerp(0.35f, 1, speed() / LoudAtSpeed) : 1;
         if (Source != null)
             Source.Pitch = Rng.Range(0.92f, 1.08f);
 
         CharacterSounds.PlayOnce(Source, Clips[next], loudness);
+    }
+
+    private void Heard(string name)
+    {
+        if (name == EventName)
+            Step(Speed is { } speed ? Maths.Lerp(0.35f, 1, speed() / LoudAtSpeed) : 1);
     }
 }
