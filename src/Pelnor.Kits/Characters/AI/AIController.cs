@@ -1,0 +1,296 @@
+namespace Pelnor.Kits;
+
+/// <summary>
+/// Walks a character that the player does not control: along paths of the walkway, turning as it goes, at the height
+/// of the ground under it. It keeps a target and whether it can see it, and its place in a
+/// <see cref="WaypointArea"/>. Its <see cref="BehaviourMachine"/> decides where to go. Games derive from it to react
+/// to what touches the character.
+/// </summary>
+public class AIController : Component
+{
+    private const float SightInterval = 0.25f;
+    private const float ArrivalDistance = 0.35f;
+    private const float Acceleration = 6;
+    private const float TurnSpeed = 360;
+
+    /// <summary>Metres off the walkway that a goal may lie and still be walked to in a straight line.</summary>
+    private const float StraightReach = 3;
+
+    private readonly List<Vector3> path = [];
+    private readonly List<Collider> nearby = [];
+    private int corner;
+    private float speed;
+    private float wantedSpeed;
+    private float sightClock;
+    private Vector3 destination;
+
+    /// <summary>Whether characters think at all now; the game points it at its state, such as "in play".</summary>
+    public static Func<bool> MayThink { get; set; } = static () => true;
+
+    /// <summary>The ground that it walks; the scene's <see cref="Walkway"/> when not set.</summary>
+    public WalkArea? Walk { get; set; }
+
+    public WaypointArea? WaypointArea { get; set; }
+
+    /// <summary>The valid point of <see cref="WaypointArea"/> that it walks to next.</summary>
+    public int WaypointIndex { get; set; }
+
+    /// <summary>Where it stood when it was made.</summary>
+    public Vector3 StartPosition { get; set; }
+
+    /// <summary>Metres a second.</summary>
+    public float WalkSpeed { get; set; } = 1.3f;
+
+    public float RunSpeed { get; set; } = 4.2f;
+
+    /// <summary>Whom it means to reach or fight, if anyone.</summary>
+    public Transform? Target { get; set; }
+
+    /// <summary>The target's health, which says when it is beaten; found on the target when not set.</summary>
+    public CharacterHealth? TargetHealth { get; set; }
+
+    public bool TargetInLineOfSight { get; private set; }
+
+    /// <summary>Metres within which it can see a target.</summary>
+    public float SightRange { get; set; } = 30;
+
+    /// <summary>What stops its sight: walls, cars, the ground.</summary>
+    public LayerMask SightBlockers { get; set; } = LayerMask.All;
+
+    /// <summary>The layers of people (the player among them) whom it steps round as it walks.</summary>
+    public LayerMask People { get; set; } = LayerMask.None;
+
+    /// <summary>Metres that it keeps between itself and other people.</summary>
+    public float PersonalSpace { get; set; } = 0.7f;
+
+    /// <summary>Metres above its feet from which it looks, and at which it looks at a target.</summary>
+    public float EyeHeight { get; set; } = 1.6f;
+
+    public CharacterHealth? Health { get; set; }
+
+    /// <summary>Given the ground speed, divided by its stature, as it walks; set by whoever dresses it.</summary>
+    public Animator? Animator { get; set; }
+
+    /// <summary>The animator's float parameter for the ground speed.</summary>
+    public string SpeedParameter { get; set; } = "Speed";
+
+    /// <summary>The character's size, by which the speed is divided for its animation.</summary>
+    public float Stature { get; set; } = 1;
+
+    /// <summary>The AI has been started and goes about its business.</summary>
+    public bool IsStarted { get; private set; }
+
+    public bool IsDead => Health?.IsDead ?? false;
+
+    public bool IsRagdolled => Health?.IsRagdolled ?? false;
+
+    /// <summary>Metres a second over the ground, now.</summary>
+    public float Speed => speed;
+
+    /// <summary>It has a way to go and has not got there.</summary>
+    public bool IsMoving => corner < path.Count;
+
+    /// <summary>Where it is headed, if <see cref="IsMoving"/>.</summary>
+    public Vector3 Destination => destination;
+
+    /// <summary>A trigger touched the character: a car brushing past, a blow.</summary>
+    public Signal<Collider> Touched { get; } = [];
+
+    /// <summary>Sets it going.</summary>
+    public virtual void StartAI()
+    {
+        IsStarted = true;
+        sightClock = 0;
+    }
+
+    public virtual void StopAI()
+    {
+        IsStarted = false;
+        Stop();
+    }
+
+    /// <summary>Starts over from the valid waypoint nearest to where it stands.</summary>
+    public virtual void ResetWaypoint()
+    {
+        Stop();
+        WaypointIndex = Math.Max(0, WaypointArea?.NearestTo(Transform.Position) ?? 0);
+    }
+
+    /// <summary>Sets an animator trigger for a moment; games may do more.</summary>
+    public virtual void SetAnimatorTrigger(string trigger)
+    {
+        if (Animator == null)
+            return;
+
+        Animator.SetTrigger(trigger);
+        CallAfter(0.1f, () => Animator.ResetTrigger(trigger));
+    }
+
+    /// <summary>Walks, or runs, by the walkway to a point; false when there is no way there.</summary>
+    public bool MoveTo(Vector3 point, bool run = false)
+    {
+        wantedSpeed = run ? RunSpeed : WalkSpeed;
+        if (IsMoving && Vector3.DistanceSquared(point, destination) < 0.25f)
+            return true;
+
+        destination = point;
+        corner = 1;
+        var walk = Ground;
+        if (walk == null)
+        {
+            path.Clear();
+            path.Add(Transform.Position);
+            path.Add(point);
+            return true;
+        }
+
+        // Most walks are short and in the open, and a straight line is far cheaper than a search.
+        var from = Transform.Position;
+        if (walk.TrySampleNearest(point, out var end, StraightReach) && walk.IsWalkable(from)
+            && walk.IsOpenLine(from, end))
+        {
+            path.Clear();
+            path.Add(from);
+            path.Add(end);
+            return true;
+        }
+
+        if (walk.FindPath(from, point, path))
+            return true;
+
+        Stop();
+        return false;
+    }
+
+    public void Stop()
+    {
+        path.Clear();
+        corner = 0;
+    }
+
+    /// <summary>Turns on the spot to face a point.</summary>
+    public void Face(Vector3 point, float dt)
+    {
+        var way = point - Transform.Position;
+        if (way.X * way.X + way.Z * way.Z < 1e-6f)
+            return;
+
+        float yaw = Transform.Euler.Y;
+        float goal = MathF.Atan2(way.X, way.Z) * 180 / MathF.PI;
+        yaw += Maths.Clamp(Maths.DeltaAngle(yaw, goal), -TurnSpeed * dt, TurnSpeed * dt);
+        Transform.Rotation = Quaternion.Euler(0, yaw, 0);
+    }
+
+    /// <summary>Instead of starting the AI at once, a game may wait for its own moment.</summary>
+    protected virtual void Begin()
+    {
+        Initialize();
+        StartAI();
+    }
+
+    /// <summary>Finds what it needs on its own object, and remembers where it stands.</summary>
+    protected void Initialize()
+    {
+        StartPosition = Transform.Position;
+        Health ??= Get<CharacterHealth>();
+        Animator ??= Get<Animator>();
+    }
+
+    /// <summary>What a trigger touching the character does; raises <see cref="Touched"/>.</summary>
+    protected virtual void OnTouched(Collider other) => Touched.Invoke(other);
+
+    protected override void OnCreated() => Begin();
+
+    protected override void OnTriggerEnter(Collider other) => OnTouched(other);
+
+    protected override void OnFrame()
+    {
+        float dt = Clock.DeltaTime;
+        if (!IsStarted || IsDead || IsRagdolled || !MayThink())
+        {
+            Animate(0, dt);
+            return;
+        }
+
+        LookForTarget(dt);
+        FollowPath(dt);
+    }
+
+    private WalkArea? Ground => Walk ?? Walkway.Current?.Area;
+
+    private void LookForTarget(float dt)
+    {
+        sightClock -= dt;
+        if (sightClock > 0)
+            return;
+
+        sightClock = SightInterval;
+        if (!Target.Exists())
+        {
+            TargetInLineOfSight = false;
+            return;
+        }
+
+        TargetHealth ??= Target.Get<CharacterHealth>();
+        var eye = Transform.Position + Vector3.Up * EyeHeight;
+        var seen = Target.Position + Vector3.Up * EyeHeight;
+        var blockers = new QueryFilter { Layers = SightBlockers, Ignore = Transform };
+        bool blocked = Physics.Linecast(eye, seen, out var hit, blockers) && !hit.Collider.Transform.IsWithin(Target);
+        TargetInLineOfSight = !blocked && Vector3.Distance(eye, seen) <= SightRange;
+    }
+
+    private void FollowPath(float dt)
+    {
+        if (!IsMoving)
+        {
+            Animate(0, dt);
+            return;
+        }
+
+        var position = Transform.Position;
+        var next = path[corner];
+        var flat = new Vector3(next.X - position.X, 0, next.Z - position.Z);
+        float distance = flat.Length();
+        bool last = corner == path.Count - 1;
+        if (distance < (last ? ArrivalDistance : 0.6f))
+        {
+            corner++;
+            if (!IsMoving)
+                Stop();
+
+            Animate(IsMoving ? wantedSpeed : 0, dt);
+            return;
+        }
+
+        float slowing = last ? Maths.Clamp(distance / 1.2f, 0.35f, 1) : 1;
+        Animate(wantedSpeed * slowing, dt);
+        Face(next, dt);
+        float forward = Vector3.Dot(Transform.Forward, flat / distance);
+        float step = MathF.Min(distance, speed * dt * Maths.Clamp01(0.25f + forward));
+        position += flat / distance * step + Sidestep(position, flat / distance, step);
+        position.Y = Ground?.HeightAt(position) ?? Maths.Lerp(position.Y, next.Y, step / distance);
+        Transform.Position = position;
+    }
+
+    /// <summary>A step to the right of its way round someone standing in it, while the walkway allows.</summary>
+    private Vector3 Sidestep(Vector3 position, Vector3 heading, float step)
+    {
+        if (People == LayerMask.None || step <= 0)
+            return Vector3.Zero;
+
+        var ahead = position + heading * PersonalSpace + Vector3.Up;
+        var filter = new QueryFilter { Layers = People, Triggers = true, Ignore = Transform };
+        if (!Physics.OverlapSphere(ahead, PersonalSpace * 0.6f, nearby, filter))
+            return Vector3.Zero;
+
+        var right = new Vector3(heading.Z, 0, -heading.X);
+        var aside = right * step * 1.2f;
+        return Ground is { } ground && !ground.IsWalkable(position + aside * 4) ? -aside : aside;
+    }
+
+    private void Animate(float wanted, float dt)
+    {
+        speed = Maths.MoveTowards(speed, wanted, Acceleration * dt);
+        Animator?.SetFloat(SpeedParameter, speed / Stature, 0.1f, dt);
+    }
+}
