@@ -198,7 +198,9 @@ public sealed partial class TrafficSystem : Component
         RollCarried(eye);
     }
 
-    /// <summary>The traffic's own reasons for a car to go: too far, too many, stranded, or caught in a long jam.</summary>
+    /// <summary>
+    /// The traffic's own reasons for a car to go: too far, too many, stranded, at a dead end, or caught in a long jam.
+    /// </summary>
     private void MarkForRemoval(Vector3 eye)
     {
         int driving = 0;
@@ -212,6 +214,7 @@ public sealed partial class TrafficSystem : Component
             float distance = Vector3.Distance(vehicle.Object.Transform.Position, eye);
             bool wanted = vehicle.State == TrafficVehicleState.Driving
                 ? distance > RemoveDistance || vehicle.Mood == TrafficMood.Stranded || vehicle.WaitedSeconds > LongestWait
+                    || (vehicle.Next < 0 && vehicle.Speed < Standstill)
                 : distance > RemoveDistance;
             if (wanted && !Sees(vehicle.Object.Transform.Position))
                 vehicle.MarkedForRemoval = true;
@@ -286,7 +289,7 @@ public sealed partial class TrafficSystem : Component
 
         var lane = roads.Lanes[found.Lane];
         float distance = Vector3.Distance(found.Point with { Y = eye.Y }, eye);
-        bool fits = !lane.InJunction && lane.Next.Count > 0
+        bool fits = !lane.InJunction
             && found.Distance > SpawnFromEnds && found.Distance < lane.Length - SpawnFromEnds
             && distance >= AddDistance && distance < RemoveDistance
             && IsClear(found.Point) && !Sees(found.Point);
