@@ -31,7 +31,10 @@ public interface ITrafficCar
     /// <param name="brake">0 to 1.</param>
     void Drive(float steerDegrees, float throttle, float brake);
 
-    /// <summary>Turns the wheels of a car that the traffic carries along, as if it rolled at this speed.</summary>
+    /// <summary>
+    /// Turns the wheels as if the car rolled at this speed: those of a carried car, which are only drawn, and those of a
+    /// car just given its wheels on the move, so that it does not skid.
+    /// </summary>
     void Roll(float metresPerSecond);
 
     void Hoot();

@@ -45,6 +45,39 @@ public sealed partial class TrafficSystem
     /// <summary>Degrees a second at which a driver turns the front wheels.</summary>
     private const float SteeringRate = 70;
 
+    /// <summary>How briskly the throttle is eased, per m/s² short of what is wanted, and let go.</summary>
+    private const float ThrottleGain = 0.5f, ThrottleRelease = 1.5f;
+
+    /// <summary>The pedal with which a car pulls away from a standstill, before the driver feels how it goes.</summary>
+    private const float PullingAwayThrottle = 0.3f;
+
+    /// <summary>
+    /// Steps over which the wheels of a car that has just been given them are set rolling with the road, since the
+    /// body takes in its new state only at the next step.
+    /// </summary>
+    private const int RollingSteps = 2;
+
+    /// <summary>Where the pedal starts for a car that is given its wheels on the move.</summary>
+    private const float CruisingThrottle = 0.15f;
+
+    /// <summary>The share of a step's measured pull that the driver's feel for it takes in.</summary>
+    private const float AccelerationSmoothing = 0.2f;
+
+    /// <summary>M/s² of slowing that rolling and the engine give without the brake.</summary>
+    private const float CoastingDrag = 0.3f;
+
+    /// <summary>M/s² at which a car slows with the brake pedal down, about.</summary>
+    private const float FullBraking = 10;
+
+    /// <summary>M/s² that a driver must want before letting go of the brake at a standstill.</summary>
+    private const float PullingAway = 0.4f;
+
+    /// <summary>Below this many metres a second a car that is to stand holds on its brake.</summary>
+    private const float HoldingSpeed = 0.6f, HoldingBrake = 0.6f;
+
+    /// <summary>Metres, and degrees either side of the nose, within which a driver sees a car that is off its path.</summary>
+    private const float CloseSight = 12, CloseSightAngle = 30;
+
     /// <summary>Metres either side of the front wheels over which a driver reads the bend of the lane.</summary>
     private const float BendSample = 2;
 
@@ -77,6 +110,12 @@ public sealed partial class TrafficSystem
         {
             if (vehicle.State != TrafficVehicleState.Driving || !vehicle.Object.Active)
                 continue;
+
+            if (vehicle.StepsToRoll > 0 && vehicle.Car.Simulated)
+            {
+                vehicle.StepsToRoll--;
+                vehicle.Car.Roll(vehicle.Car.ForwardSpeed);
+            }
 
             Advance(vehicle, step);
             float wanted = Plan(vehicle, step);
@@ -126,7 +165,7 @@ public sealed partial class TrafficSystem
                 nearest.Add((vehicle, Vector3.Distance(vehicle.Object.Transform.Position, eye)));
         }
 
-        nearest.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        SortByDistance(nearest);
         for (int i = 0; i < nearest.Count; i++)
         {
             var (vehicle, distance) = nearest[i];
@@ -136,6 +175,20 @@ public sealed partial class TrafficSystem
             else if (vehicle.Car.Simulated && !shaken && (i >= MostSimulated + 2 || distance > SimulationRadius + SimulationMargin)
                 && IsSettled(vehicle))
                 Simulate(vehicle, false);
+        }
+    }
+
+    /// <summary>An insertion sort: the list is short and nearly in order from the last frame, and sorting it so
+    /// allocates nothing.</summary>
+    private static void SortByDistance(List<(TrafficVehicle Vehicle, float Distance)> list)
+    {
+        for (int i = 1; i < list.Count; i++)
+        {
+            var item = list[i];
+            int j = i - 1;
+            for (; j >= 0 && list[j].Distance > item.Distance; j--)
+                list[j + 1] = list[j];
+            list[j + 1] = item;
         }
     }
 
@@ -156,7 +209,9 @@ public sealed partial class TrafficSystem
         if (simulated)
         {
             vehicle.Body.Velocity = forward * vehicle.Speed;
-            vehicle.Steer = 0;
+            vehicle.StepsToRoll = RollingSteps;
+            (vehicle.Steer, vehicle.LastSpeed, vehicle.Gathering) = (0, vehicle.Speed, 0);
+            vehicle.Throttle = vehicle.Speed > HoldingSpeed ? CruisingThrottle : 0;
         }
         else
         {
@@ -299,10 +354,10 @@ public sealed partial class TrafficSystem
                 continue;
 
             float ahead = AheadOnPath(vehicle, other, lane);
-            if (float.IsNaN(ahead))
+            float between = float.IsNaN(ahead) ? InSight(vehicle, other) : ahead - vehicle.Front - other.Rear;
+            if (float.IsNaN(between))
                 continue;
 
-            float between = ahead - vehicle.Front - other.Rear;
             if (between < gap)
                 (gap, speed, byTurn) = (between, MathF.Max(0, other.Speed), other.Mood == TrafficMood.Calm);
         }
@@ -315,6 +370,33 @@ public sealed partial class TrafficSystem
             (gap, speed, byTurn) = (vehicle.ObstacleGap, vehicle.ObstacleSpeed, false);
 
         return (gap, speed, byTurn);
+    }
+
+    /// <summary>
+    /// Metres to a car that is not on this one's path but close in front of it, going the same way, as where two ways
+    /// join; NaN when there is none. Of two that each see the other so, the one made later gives way.
+    /// </summary>
+    private static float InSight(TrafficVehicle vehicle, TrafficVehicle other)
+    {
+        float between = Sighted(vehicle, other);
+        if (float.IsNaN(between) || (other.Index < vehicle.Index && !float.IsNaN(Sighted(other, vehicle))))
+            return between;
+
+        return float.IsNaN(Sighted(other, vehicle)) ? between : float.NaN;
+    }
+
+    private static float Sighted(TrafficVehicle vehicle, TrafficVehicle other)
+    {
+        var (mine, theirs) = (vehicle.Object.Transform, other.Object.Transform);
+        var toOther = theirs.Position - mine.Position;
+        float distance = toOther.Length();
+        if (distance > CloseSight || distance < 0.01f)
+            return float.NaN;
+
+        var forward = mine.Forward;
+        bool inFront = Vector3.Dot(toOther / distance, forward) > MathF.Cos(CloseSightAngle * Maths.DegToRad);
+        bool sameWay = Vector3.Dot(theirs.Forward, forward) > 0;
+        return inFront && sameWay ? distance - vehicle.Front - other.Rear : float.NaN;
     }
 
     /// <summary>Metres along the path from one car's origin to another's, or NaN when it is not on the way.</summary>
@@ -390,15 +472,40 @@ public sealed partial class TrafficSystem
             + MathF.Atan(StrayGain * stray / (speed + 1)) * Maths.RadToDeg;
         vehicle.Steer = Maths.MoveTowards(vehicle.Steer, aim, SteeringRate * step);
 
-        float pace = MathF.Max(0, speed + wanted * 0.6f);
-        float error = pace - speed;
-        float throttle = wanted > 0 || error > 0.2f ? Maths.Clamp01(0.08f + error * 0.45f + wanted * 0.15f) : 0;
-        float brake = wanted < -0.25f && error < 0 ? Maths.Clamp01(-wanted / Emergency + -error * 0.1f) : 0;
-        if (pace < 0.2f && speed < 0.6f)
-            (throttle, brake) = (0, 0.6f);
-
-        vehicle.Car.Drive(vehicle.Steer, throttle, brake);
+        vehicle.Car.Drive(vehicle.Steer, Throttle(vehicle, wanted, speed, step), Brake(wanted, speed));
     }
+
+    /// <summary>
+    /// Eases the throttle until the car gathers speed as briskly as its driver wants: a car knows nothing of the engine
+    /// under its bonnet, and a full pedal from rest would spin the wheels.
+    /// </summary>
+    private static float Throttle(TrafficVehicle vehicle, float wanted, float speed, float step)
+    {
+        float gathered = (speed - vehicle.LastSpeed) / step;
+        vehicle.LastSpeed = speed;
+        vehicle.Gathering = float.Lerp(vehicle.Gathering, gathered, AccelerationSmoothing);
+        vehicle.Throttle = wanted > 0
+            ? Maths.Clamp01(vehicle.Throttle + (wanted - vehicle.Gathering) * ThrottleGain * step)
+            : Maths.MoveTowards(vehicle.Throttle, 0, ThrottleRelease * step);
+        if (speed < HoldingSpeed && wanted >= PullingAway)
+            vehicle.Throttle = MathF.Max(vehicle.Throttle, PullingAwayThrottle);
+        if (wanted < -CoastingDrag || Holds(wanted, speed))
+            vehicle.Throttle = 0;
+
+        return vehicle.Throttle;
+    }
+
+    /// <summary>A car at a standstill stays on its brake until its driver really means to go.</summary>
+    private static bool Holds(float wanted, float speed) => speed < HoldingSpeed && wanted < PullingAway;
+
+    private static float Brake(float wanted, float speed)
+    {
+        if (Holds(wanted, speed))
+            return HoldingBrake;
+
+        return wanted < -CoastingDrag ? Maths.Clamp01(-wanted / FullBraking) : 0;
+    }
+
 
     private static Vector3 Flat(Vector3 vector) => (vector with { Y = 0 }).Normalized;
 

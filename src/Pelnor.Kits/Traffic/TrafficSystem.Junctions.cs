@@ -19,7 +19,7 @@ public sealed partial class TrafficSystem
     /// Metres before a crossing way within which a car that will not stop to ask, such as one going round a ring,
     /// already counts as using it.
     /// </summary>
-    private const float Oncoming = 25;
+    private const float Oncoming = 30;
 
     /// <summary>
     /// Metres from the nose to where the driver must stop before the junction ahead: at a red light, or while a crossing
@@ -112,7 +112,13 @@ public sealed partial class TrafficSystem
     private bool IsComing(TrafficVehicle vehicle, int connector)
     {
         var lane = roads!.Lanes[vehicle.Lane];
-        return lane.InJunction && vehicle.Next == connector && lane.Length - vehicle.Distance < Oncoming;
+        if (!lane.InJunction || vehicle.Next < 0)
+            return false;
+
+        float left = lane.Length - vehicle.Distance;
+        var next = roads.Lanes[vehicle.Next];
+        return (vehicle.Next == connector && left < Oncoming)
+            || (next.InJunction && next.Next.Contains(connector) && left + next.Length < Oncoming);
     }
 
     /// <summary>Metres free at the start of a lane, behind the last car on it; the whole of an empty lane is room.</summary>

@@ -53,6 +53,9 @@ public sealed class TrafficVehicle
     /// <summary>Metres from its lane, while simulated.</summary>
     internal float Offset;
 
+    /// <summary>The pedal as the driver holds it, the speed at the last step, and the pull that it has felt.</summary>
+    internal float Throttle, LastSpeed, Gathering;
+
     /// <summary>Degrees by which the front wheels are turned, eased from step to step.</summary>
     internal float Steer;
 
@@ -76,6 +79,9 @@ public sealed class TrafficVehicle
     internal float MoodUntil;
 
     internal float LastHoot = float.NegativeInfinity;
+
+    /// <summary>Steps for which its wheels are still to be set rolling with the road.</summary>
+    internal int StepsToRoll;
 
     /// <summary>Metres to what a look ahead found in its way, and that thing's speed along its path.</summary>
     internal float ObstacleGap = float.PositiveInfinity, ObstacleSpeed;

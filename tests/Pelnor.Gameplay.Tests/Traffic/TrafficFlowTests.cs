@@ -106,10 +106,12 @@ public sealed class TrafficFlowTests(Xunit.Abstractions.ITestOutputHelper output
             {
                 var (a, b) = (cars[i], cars[j]);
                 if (Vector3.Distance(a.Object.Transform.Position, b.Object.Transform.Position) < 8)
-                    Assert.False(Overlaps(a, b), $"{a.Object.Name} and {b.Object.Name} are inside each other.");
+                    Assert.False(Overlaps(a, b), $"{a.Object.Name} and {b.Object.Name} are inside each other. DBG {Describe(a)} | {Describe(b)}");
             }
         }
     }
+
+    private static string Describe(TrafficVehicle v) => $"sim {v.Car.Simulated} v {v.Car.ForwardSpeed:0.0} at {v.Object.Transform.Position} fwd {v.Object.Transform.Forward}";
 
     /// <summary>Whether the outlines of two cars, seen from above, overlap.</summary>
     private static bool Overlaps(TrafficVehicle a, TrafficVehicle b)

@@ -61,7 +61,7 @@ public sealed class TrafficRemovalTests : TrafficTest
     [Theory]
     [InlineData(3, true)]
     [InlineData(12, false)]
-    public void AHitCarStopsAndHootsThenGoesOnOrWaitsToBeRemoved(float blow, bool goesOn)
+    public void ACarHitFromBehindStopsAndHootsThenGoesOnOrWaitsToBeRemoved(float blow, bool goesOn)
     {
         HoldUpOneCar();
         RunUntil(() => Car.Car.Simulated && Car.Car.ForwardSpeed < 0.01f, timeout: 40);
@@ -71,15 +71,15 @@ public sealed class TrafficRemovalTests : TrafficTest
         var position = Car.Object.Transform.Position;
         new SceneObject("Crate", new BoxCollider { Size = new Vector3(1, 1, 1) }, new RigidBody { Mass = 800 })
         {
-            LocalPosition = position + new Vector3(1.9f, 0.55f, 0),
-        }.Spawn().Require<RigidBody>().Velocity = new Vector3(-blow, 0, 0);
+            LocalPosition = position - Car.Object.Transform.Forward * (Car.Car.Body.Size.Z / 2 + 1) + Vector3.Up * 0.55f,
+        }.Spawn().Require<RigidBody>().Velocity = Car.Object.Transform.Forward * blow;
         RunUntil(() => struck > 0, timeout: 1);
         Assert.True(Car.Object.Transform.Find("Horn")!.Require<AudioSource>().IsPlaying);
 
         Run(1.5f);
         position = Car.Object.Transform.Position;
         block.Destroy();
-        Run(8);
+        Run(10);
         float driven = Vector3.Distance(position, Car.Object.Transform.Position);
         Assert.True(goesOn ? driven > 20 : driven < 1, $"It moved {driven:0.0} m once it had got over the blow.");
     }

@@ -90,6 +90,13 @@ public sealed class TrafficCar : Component, ITrafficCar
 
     public void Roll(float metresPerSecond)
     {
+        if (simulated)
+        {
+            foreach (var wheel in wheels)
+                wheel.wheelCollider.Roll(metresPerSecond);
+            return;
+        }
+
         foreach (var wheel in wheels)
         {
             if (wheel.wheelModel.OrNull() is not { } model)
