@@ -39,6 +39,8 @@ internal sealed class Tyre(WheelCollider wheel)
 
     public void Halt() => (Spin, Hit) = (0, Hit with { ForwardSlip = 0, SidewaysSlip = 0 });
 
+    public void Roll(float treadSpeed) => Spin = treadSpeed / wheel.Radius;
+
     public void ForgetGround() => (Hit, lastForce) = (default, default);
 
     /// <param name="restLoad">Newtons that this wheel carries under the resting car.</param>

@@ -88,6 +88,12 @@ public sealed class WheelCollider : PhysicsComponent
 
     public bool IsGrounded => GetGroundHit(out _);
 
+    /// <summary>
+    /// Turns the wheel as it would roll along the ground at this many metres a second, for a body that is set moving
+    /// at that speed and should not skid as it starts.
+    /// </summary>
+    public void Roll(float metresPerSecond) => tyre.Roll(metresPerSecond);
+
     private protected override Queue<PhysicsComponent> ChangeQueue => Physics.ChangedColliders;
 
     /// <summary>
