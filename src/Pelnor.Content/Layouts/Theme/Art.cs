@@ -23,8 +23,8 @@ public static class Art
 
     public static Sprite Icon(string name) => Picture("Icons/" + name);
 
-    public static Sprite Button(Color color) => ButtonByColor.GetOrAdd(
-        color, static color => new Sprite(Tinted("Panels/button", color)) { Border = new Insets(25, 25, 25, 30), Overhang = 8 });
+    public static Sprite Button(Color color) => ButtonByColor.GetOrAdd(color, static color =>
+        new Sprite(Tinted("Panels/button", color)) { Border = new Insets(25, 25, 25, 30), Overhang = 8 });
 
     /// <summary>A round, raised button face: a circle of the whole picture, with its lip below.</summary>
     public static Sprite RoundButton(Color color) =>

@@ -105,7 +105,9 @@ public sealed class HudScenario()
             }
 
             float road = Circuit.RoadWidth / bounds.Width * PlanPixels;
-            foreach (var (colour, width) in new[] { (new SKColor(0xf4, 0xf1, 0xe6), road * 1.5f), (new SKColor(0x5a, 0x63, 0x78), road) })
+            var kerb = (new SKColor(0xf4, 0xf1, 0xe6), road * 1.5f);
+            var asphalt = (new SKColor(0x5a, 0x63, 0x78), road);
+            foreach (var (colour, width) in new[] { kerb, asphalt })
             {
                 using var paint = new SKPaint
                 {
