@@ -97,6 +97,12 @@ public sealed class DataEntry
     public T[] Assets<T>(string name, string owner = "") where T : class =>
         [.. Texts(name).Select(key => Resolve<T>(key, owner))];
 
+    /// <summary>Reads an object that is the value of a property.</summary>
+    public T Object<T>(string name, Func<DataEntry, T> read) =>
+        Value(name) is { ValueKind: JsonValueKind.Object } item
+            ? new DataEntry(file, label == null ? name : $"{label}, {name}", item, assets).ReadWhole(read)
+            : throw Error($"'{name}' must be an object in braces");
+
     /// <summary>Reads every object of a list.</summary>
     public List<T> Each<T>(string name, Func<DataEntry, T> read, int atLeast = 1)
     {
