@@ -42,7 +42,7 @@ public static class PlayerTemplate
             new PlayerInput(),
             health,
             new TriggerActionHandler(),
-            new LockOn { TargetLayers = LayerMask.Of(Layers.Enemy), TargetTags = { Tags.Enemy } },
+            new Kits.LockOn { TargetLayers = LayerMask.Of(Layers.Enemy), TargetTags = { Tags.Enemy } },
             voice,
             new Footsteps
             {
