@@ -76,13 +76,18 @@ public static class PeopleGraph
         return new StateGraph(states,
         [
             new Transition(Dying, Condition.Is(Dead, true)) { FadeSeconds = 0.12f },
-            new Transition(Jumping, Condition.Trigger(Jump)) { FadeSeconds = 0.08f },
-            new Transition(Rolling, Condition.Trigger(Roll)) { FadeSeconds = 0.08f },
+            new Transition(Jumping, Alive, Condition.Trigger(Jump)) { FadeSeconds = 0.08f },
+            new Transition(Rolling, Alive, Condition.Trigger(Roll)) { FadeSeconds = 0.08f },
             .. Flinches.Select(flinch => new Transition(flinch.State,
-                Condition.Trigger(TriggerReaction), Condition.Is(HitDirection, flinch.Direction)) { FadeSeconds = 0.06f }),
+                Alive, Condition.Trigger(TriggerReaction), Condition.Is(HitDirection, flinch.Direction))
+            {
+                FadeSeconds = 0.06f,
+            }),
             back,
         ]);
     }
+
+    private static Condition Alive => Condition.Is(Dead, false);
 
     /// <summary>The shared graph of people without idle behaviours.</summary>
     public static StateGraph Plain { get; } = Build();

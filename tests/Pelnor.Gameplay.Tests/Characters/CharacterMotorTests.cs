@@ -28,7 +28,8 @@ public sealed class CharacterMotorTests : WorldTest
         Run(1);
         var way = motor.Transform.Position with { Y = 0 };
         Assert.True(way.Length() > 1, $"It went only {way.Length()} m.");
-        Assert.True(Vector3.Dot(way.Normalized, new Vector3(expectX, 0, expectZ).Normalized) > 0.99f, $"It went {way}.");
+        var expected = new Vector3(expectX, 0, expectZ).Normalized;
+        Assert.True(Vector3.Dot(way.Normalized, expected) > 0.99f, $"It went {way}.");
         Assert.True(Vector3.Dot(motor.Transform.Forward, way.Normalized) > 0.95f, "It does not face its way.");
         Assert.Equal(0, motor.Transform.Position.Y, 0.01f);
     }
@@ -150,5 +151,38 @@ public sealed class CharacterMotorTests : WorldTest
         var at = motor.Transform.Position;
         Assert.Equal(20, at.X, 0.01f);
         Assert.InRange(at.Z, 20, 20.2f);
+    }
+
+    [Fact]
+    public void Steps_round_someone_standing_in_its_way()
+    {
+        const int PeopleLayer = 5;
+        Floor();
+        CameraFacing(0);
+        var bystander = new SceneObject("Bystander", new RigidBody { IsKinematic = true })
+        {
+            LocalPosition = new Vector3(0.1f, 0, 3),
+            Layer = PeopleLayer,
+        };
+        bystander.Add(new SceneObject("Body", new CapsuleCollider { IsTrigger = true, Radius = 0.3f, Height = 1.8f })
+        {
+            LocalPosition = new Vector3(0, 0.9f, 0),
+            Layer = PeopleLayer,
+        });
+        bystander.Spawn();
+        var motor = Walker(Vector3.Zero);
+        motor.People = LayerMask.Of(PeopleLayer);
+        Input.VirtualAxis(Axes.Vertical).Value = 0.5f;
+
+        float closest = float.PositiveInfinity;
+        for (int frame = 0; frame < 240; frame++)
+        {
+            RunFrames();
+            var gap = motor.Transform.Position - bystander.Transform.Position;
+            closest = MathF.Min(closest, new Vector2(gap.X, gap.Z).Length());
+        }
+
+        Assert.True(closest > 0.5f, $"It came within {closest} m.");
+        Assert.True(motor.Transform.Position.Z > 5, $"It got stuck at {motor.Transform.Position}.");
     }
 }

@@ -57,7 +57,7 @@ public sealed class FigureDriver : Component
 
     private void Flinch(Damage damage)
     {
-        if (Health?.IsDead == true)
+        if (Health is { CurrentHealth: <= 0 })
             return;
 
         var from = damage.Sender?.Transform.Position ?? damage.Point;

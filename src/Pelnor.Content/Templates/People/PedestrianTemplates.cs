@@ -35,6 +35,8 @@ public static class PedestrianTemplates
         ai.WalkSpeed = 1.15f + 0.06f * index;
         ai.RunSpeed = 3.8f + 0.15f * index;
         ai.SpeedParameter = Locomotion.Speed;
+        ai.People = LayerMask.Of(Layers.Player, Layers.Enemy);
+        ai.SightBlockers = PlayerTemplate.Solids;
         root.Add(
             new RigidBody { IsKinematic = true, Mass = 70 },
             health,

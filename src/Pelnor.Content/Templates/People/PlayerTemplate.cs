@@ -33,7 +33,13 @@ public static class PlayerTemplate
         var root = rig.Root;
         (root.Name, root.Tag, root.Layer) = ("Player", Tags.HumanPlayer, Layers.Player);
         var animator = root.Require<Animator>();
-        var motor = new CharacterMotor { Solids = Solids, Radius = BodyRadius, Height = BodyHeight };
+        var motor = new CharacterMotor
+        {
+            Solids = Solids,
+            People = LayerMask.Of(Layers.Enemy),
+            Radius = BodyRadius,
+            Height = BodyHeight,
+        };
         var health = new CharacterHealth();
         var voice = new AudioSource { Positional = true, MinDistance = 2, MaxDistance = 40 };
         root.Add(
