@@ -57,17 +57,12 @@ public sealed partial class CharacterIngameController
         Screen?.DestroyHand();
     }
 
-    public void CheckTutorial()
-    {
-        if (CurrentQuestRecord() is { IsTutorial: true })
-            Screen?.tutorialUI.OrNull()?.CoroutineTutorial();
-    }
+    /// <summary>Whether the quest under way is a tutorial, whose hints begin as its giver turns to the player.</summary>
+    public bool CheckTutorial() => CurrentQuestRecord() is { IsTutorial: true };
 
-    public void CheckTutorialCar()
-    {
-        if (CurrentQuestRecord() is { IsTutorial: true } && QuestManager.Ins.OrNull()?.currentQuestType == QuestType.Deliver)
-            Screen?.tutorialUI.OrNull()?.CoroutineTutorialCar(0.5f);
-    }
+    /// <summary>Whether the quest under way is a tutorial delivery, whose hints begin as the player drives off.</summary>
+    public bool CheckTutorialCar() =>
+        CheckTutorial() && QuestManager.Ins.OrNull()?.currentQuestType == QuestType.Deliver;
 
     /// <summary>The route from the player, or the car driven, to the quest's target, shown after a while.</summary>
     public void SetDirectionRoutes(float time)
@@ -140,11 +135,12 @@ public sealed partial class CharacterIngameController
             return Vector3.Zero;
 
         var filter = new QueryFilter { Layers = layerMask };
+        var found = new List<Collider>();
         for (int attempt = 0; attempt < maxAttempts; attempt++)
         {
             var inside = Rng.InsideUnitSphere() * spawnRadius;
             var point = spawnCenter.Position + new Vector3(inside.X, 0, inside.Z);
-            if (!Physics.OverlapBox(point + Vector3.Up * boxSize.Y * offset, boxSize, Quaternion.Identity, filter))
+            if (!Physics.OverlapBox(point + Vector3.Up * boxSize.Y * offset, 2 * boxSize, Quaternion.Identity, found, filter))
                 return point;
         }
 
