@@ -7,6 +7,9 @@ public sealed class NPCAnim : AIController
 
     private const float TriggerSeconds = 0.1f;
 
+    /// <summary>Seconds after which a flinch is over.</summary>
+    private const float FlinchSeconds = 0.5f;
+
     public Animator? _animator;
 
     /// <summary>Where a touch came from, in degrees: 0 ahead, 90 right, -90 left, 180 behind.</summary>
@@ -29,7 +32,10 @@ public sealed class NPCAnim : AIController
         _animator = Get<Animator>();
     }
 
-    /// <summary>Plays the flinch that faces where the touch came from.</summary>
+    /// <summary>
+    /// Plays the flinch that faces where the touch came from. The way back to standing is asked for as the flinch
+    /// begins to end, since asking at once would cut it off.
+    /// </summary>
     public void TriggerDamageReaction(Transform trans)
     {
         if (_animator is not { Enabled: true } || !_animator.Exists())
@@ -37,7 +43,7 @@ public sealed class NPCAnim : AIController
 
         _animator.SetInteger(HitDirection, HitDirectionOf(Transform, trans.Position));
         SetAnimatorTrigger(TriggerReaction);
-        SetAnimatorTrigger(ResetState);
+        CallAfter(FlinchSeconds, () => SetAnimatorTrigger(ResetState));
     }
 
     /// <summary>Sets a trigger for a moment.</summary>
