@@ -56,8 +56,8 @@ public static class Moves
         .Stand(_ => new(new Vector3(0.02f, -0.01f, 0), Quaternion.Euler(0, -6, 0)),
             (side, _) => new(new Vector3(side.Sign * 0.05f, 0, 0), Quaternion.Euler(0, side.Sign * 10, 0)))
         .Bend(Joint.Head, time => new(25 * Bell(time), -10 * Bell(time), 0))
-        .Bend(Joint.LeftArm, time => new(-50 * Bell(time), -30 * Bell(time), -10))
-        .Bend(Joint.LeftForearm, time => new(-100 * Bell(time), 0, 0))
+        .Bend(Joint.LeftArm, time => new(-35 * Bell(time), -40 * Bell(time), -10))
+        .Bend(Joint.LeftForearm, time => new(-80 * Bell(time), 0, 0))
         .Bend(Joint.RightArm, _ => new(4, 0, 10))
         .Bend(Joint.RightForearm, _ => new(-15, 0, 0))
         .Build();
@@ -96,24 +96,28 @@ public static class Moves
 
     private static AnimationClip RollClip()
     {
+        // Down onto the shoulders with the hips over them, onto the seat, and up: the hips' height and pitch.
         var clip = new ClipBuilder(0.8f)
-            .Move((int)Joint.Hips, time => new Vector3(0, -0.5f * MathF.Sin(MathF.PI * Tuck(time)), 0))
-            .Turn((int)Joint.Hips, time => Quaternion.Euler(360 * Maths.SmoothStep(time), 0, 0))
-            .Bend(Joint.Spine, time => new(40 * Tucked(time), 0, 0))
-            .Bend(Joint.Head, time => new(30 * Tucked(time), 0, 0));
+            .Move((int)Joint.Hips,
+                (0, default), (0.15f, new(0, -0.42f, 0)), (0.35f, new(0, -0.48f, 0)), (0.5f, new(0, -0.28f, 0)),
+                (0.68f, new(0, -0.62f, 0)), (0.85f, new(0, -0.38f, 0)), (1, default))
+            .Turn((int)Joint.Hips,
+                (0, default), (0.15f, new(25, 0, 0)), (0.35f, new(105, 0, 0)), (0.5f, new(180, 0, 0)),
+                (0.68f, new(265, 0, 0)), (0.85f, new(335, 0, 0)), (1, new(360, 0, 0)))
+            .Bend(Joint.Spine, time => new(45 * Tucked(time), 0, 0))
+            .Bend(Joint.Head, time => new(35 * Tucked(time), 0, 0));
         foreach (var side in Limbs.Both)
         {
-            clip.Bend(side.Thigh, time => new(-110 * Tucked(time), 0, 0))
-                .Bend(side.Shin, time => new(130 * Tucked(time), 0, 0))
-                .Bend(side.Arm, time => new(-70 * Tucked(time), 0, side.Sign * 20))
-                .Bend(side.Forearm, time => new(-90 * Tucked(time), 0, 0));
+            clip.Bend(side.Thigh, time => new(-125 * Tucked(time), 0, side.Sign * -4))
+                .Bend(side.Shin, time => new(140 * Tucked(time), 0, 0))
+                .Bend(side.Arm, time => new(-75 * Tucked(time), 0, side.Sign * 20))
+                .Bend(side.Forearm, time => new(-95 * Tucked(time), 0, 0));
         }
 
         return clip.Build();
 
-        static float Tuck(float time) => Maths.Clamp01(time * 1.1f);
-
-        static float Tucked(float time) => MathF.Sin(MathF.PI * Maths.Clamp01(time * 1.1f));
+        static float Tucked(float time) => Maths.SmoothStep(Maths.InverseLerp(0, 0.2f, time))
+            * Maths.SmoothStep(Maths.InverseLerp(1, 0.78f, time));
     }
 
     private static AnimationClip DeathClip()
@@ -125,8 +129,8 @@ public static class Moves
             .Bend(Joint.Head, time => new(-10 * Drop(time), 15 * Drop(time), 0));
         foreach (var side in Limbs.Both)
         {
-            clip.Bend(side.Thigh, time => new(-10 * Drop(time), 0, side.Sign * 8 * Drop(time)))
-                .Bend(side.Shin, time => new(10 * Drop(time), 0, 0))
+            clip.Bend(side.Thigh, time => new(-10 * Drop(time) - 40 * Buckle(time), 0, side.Sign * 8 * Drop(time)))
+                .Bend(side.Shin, time => new(10 * Drop(time) + 75 * Buckle(time), 0, 0))
                 .Bend(side.Arm, time => new(-20 * Drop(time), 0, side.Sign * (10 + 60 * Drop(time))))
                 .Bend(side.Forearm, time => new(-20 * Drop(time), 0, 0));
         }
@@ -134,5 +138,8 @@ public static class Moves
         return clip.Build();
 
         static float Drop(float time) => Maths.Clamp01(time / 0.8f);
+
+        // The knees give first, and straighten again as the body hits the ground.
+        static float Buckle(float time) => MathF.Sin(MathF.PI * Maths.Clamp01(time / 0.75f));
     }
 }

@@ -106,7 +106,7 @@ public sealed class MinimapRenderer : Shape
         }
     }
 
-    /// <summary>One straight piece of the route, cut at the rim and squared off half its width beyond its ends.</summary>
+    /// <summary>One straight piece of the route, cut at the rim and squared off half its width past its ends.</summary>
     private static void PaintLeg(ShapePainter painter, in Frame frame, Vector2 a, Vector2 b, float width, Color color)
     {
         if (!ClipToDisc(ref a, ref b, frame.Centre, frame.Radius - width / 2))
@@ -156,7 +156,8 @@ public sealed class MinimapRenderer : Shape
         }
     }
 
-    private static void PaintMarker(ShapePainter painter, in Frame frame, MinimapMarker marker, float scale, bool pinned)
+    private static void PaintMarker(
+        ShapePainter painter, in Frame frame, MinimapMarker marker, float scale, bool pinned)
     {
         if (marker.Icon == null)
             return;

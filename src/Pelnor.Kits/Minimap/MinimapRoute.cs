@@ -89,7 +89,7 @@ public sealed class MinimapRoute : Component
             Recalculate();
     }
 
-    /// <summary>Moves the first point up to the start's place on the way; returns the start's distance from it.</summary>
+    /// <summary>Moves the first point up to where the start is; returns the start's distance from the way.</summary>
     private float Follow(Vector3 start)
     {
         float nearest = FlatDistance(points[^1], start);

@@ -45,6 +45,12 @@ public sealed partial class TrafficSystem
     /// <summary>Degrees a second at which a driver turns the front wheels.</summary>
     private const float SteeringRate = 70;
 
+    /// <summary>Metres either side of the front wheels over which a driver reads the bend of the lane.</summary>
+    private const float BendSample = 2;
+
+    /// <summary>How briskly a driver steers back onto the lane: per metre strayed and metre a second of speed.</summary>
+    private const float StrayGain = 1.2f;
+
     /// <summary>Metres of the sweep that looks for what is in the way, and its radius.</summary>
     private const float LookRadius = 0.65f;
 
@@ -363,18 +369,25 @@ public sealed partial class TrafficSystem
         vehicle.Car.Drive(0, 0, wanted < -0.3f || vehicle.Speed == 0 ? 0.5f : 0);
     }
 
-    /// <summary>Steers a simulated car after a point ahead on its path, and works its pedals to the wanted pace.</summary>
+    /// <summary>
+    /// Steers a simulated car: into the bend that its front wheels are coming to, turned towards the lane's direction
+    /// there, and back onto the lane by as much again as it has strayed. Works its pedals to the wanted pace.
+    /// </summary>
     private void Steer(TrafficVehicle vehicle, float wanted, float step)
     {
         var transform = vehicle.Object.Transform;
         float speed = MathF.Max(0, vehicle.Car.ForwardSpeed);
-        float wheelbase = vehicle.Car.Wheelbase;
-        float reach = Maths.Clamp(3 + speed * 0.55f, 4.5f, 16);
-        var rearAxle = transform.Position - transform.Forward * wheelbase / 2;
-        var target = PathPoint(vehicle, reach - wheelbase / 2);
-        var local = transform.InverseTransformDirection(target - rearAxle);
-        float alpha = MathF.Atan2(local.X, MathF.Max(local.Z, 0.1f));
-        float aim = MathF.Atan(2 * wheelbase * MathF.Sin(alpha) / reach) * Maths.RadToDeg;
+        float half = vehicle.Car.Wheelbase / 2;
+        var forward = Flat(transform.Forward);
+        var front = transform.Position + forward * half;
+        var (behind, here, ahead) =
+            (PathPoint(vehicle, half - BendSample), PathPoint(vehicle, half), PathPoint(vehicle, half + BendSample));
+        var tangent = Flat(ahead - behind);
+        float bend = SignedAngle(Flat(here - behind), Flat(ahead - here)) * Maths.DegToRad / BendSample;
+        float stray = Vector3.Dot(Flat(here - front), Vector3.Cross(Vector3.Up, forward));
+        float aim = SignedAngle(forward, tangent)
+            + MathF.Atan(vehicle.Car.Wheelbase * bend) * Maths.RadToDeg
+            + MathF.Atan(StrayGain * stray / (speed + 1)) * Maths.RadToDeg;
         vehicle.Steer = Maths.MoveTowards(vehicle.Steer, aim, SteeringRate * step);
 
         float pace = MathF.Max(0, speed + wanted * 0.6f);
@@ -386,6 +399,12 @@ public sealed partial class TrafficSystem
 
         vehicle.Car.Drive(vehicle.Steer, throttle, brake);
     }
+
+    private static Vector3 Flat(Vector3 vector) => (vector with { Y = 0 }).Normalized;
+
+    /// <summary>Degrees from one direction to another about the vertical; positive to the right.</summary>
+    private static float SignedAngle(Vector3 from, Vector3 to) =>
+        MathF.Atan2(Vector3.Dot(Vector3.Cross(from, to), Vector3.Up), Vector3.Dot(from, to)) * Maths.RadToDeg;
 
     /// <summary>The pose of a carried car: level with the road, its axles on the lane.</summary>
     private (Vector3 Position, Quaternion Rotation) PoseOnLane(TrafficVehicle vehicle)

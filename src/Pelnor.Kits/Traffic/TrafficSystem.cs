@@ -13,6 +13,9 @@ public sealed partial class TrafficSystem : Component
     /// <summary>Metres that a new car keeps from every other car, and from a lane's ends.</summary>
     private const float SpawnClearance = 14, SpawnFromEnds = 8;
 
+    /// <summary>Metres that the centre is taken to be above the road, when it looks for room for a new car.</summary>
+    private const float EyeHeight = 2;
+
     /// <summary>Places looked at in a frame for a new car.</summary>
     private const int SpawnTries = 4;
 
@@ -283,7 +286,7 @@ public sealed partial class TrafficSystem : Component
     {
         float angle = random.Range(0, MathF.Tau);
         float reach = random.Range(AddDistance, RemoveDistance);
-        var probe = eye + new Vector3(MathF.Sin(angle), 0, MathF.Cos(angle)) * reach;
+        var probe = eye + new Vector3(MathF.Sin(angle), 0, MathF.Cos(angle)) * reach - Vector3.Up * EyeHeight;
         if (!roads!.Network.TryFindNearest(probe, out var found, SpawnSnap))
             return false;
 

@@ -61,6 +61,32 @@ public sealed class AIControllerTests : WorldTest
         Assert.Equal(fallen, ai.Transform.Position);
     }
 
+    [Fact]
+    public void Sees_its_target_only_past_no_wall_and_chases_it_down_to_strike()
+    {
+        var target = new SceneObject("Target", new CharacterHealth()) { LocalPosition = new(0, 0, 12) }.Spawn();
+        var wall = new SceneObject("Wall", new BoxCollider { Size = new(6, 4, 0.5f) }) { LocalPosition = new(0, 2, 6) };
+        wall.Spawn();
+        var (ai, machine) = Pedestrian(Vector3.Zero, [new(-10, 0, 0)]);
+        (ai.Target, machine.ChasesTarget) = (target.Transform, true);
+        var strikes = new List<Transform>();
+        machine.Attacking.Add(strikes.Add);
+
+        Run(0.5f);
+        Assert.False(ai.TargetInLineOfSight);
+        Assert.Equal(BehaviourState.Patrol, machine.State);
+
+        wall.Destroy();
+        RunUntil(() => machine.State == BehaviourState.Attack, timeout: 10);
+        Assert.True(ai.TargetInLineOfSight);
+        RunUntil(() => strikes.Count == 2, timeout: 5);
+        Assert.True(Vector3.Distance(ai.Transform.Position, target.Transform.Position) <= machine.AttackRange + 0.1f);
+
+        target.Require<CharacterHealth>().TakeDamage(new Damage(500));
+        RunFrames(2);
+        Assert.Equal(BehaviourState.Patrol, machine.State);
+    }
+
     private (AIController, BehaviourMachine) Pedestrian(Vector3 at, Vector3[] points)
     {
         var ai = new AIController { Walk = walk, WaypointArea = new WaypointArea { Points = [.. points], Walk = walk } };

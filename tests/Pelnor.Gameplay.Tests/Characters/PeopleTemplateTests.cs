@@ -64,4 +64,34 @@ public sealed class PeopleTemplateTests : WorldTest
         RunUntil(() => animator.State?.Name == PeopleGraph.Idle, timeout: 2);
         Assert.Equal(PedestrianTemplates.Count, PedestrianTemplates.All.Count);
     }
+
+    [Fact]
+    public void Walking_the_player_among_passers_by_allocates_next_to_nothing()
+    {
+        Floor();
+        CameraFacing(0);
+        var walk = new WalkArea(-30, -30, 0.5f, 120, 120);
+        walk.MarkWalkable(-30, -30, 30, 30);
+        new SceneObject("Walkway", new Walkway { Area = walk }).Spawn();
+        var area = new SceneObject("Waypoints", new WaypointArea
+        {
+            Points = [new(-10, 0, -10), new(10, 0, -10), new(10, 0, 10), new(-10, 0, 10)],
+        }).Spawn().Require<WaypointArea>();
+        foreach (var (index, template) in PedestrianTemplates.All.Index())
+        {
+            var person = template.Instantiate(area.ValidPoints[index % 4], Quaternion.Identity);
+            person.Require<AIController>().WaypointArea = area;
+        }
+
+        PlayerTemplate.For(1).Instantiate(Vector3.Zero, Quaternion.Identity);
+        Input.VirtualAxis(Axes.Vertical).Value = 1;
+        Input.VirtualAxis(Axes.Horizontal).Value = 0.3f;
+        Run(2);
+
+        const int Frames = 120;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        RunFrames(Frames);
+        long perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / Frames;
+        Assert.True(perFrame < 1024, $"{perFrame} bytes a frame.");
+    }
 }

@@ -12,21 +12,28 @@ public sealed class TrafficFlowTests(Xunit.Abstractions.ITestOutputHelper output
     /// <summary>Metres from the nearest lane beyond which a car has left the road.</summary>
     private const float OffRoad = 2.5f;
 
+    /// <summary>Metres from its lane that a simulated car may stray, as it cuts into a tight ring.</summary>
+    private const float StrayedFar = 2;
+
     /// <summary>Metres by which two cars' outlines must overlap to count as one inside the other.</summary>
     private const float Overlap = 0.15f;
 
-    private static readonly Vector3[] Round =
-    [
-        new(0, 2, 0), new(300, 2, 0), new(300, 2, 300), new(150, 2, 300), new(150, 2, 0), new(0, 2, 0),
-        new(0, 2, 300), new(300, 2, 300), new(300, 2, 150), new(0, 2, 150),
-    ];
+    /// <summary>Metres above the lane at which the watcher looks from.</summary>
+    private const float WatcherHeight = 2;
 
-    [Fact]
-    public void TenMinutesOfTrafficFlowWithoutJamsCrashesOrCarsOffTheRoad()
+    private (int Lane, float Distance) watcher;
+
+    public static TheoryData<string> Towns() => ["test town", "city"];
+
+    [Theory]
+    [MemberData(nameof(Towns))]
+    public void TenMinutesOfTrafficFlowWithoutJamsCrashesOrCarsOffTheRoad(string town)
     {
-        var roads = TestTown.Build();
-        StartTraffic(roads, Round[0], Round[1]);
+        var roads = town == "city" ? Content.CityPlan.Load().Roads : TestTown.Build();
+        var first = roads.Lanes[0];
+        StartTraffic(roads, first.Start, first.End);
         Host.FrameSeconds = 1 / 30f;
+        var choices = new RandomSource(5);
         int struck = 0, simulatedSamples = 0, removed = 0;
         float moved = 0;
         float worstOffset = 0;
@@ -37,7 +44,7 @@ public sealed class TrafficFlowTests(Xunit.Abstractions.ITestOutputHelper output
         float start = Clock.GameTime, nextCheck = start + 20;
         while (Clock.GameTime - start < 600)
         {
-            MoveWatcher(Clock.GameTime - start);
+            MoveWatcher(roads, choices);
             RunFrames();
             if (Clock.GameTime < nextCheck)
                 continue;
@@ -54,7 +61,8 @@ public sealed class TrafficFlowTests(Xunit.Abstractions.ITestOutputHelper output
                 if (car.Car.Simulated)
                 {
                     simulatedSamples++;
-                    worstOffset = MathF.Max(worstOffset, Vector3.Distance(onLane.Point, position with { Y = 0 }));
+                    float off = Vector3.Distance(onLane.Point with { Y = 0 }, position with { Y = 0 });
+                    worstOffset = MathF.Max(worstOffset, off);
                 }
 
                 if (!progress.TryGetValue(car, out var last) || Vector3.Distance(last.At, position) > 1)
@@ -69,29 +77,25 @@ public sealed class TrafficFlowTests(Xunit.Abstractions.ITestOutputHelper output
         output.WriteLine($"{removed} cars came and went; simulated cars drove {moved / 1000:0.0} km, {worstOffset:0.00} m from their lanes at the most.");
         Assert.Equal(0, struck);
         Assert.True(simulatedSamples > 1000, $"Only {simulatedSamples} looks at simulated cars.");
-        Assert.True(worstOffset < 1, $"A simulated car strayed {worstOffset:0.00} m from its lane.");
+        Assert.True(worstOffset < StrayedFar, $"A simulated car strayed {worstOffset:0.00} m from its lane.");
         Assert.True(removed > 10, "Cars should come and go as the watcher moves.");
     }
 
-    private void MoveWatcher(float seconds)
+    /// <summary>Rides the lanes as a ghost that nothing stops, taking turns at random.</summary>
+    private void MoveWatcher(RoadNetwork roads, RandomSource choices)
     {
-        float total = 0;
-        for (int i = 0; i < Round.Length; i++)
-            total += Vector3.Distance(Round[i], Round[(i + 1) % Round.Length]);
-
-        float along = seconds * WatcherPace % total;
-        for (int i = 0; ; i++)
+        var (lane, distance) = watcher;
+        distance += WatcherPace * Host.FrameSeconds;
+        while (distance > roads.Lanes[lane].Length && roads.Lanes[lane].Next.Count > 0)
         {
-            var (from, to) = (Round[i], Round[(i + 1) % Round.Length]);
-            float length = Vector3.Distance(from, to);
-            if (along <= length)
-            {
-                Look(Vector3.Lerp(from, to, along / length), to + (to - from));
-                return;
-            }
-
-            along -= length;
+            distance -= roads.Lanes[lane].Length;
+            var next = roads.Lanes[lane].Next;
+            lane = next[choices.Range(0, next.Count)];
         }
+
+        watcher = (lane, distance);
+        var position = roads.Lanes[lane].PointAt(distance) + Vector3.Up * WatcherHeight;
+        Look(position, position + roads.Lanes[lane].DirectionAt(distance));
     }
 
     private static void AssertNoneInsideAnother(List<TrafficVehicle> cars)

@@ -39,11 +39,13 @@ public sealed class LockOn : Component
 
     protected override void OnFrame()
     {
-        if (img == null || thirdPersonCamera.OrNull() is not { MainTarget: not null, LockTarget: { } locked }
-            || Graphics.MainCamera is not { } camera)
-        {
+        if (img == null)
             return;
-        }
+
+        var locked = thirdPersonCamera.OrNull() is { MainTarget: not null } eye ? eye.LockTarget.OrNull() : null;
+        img.Enabled = locked != null;
+        if (locked == null || Graphics.MainCamera is not { } camera)
+            return;
 
         target = locked.Position;
         var at = Mark(camera, target + offset, img.Rect.WorldArea.Size, Screen.Size);

@@ -196,7 +196,10 @@ public sealed class UIHUD : Component
         if (player != null && quests?.questList?.GetQuestById(player.currentQuest) is { } quest)
         {
             bool received = quests.questStep <= 1;
-            m_iconImg?.Sprite = received ? quest.questRecieveIcon : quest.questIcon;
+            var icon = received ? quest.questRecieveIcon : quest.questIcon;
+            if (icon != null)
+                m_iconImg?.Sprite = icon;
+
             m_titleTxt?.Text = received ? quest.titleRecieve : quest.titleQuest;
         }
 

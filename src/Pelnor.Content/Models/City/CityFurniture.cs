@@ -1,0 +1,177 @@
+namespace Pelnor.Content;
+
+/// <summary>
+/// The street furniture: lamps and trees along the kerbs, benches and hydrants, signs at the junctions and traffic
+/// lights where they are needed. Each can be knocked down: it has a collider and the rules of a breakable prop.
+/// </summary>
+internal static class CityFurniture
+{
+    private const float LampEvery = 30, LampDistance = 140;
+
+    private static readonly Color Iron = Color.Hex(0x2c4050), Signal = Color.Hex(0x24282c);
+    private static readonly Mesh LampPost = BuildLampPost(), Bench = BuildBench(), Hydrant = BuildHydrant();
+    private static readonly Mesh SignPost = BuildSign(), LightPole = BuildLightPole();
+    private static readonly Mesh FarPost = BuildFarPost(4.9f), FarPole = BuildFarPost(5.4f);
+
+    public static IEnumerable<SceneObject> Build(CityPlan plan)
+    {
+        var props = new List<SceneObject>();
+        int serial = 0;
+        foreach (var street in plan.Streets)
+        {
+            foreach (int side in (int[])[-1, 1])
+                AlongKerb(plan, street, side, props, ref serial);
+        }
+        yield return new SceneObject("Furniture", [.. props]);
+        foreach (var junction in plan.Junctions.Select((junction, index) => (junction, index)))
+        {
+            if (junction.junction.Kind == CityJunctionKind.Lights)
+                yield return Lights(plan, junction.junction, plan.Roads.Junctions[junction.index]);
+        }
+    }
+
+    private static void AlongKerb(CityPlan plan, CityStreet street, int side, List<SceneObject> props, ref int serial)
+    {
+        var line = street.Carriageway;
+        float length = line.Zip(line.Skip(1), Vector3.Distance).Sum();
+        int count = (int)(length / LampEvery);
+        for (int k = 0; k <= count; k++)
+        {
+            float along = 4 + (length - 8) * k / Math.Max(1, count);
+            var centre = CityStreet.PointAlong(line, along);
+            var ahead = CityStreet.PointAlong(line, along + 1);
+            var forward = ((ahead - centre) with { Y = 0 }).Normalized;
+            var outward = Vector3.Cross(Vector3.Up, forward) * side;
+            var facing = -outward;
+            var kerb = centre + outward * street.HalfWidth;
+            if (plan.BlockAt(kerb + outward * 1.5f) is not { IsRaised: true } block || block.Kind == CityBlockKind.Median)
+                continue;
+            float ground = block.Height;
+            serial++;
+            Add(props, plan, k % 2 == 0 ? Lamp() : Tree(block, serial), kerb + outward * (k % 2 == 0 ? 0.6f : 1.6f), ground, facing);
+            if (serial % 3 == 0)
+                Add(props, plan, BenchProp(), kerb + outward * 2.9f + forward * 6, ground, facing);
+            if (serial % 5 == 1)
+                Add(props, plan, HydrantProp(), kerb + outward * 0.5f - forward * 8, ground, facing);
+        }
+    }
+
+    private static void Add(List<SceneObject> props, CityPlan plan, SceneObject prop, Vector3 at, float ground, Vector3 facing)
+    {
+        var flat = new Vector2(at.X, at.Z);
+        int block = plan.Blocks.FindIndex(b => b.Contains(flat));
+        if (block < 0 || plan.Lots[block].Any(lot => lot.Contains(flat, 0.8f)))
+            return;
+        prop.Transform.SetPose(at with { Y = ground }, Quaternion.LookRotation(facing));
+        props.Add(prop);
+    }
+
+    public static SceneObject Lamp() => Prop("Lamp", LampPost, new Vector3(0.3f, 4.9f, 0.3f), 120, FarPost, streetLight: true);
+
+    public static SceneObject BenchProp() => Prop("Bench", Bench, new Vector3(1.8f, 0.9f, 0.6f), 60);
+
+    public static SceneObject HydrantProp() => Prop("Hydrant", Hydrant, new Vector3(0.4f, 0.8f, 0.4f), 80);
+
+    public static SceneObject Sign() => Prop("Sign", SignPost, new Vector3(0.2f, 2.8f, 0.2f), 30);
+
+    public static SceneObject Tree(CityBlock block, int serial)
+    {
+        bool palm = block.District is CityDistrict.Beach or CityDistrict.Downtown || block.Kind == CityBlockKind.Median;
+        var tree = palm ? CityTrees.Palm(serial) : CityTrees.Broadleaf(serial);
+        var item = new InfoItem { isTree = true, numberMass = 300 };
+        tree.Add(new BoxCollider { Size = new Vector3(0.6f, 4, 0.6f), Center = Vector3.Up * 2 }, item);
+        tree.Layer = Layers.Tree;
+        return tree;
+    }
+
+    /// <summary>A knockable prop. Without a distant form it is not drawn beyond the distance of fine detail.</summary>
+    private static SceneObject Prop(string name, Mesh mesh, Vector3 size, int mass, Mesh? distant = null,
+        bool streetLight = false, bool trafficLight = false) => new(
+        name,
+        new MeshRenderer(mesh, Props.Plain)
+        {
+            IsStatic = true,
+            DrawDistance = distant == null ? CityMaterials.NearDistance : LampDistance,
+            DetailLevels = distant == null ? [] : [new(CityMaterials.NearDistance, distant)],
+        },
+        new BoxCollider { Size = size, Center = Vector3.Up * size.Y / 2 },
+        new InfoItem { numberMass = mass, isStreetLight = streetLight, isTrafficLight = trafficLight });
+
+    /// <summary>A pole at the kerb before each arriving street, its lamps over the lanes.</summary>
+    private static SceneObject Lights(CityPlan plan, CityJunction junction, Junction rules)
+    {
+        var lamps = new SignalLamps { Junction = rules };
+        var root = new SceneObject("Lights " + junction.Name);
+        var heads = new List<(Vector3, Vector3)>();
+        foreach (var approach in junction.Approaches)
+        {
+            var street = plan.Streets[approach.Street];
+            var right = Vector3.Cross(Vector3.Up, approach.Outward);
+            var foot = junction.Centre + approach.Outward * (junction.Radius + 1) - right * (street.HalfWidth + 0.6f);
+            var pole = Prop("Traffic light", LightPole, new Vector3(0.3f, 5.5f, 0.3f), 150, FarPole, trafficLight: true);
+            pole.Transform.SetPose(foot with { Y = CityBlock.KerbHeight }, Quaternion.LookRotation(approach.Outward));
+            root.Add(pole);
+            lamps.AddPole(pole.Transform, approach.SignalGroup);
+            // The head hangs on the arm, over the arriving lanes, and faces the traffic as it comes.
+            heads.Add((pole.Transform.Position + pole.Transform.Rotation * ArmHead, approach.Outward));
+        }
+        root.Add(new SceneObject("Lamps", lamps.BuildRenderer(p => heads[p]), lamps));
+        return root;
+    }
+
+    /// <summary>Where the signal head's face is, on a pole facing +z with its arm to its right.</summary>
+    private static readonly Vector3 ArmHead = new(3.2f, 5.1f, 0.26f);
+
+    private static Mesh BuildLampPost()
+    {
+        var builder = new MeshBuilder { CreaseAngle = 65 };
+        builder.Paint(Iron).Lathe([new(0.16f, 0), new(0.13f, 0.8f), new(0.07f, 0.95f), new(0.05f, 4.6f), new(0.16f, 4.75f)], 6);
+        builder.Lathe([new(0, 5.22f), new(0.34f, 5.22f), new(0, 5.52f)], 6);
+        builder.Paint(Color.Hex(0xfff0c4), glow: 0.6f).Lathe([new(0.15f, 4.75f), new(0.25f, 5.22f)], 6);
+        return builder.Build("Lamp");
+    }
+
+    private static Mesh BuildFarPost(float height)
+    {
+        var builder = new MeshBuilder().Paint(Iron);
+        builder.Walls(Vector3.Up * height / 2, new Vector3(0.14f, height, 0.14f));
+        return builder.Build("Post");
+    }
+
+    private static Mesh BuildBench()
+    {
+        var builder = new MeshBuilder();
+        builder.Paint(Color.Hex(0xb9834e)).Box(new(0, 0.45f, 0), new(1.8f, 0.07f, 0.45f));
+        builder.Box(new(0, 0.8f, -0.22f), new(1.8f, 0.3f, 0.06f));
+        builder.MirrorX(() => builder.Paint(Iron).Box(new(0.75f, 0.3f, -0.05f), new(0.07f, 0.6f, 0.5f)));
+        return builder.Build("Bench");
+    }
+
+    private static Mesh BuildHydrant()
+    {
+        var builder = new MeshBuilder { CreaseAngle = 50 };
+        builder.Paint(Color.Hex(0xe04838)).Lathe([new(0.18f, 0), new(0.14f, 0.1f), new(0.13f, 0.62f), new(0.17f, 0.66f), new(0, 0.8f)], 6);
+        builder.Cylinder(new(-0.24f, 0.45f, 0), new(0.24f, 0.45f, 0), 0.06f, sides: 4);
+        return builder.Build("Hydrant");
+    }
+
+    private static Mesh BuildSign()
+    {
+        var builder = new MeshBuilder();
+        builder.Paint(Props.Steel).Cylinder(Vector3.Zero, Vector3.Up * 2.9f, 0.05f, sides: 4);
+        builder.Paint(Color.Hex(0x2868b0)).Box(new(0.55f, 2.6f, 0), new(1.1f, 0.3f, 0.04f));
+        builder.Paint(Props.White).Box(new(0.55f, 2.6f, 0.025f), new(0.9f, 0.06f, 0.01f));
+        return builder.Build("Sign");
+    }
+
+    private static Mesh BuildLightPole()
+    {
+        var builder = new MeshBuilder();
+        builder.Paint(Signal).Cylinder(Vector3.Zero, Vector3.Up * 5.4f, 0.11f, sides: 6);
+        builder.Cylinder(new(0, 5.3f, 0), new(3.4f, 5.3f, 0), 0.07f, sides: 4);
+        builder.Paint(Signal).Box(ArmHead - new Vector3(0, 0, 0.13f), new Vector3(0.42f, 1.05f, 0.24f));
+        builder.Paint(Color.Hex(0xf0c040)).Box(ArmHead - new Vector3(0, 0, 0.27f), new Vector3(0.56f, 1.2f, 0.04f));
+        builder.Paint(Signal).Box(new(0, 2.6f, 0.15f), new Vector3(0.3f, 0.7f, 0.2f));
+        return builder.Build("Traffic light");
+    }
+}

@@ -1,0 +1,172 @@
+namespace Pelnor.Content;
+
+/// <summary>The places that the rules use: the arena's wall and gate, the filling stations, the park and the plazas.</summary>
+internal static class CitySites
+{
+    private static readonly Color Concrete = Color.Hex(0xd8d0c4), Coral = Props.Coral;
+
+    public static IEnumerable<SceneObject> Build(CityPlan plan)
+    {
+        yield return Arena(plan.Arena);
+        foreach (var station in plan.GasStations)
+            yield return GasStation(station);
+        foreach (var park in plan.Blocks.Where(block => block.Kind == CityBlockKind.Park))
+            yield return Park(park, plan);
+        foreach (var plaza in plan.Plazas)
+            yield return Plaza(plaza);
+    }
+
+    /// <summary>A ring of wall with one gap for the gate, striped, with an arch over the gateway.</summary>
+    private static SceneObject Arena(CityArena arena)
+    {
+        const float Height = 4.5f, Thickness = 1.2f;
+        int segments = (int)(MathF.Tau * arena.Radius / 6);
+        var gateBearing = MathF.Atan2(arena.Gate.Position.Z - arena.Centre.Z, arena.Gate.Position.X - arena.Centre.X);
+        float gap = CityArena.GateWidth / arena.Radius;
+        var builder = new MeshBuilder();
+        var walls = new SceneObject("Wall colliders");
+        for (int i = 0; i < segments; i++)
+        {
+            float angle = gateBearing + gap / 2 + (MathF.Tau - gap) * (i + 0.5f) / segments;
+            float span = (MathF.Tau - gap) / segments * arena.Radius + 0.2f;
+            var at = new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)) * arena.Radius;
+            float yaw = -angle * Maths.RadToDeg + 90;
+            using (builder.At(at, new Vector3(0, yaw, 0)))
+            {
+                builder.Paint(Concrete).Box(new(0, Height / 2, 0), new(span, Height, Thickness));
+                builder.Paint(i % 2 == 0 ? Coral : Props.White).Box(new(0, Height - 0.5f, 0), new(span + 0.01f, 0.6f, Thickness + 0.02f));
+            }
+            walls.Add(new SceneObject("Wall", new BoxCollider { Size = new(span, Height, Thickness), Center = Vector3.Up * Height / 2 })
+            {
+                LocalPosition = at,
+                LocalEuler = new Vector3(0, yaw, 0),
+            });
+        }
+        var gate = arena.Gate.Position - arena.Centre;
+        var across = Vector3.Cross(Vector3.Up, arena.Gate.Forward);
+        foreach (int side in (int[])[-1, 1])
+            builder.Paint(Props.Charcoal).Box(gate + across * side * (CityArena.GateWidth / 2 + 0.6f) + Vector3.Up * 4, new(1.4f, 8, 1.4f));
+        using (builder.At(gate + Vector3.Up * 8, new Vector3(0, arena.Gate.Yaw, 0)))
+            builder.Paint(Palette.Amber, glow: 0.3f).Box(Vector3.Zero, new(CityArena.GateWidth + 2.6f, 1.6f, 0.8f));
+        builder.DarkenBelow(0, 1.5f, 0.2f);
+        return new SceneObject("Arena", Props.Solid(builder.Build("Arena")), walls) { LocalPosition = arena.Centre };
+    }
+
+    /// <summary>A canopy over two islands of pumps, a kiosk, and the bay marked where a car is filled.</summary>
+    private static SceneObject GasStation(CityGasStation station)
+    {
+        var builder = new MeshBuilder();
+        var teal = Props.Teal;
+        foreach (float x in (float[])[-7, 7])
+        {
+            foreach (float z in (float[])[-4, 4])
+                builder.Paint(Props.White).Box(new(x, 2.6f, z), new(0.4f, 5.2f, 0.4f));
+        }
+        builder.Paint(Props.White).Box(new(0, 5.4f, 0), new(18, 0.5f, 11));
+        builder.Paint(teal, glow: 0.2f).Walls(new(0, 5.6f, 0), new(18.1f, 0.9f, 11.1f));
+        var colliders = new SceneObject("Colliders");
+        foreach (float x in (float[])[-3.5f, 3.5f])
+        {
+            builder.Paint(Concrete).Box(new(x, 0.1f, 0), new(1.4f, 0.2f, 6));
+            builder.Paint(Props.White).Box(new(x, 0.9f, -1.2f), new(0.8f, 1.6f, 0.5f));
+            builder.Paint(Coral).Box(new(x, 1.4f, -1.2f), new(0.82f, 0.4f, 0.52f));
+            builder.Paint(Props.White).Box(new(x, 0.9f, 1.2f), new(0.8f, 1.6f, 0.5f));
+            builder.Paint(Coral).Box(new(x, 1.4f, 1.2f), new(0.82f, 0.4f, 0.52f));
+            colliders.Add(new SceneObject("Island", new BoxCollider { Size = new(1.4f, 1.8f, 6), Center = Vector3.Up * 0.9f })
+            {
+                LocalPosition = new(x, 0, 0),
+            });
+        }
+        builder.Paint(Props.Cream).Box(new(0, 1.8f, -13), new(12, 3.6f, 6));
+        builder.Paint(Props.Glass, gloss: 1).Box(new(0, 1.5f, -9.95f), new(8, 2.2f, 0.05f));
+        builder.Paint(teal).Box(new(0, 3.8f, -13), new(12.4f, 0.5f, 6.4f));
+        colliders.Add(new SceneObject("Kiosk", new BoxCollider { Size = new(12, 3.6f, 6), Center = new(0, 1.8f, -13) }));
+        builder.DarkenBelow(0, 1, 0.15f);
+
+        var bay = new MeshBuilder();
+        var local = Quaternion.Inverse(station.Station.Rotation) * (station.FuelBay.Position - station.Station.Position);
+        bay.Paint(CityMaterials.Yellow);
+        foreach (float x in (float[])[-1.3f, 1.3f])
+            bay.Floor(local + new Vector3(x, 0.03f, 0), 0.15f, 5.5f);
+        bay.Floor(local + new Vector3(0, 0.03f, 2.75f), 2.75f, 0.15f);
+        return new SceneObject(
+            station.Name,
+            Props.Solid(builder.Build("Filling station")),
+            new SceneObject("Bay", new MeshRenderer(bay.Build("Bay"), CityMaterials.Markings) { IsStatic = true, CastsShadows = false }),
+            colliders,
+            Props.Shadow(19, 12))
+        {
+            LocalPosition = station.Station.Position,
+            LocalEuler = Vector3.Up * station.Station.Yaw,
+        };
+    }
+
+    /// <summary>Paths across the grass, a pond, trees and benches.</summary>
+    private static SceneObject Park(CityBlock park, CityPlan plan)
+    {
+        var root = new SceneObject(park.Name);
+        float y = CityBlock.KerbHeight + 0.04f;
+        var paths = new MeshBuilder().Paint(CityMaterials.Paving.Shade(0.96f));
+        var area = park.Area;
+        var c = new Vector3(park.Centre.X, y, park.Centre.Y);
+        paths.Floor(c, area.Width - 2, 4);
+        paths.Floor(c, 4, area.Height - 2);
+        paths.Edit(vertex => vertex with { Uv = new Vector2(vertex.Position.X, vertex.Position.Z) / 2.4f });
+        root.Add(new SceneObject("Paths", new MeshRenderer(paths.Build("Paths"), CityMaterials.Slabs) { IsStatic = true, CastsShadows = false }));
+
+        var pond = new MeshBuilder();
+        var pondCentre = c + new Vector3(-area.Width / 4, 0.01f, area.Height / 4);
+        pond.Paint(CityMaterials.Kerb).Prism(Outlines.Circle(9, 20), -0.1f, 0.12f);
+        pond.Paint(Color.Hex(0x40c0cc), gloss: 1).Lathe([new(8.4f, 0.1f), new(0, 0.1f)], 20);
+        root.Add(new SceneObject("Pond", Props.Solid(pond.Build("Pond"))) { LocalPosition = pondCentre });
+
+        var random = new RandomSource(seed: 5);
+        int serial = 500;
+        for (int i = 0; i < 40; i++)
+        {
+            var at = new Vector2(random.Range(area.Min.X + 5, area.Max.X - 5), random.Range(area.Min.Y + 5, area.Max.Y - 5));
+            var at3 = new Vector3(at.X, CityBlock.KerbHeight, at.Y);
+            bool onPath = MathF.Abs(at.X - c.X) < 4 || MathF.Abs(at.Y - c.Z) < 4;
+            bool inPond = Vector3.Distance(at3 with { Y = pondCentre.Y }, pondCentre) < 12;
+            bool inPlaza = plan.Plazas.Any(plaza => Vector3.Distance(plaza.Centre, at3) < plaza.Radius + 3);
+            if (onPath || inPond || inPlaza || Vector2.Distance(at, new(30, 258)) < 22)
+                continue;
+            var tree = CityFurniture.Tree(park, serial++);
+            tree.Transform.LocalPosition = at3;
+            root.Add(tree);
+        }
+        for (int i = 0; i < 6; i++)
+        {
+            var bench = CityFurniture.BenchProp();
+            var offset = new Vector3(i % 2 == 0 ? -3.2f : 3.2f, 0, -30 + i * 12);
+            bench.Transform.SetPose(c with { Y = CityBlock.KerbHeight } + offset, Quaternion.Euler(0, i % 2 == 0 ? 90 : -90, 0));
+            root.Add(bench);
+        }
+        return root;
+    }
+
+    /// <summary>A ring of paving in a darker stone, planters at its edge, open in the middle for a crowd or a fight.</summary>
+    private static SceneObject Plaza(CityPlaza plaza)
+    {
+        var builder = new MeshBuilder();
+        builder.Paint(Color.Hex(0xd4b89c)).Lathe([new(plaza.Radius, 0.03f), new(plaza.Radius - 1.2f, 0.03f)], 32);
+        builder.Paint(Color.Hex(0xe8d4bc)).Lathe([new(plaza.Radius * 0.45f, 0.03f), new(0, 0.03f)], 24);
+        var markings = new SceneObject("Stone", new MeshRenderer(builder.Build("Plaza"), CityMaterials.Markings)
+        {
+            IsStatic = true,
+            CastsShadows = false,
+        });
+        var planters = new MeshBuilder();
+        for (int i = 0; i < 6; i++)
+        {
+            float angle = i * MathF.Tau / 6 + 0.3f;
+            var at = new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)) * (plaza.Radius + 1.2f);
+            planters.Paint(Concrete).Box(at + Vector3.Up * 0.3f, new(1.6f, 0.6f, 1.6f));
+            planters.Paint(Props.Festive(i)).Ellipsoid(at + Vector3.Up * 0.8f, new(0.8f, 0.5f, 0.8f), 6);
+        }
+        return new SceneObject(plaza.Name, markings, new SceneObject("Planters", Props.Solid(planters.Build("Planters"))))
+        {
+            LocalPosition = plaza.Centre,
+        };
+    }
+}

@@ -1,0 +1,17 @@
+/// <summary>Holds the map's camera, which can be hung on whatever it should follow.</summary>
+public sealed class MapController : Component
+{
+    /// <summary>The first one made; never cleared.</summary>
+    public static MapController? Instance { get; private set; }
+
+    /// <summary>Makes the instance a child of the target, turned as the target is within its own parent.</summary>
+    public static void LookTarget(Transform target)
+    {
+        if (Instance.OrNull() is not { } holder)
+            return;
+        holder.Transform.SetParent(target);
+        holder.Transform.LocalEuler = target.LocalEuler;
+    }
+
+    protected override void OnCreated() => Instance ??= this;
+}
