@@ -30,9 +30,12 @@ public static class Locomotion
             { Lift = 0.34f, Crouch = 0.045f, Bob = -0.028f, PushOff = 55, ArmSwing = 50, Elbow = 85, Lean = 16 },
     ];
 
+    /// <summary>Standing at ease, breathing and glancing about.</summary>
+    public static AnimationClip Standing { get; } = Idle();
+
     /// <summary>For a state of a larger graph.</summary>
     public static ClipBlend Blend { get; } =
-        new(Speed, [(0, Idle()), .. Gaits.Select(gait => (gait.Speed, gait.Build()))]);
+        new(Speed, [(0, Standing), .. Gaits.Select(gait => (gait.Speed, gait.Build()))]);
 
     /// <summary>For someone who does nothing else.</summary>
     public static StateGraph Graph { get; } = new([new AnimatorState(State, Blend)]);

@@ -1,6 +1,6 @@
 namespace Pelnor.Kits;
 
-/// <summary>One way for the <see cref="ThirdPersonCamera"/> to frame its target, such as "Default" or "Aiming".</summary>
+/// <summary>A way for the <see cref="ThirdPersonCamera"/> to frame its target, such as "Default" or "Aiming".</summary>
 public sealed record ThirdPersonCameraState(string Name)
 {
     /// <summary>Metres behind the pivot.</summary>

@@ -12,9 +12,6 @@ public sealed record OwnCar(CarKit Kit, CarTuning Tuning, Color Paint, int Wheel
     /// <summary>Beside the engine's own voice, the loop that follows the speed only thickens the sound.</summary>
     private const float DroneVolume = 0.25f;
 
-    /// <summary>Metres from the bodywork within which the player is offered the door.</summary>
-    private const float Reach = 1.2f;
-
     public Template Template() => new(Kit.Name, Build);
 
     private SceneObject Build()
@@ -23,20 +20,13 @@ public sealed record OwnCar(CarKit Kit, CarTuning Tuning, Color Paint, int Wheel
         var rig = new CarRig(Kit, CarMaterials.Paint(Paint), CarMaterials.PlayerGlass, wheel: Wheel);
         var car = new DrivableCar(rig, size, Tuning, DrivableCar.PlayerTag, parksOnWheels: true);
 
-        car.Root.Add(DoorTrigger(size.Body));
+        CityFittings.Fit(car, size);
         car.Damage._carCustomize = car.Root.Add(PartSwapper(rig));
         LoosePanels.Fit(rig, Kit);
         AddEngine(car, size);
         AddNitro(car, size);
         return car.Root;
     }
-
-    private static BoxCollider DoorTrigger(Bounds body) => new()
-    {
-        IsTrigger = true,
-        Center = body.Center with { Y = 1 },
-        Size = new Vector3(body.Size.X + 2 * Reach, 1.6f, body.Size.Z + Reach),
-    };
 
     private static PN_CarCustomize PartSwapper(CarRig rig) => new()
     {

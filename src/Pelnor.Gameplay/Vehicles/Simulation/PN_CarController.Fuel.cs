@@ -57,8 +57,9 @@ public sealed partial class PN_CarController
 
     private void Fuel()
     {
-        // The gauge and the warnings are the player's; a chaser's tank must not speak for them.
-        if (isCarAI)
+        // The gauge and the warnings are the player's; the tank of a chaser, or of a car in the traffic, must not
+        // speak for them.
+        if (isCarAI || (isCarBot && !HoldsPlayer))
             return;
 
         SetFuelFill(energy, maxEnergy);

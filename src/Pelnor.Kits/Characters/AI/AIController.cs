@@ -14,6 +14,7 @@ public class AIController : Component
     private const float TurnSpeed = 360;
 
     private readonly List<Vector3> path = [];
+    private readonly List<Collider> nearby = [];
     private int corner;
     private float speed;
     private float wantedSpeed;
@@ -52,6 +53,12 @@ public class AIController : Component
 
     /// <summary>What stops its sight: walls, cars, the ground.</summary>
     public LayerMask SightBlockers { get; set; } = LayerMask.All;
+
+    /// <summary>The layers of people (the player among them) whom it steps round as it walks.</summary>
+    public LayerMask People { get; set; } = LayerMask.None;
+
+    /// <summary>Metres that it keeps between itself and other people.</summary>
+    public float PersonalSpace { get; set; } = 0.7f;
 
     /// <summary>Metres above its feet from which it looks, and at which it looks at a target.</summary>
     public float EyeHeight { get; set; } = 1.6f;
@@ -246,9 +253,25 @@ public class AIController : Component
         Face(next, dt);
         float forward = Vector3.Dot(Transform.Forward, flat / distance);
         float step = MathF.Min(distance, speed * dt * Maths.Clamp01(0.25f + forward));
-        position += flat / distance * step;
+        position += flat / distance * step + Sidestep(position, flat / distance, step);
         position.Y = Ground?.HeightAt(position) ?? Maths.Lerp(position.Y, next.Y, step / distance);
         Transform.Position = position;
+    }
+
+    /// <summary>A step to the right of its way round someone standing in it, while the walkway allows.</summary>
+    private Vector3 Sidestep(Vector3 position, Vector3 heading, float step)
+    {
+        if (People == LayerMask.None || step <= 0)
+            return Vector3.Zero;
+
+        var ahead = position + heading * PersonalSpace + Vector3.Up;
+        var filter = new QueryFilter { Layers = People, Triggers = true, Ignore = Transform };
+        if (!Physics.OverlapSphere(ahead, PersonalSpace * 0.6f, nearby, filter))
+            return Vector3.Zero;
+
+        var right = new Vector3(heading.Z, 0, -heading.X);
+        var aside = right * step * 1.2f;
+        return Ground is { } ground && !ground.IsWalkable(position + aside * 4) ? -aside : aside;
     }
 
     private void Animate(float wanted, float dt)

@@ -7,6 +7,9 @@ namespace Pelnor.Kits;
 /// </summary>
 public sealed class PlayerInput : Component
 {
+    /// <summary>The share of the stick's travel up to which the motor walks.</summary>
+    private const float WalkingShare = 0.5f;
+
     public string HorizontalAxis { get; set; } = Axes.Horizontal;
 
     public string VerticalAxis { get; set; } = Axes.Vertical;
@@ -14,6 +17,9 @@ public sealed class PlayerInput : Component
     public InputBinding JumpInput { get; set; } = new(Key.Space, "A", "Jump");
 
     public InputBinding RollInput { get; set; } = new(Key.Z, "B", "Roll");
+
+    /// <summary>Held, a full push walks: keys give no half push of the stick.</summary>
+    public InputBinding WalkInput { get; set; } = new(Key.Shift, "LeftShoulder", "Walk");
 
     /// <summary>The camera that follows this character, which aiming and lock-on switch between states.</summary>
     public ThirdPersonCamera? CharacterCamera { get; set; }
@@ -28,10 +34,10 @@ public sealed class PlayerInput : Component
     public bool lockShooterInput;
 
     /// <summary>The raw horizontal axis, -1..1, as the player pushes it now.</summary>
-    public float Horizontal => LockInput ? 0 : Larger(Input.Axis(HorizontalAxis), Input.VirtualAxis(HorizontalAxis).Value);
+    public float Horizontal => Read(HorizontalAxis);
 
     /// <summary>The raw vertical axis, -1..1: positive pushes away from the camera.</summary>
-    public float Vertical => LockInput ? 0 : Larger(Input.Axis(VerticalAxis), Input.VirtualAxis(VerticalAxis).Value);
+    public float Vertical => Read(VerticalAxis);
 
     /// <summary>Both raw axes, held inside the unit circle.</summary>
     public Vector2 MoveInput
@@ -39,7 +45,8 @@ public sealed class PlayerInput : Component
         get
         {
             var stick = new Vector2(Horizontal, Vertical);
-            return stick.LengthSquared() > 1 ? stick.Normalized : stick;
+            stick = stick.LengthSquared() > 1 ? stick.Normalized : stick;
+            return WalkInput.IsHeld ? stick * WalkingShare : stick;
         }
     }
 
@@ -72,5 +79,12 @@ public sealed class PlayerInput : Component
             motor.Roll();
     }
 
-    private static float Larger(float a, float b) => MathF.Abs(a) >= MathF.Abs(b) ? a : b;
+    private float Read(string axis)
+    {
+        if (LockInput)
+            return 0;
+
+        var (keys, stick) = (Input.Axis(axis), Input.VirtualAxis(axis).Value);
+        return MathF.Abs(keys) >= MathF.Abs(stick) ? keys : stick;
+    }
 }

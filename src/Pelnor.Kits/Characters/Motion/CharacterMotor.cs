@@ -81,6 +81,9 @@ public sealed class CharacterMotor : Component
     /// <summary>What the character walks on and bumps into.</summary>
     public LayerMask Solids { get; set; } = LayerMask.All;
 
+    /// <summary>The layers of other people, whose trigger capsules it steps round rather than through.</summary>
+    public LayerMask People { get; set; } = LayerMask.None;
+
     /// <summary>Whose view the stick is read in: the main camera's, unless this is set.</summary>
     public Transform? ViewFrom { get; set; }
 
@@ -166,6 +169,7 @@ public sealed class CharacterMotor : Component
         position = Slide(position, new Vector3(velocity.X, 0, velocity.Z) * dt);
         position = Fall(position, dt);
         position = PushOut(position, dt);
+        position = KeepApart(position);
         Transform.Position = position;
     }
 
@@ -224,7 +228,8 @@ public sealed class CharacterMotor : Component
         }
         else
         {
-            wanted = MoveDirection * (isStrafing ? StrafeSpeed * MoveDirection.Length() : PaceFor(MoveDirection.Length()));
+            float travel = MoveDirection.Length();
+            wanted = MoveDirection.Normalized * (isStrafing ? StrafeSpeed * travel : PaceFor(travel));
         }
 
         var flat = new Vector3(velocity.X, 0, velocity.Z);
@@ -383,7 +388,34 @@ public sealed class CharacterMotor : Component
         return position + way * MathF.Min(best + Skin, PushOutSpeed * dt);
     }
 
-    /// <summary>How far along a direction the body would first stand clear, judged by sweeping back in from outside.</summary>
+    /// <summary>Eases out of other people, who stand their ground.</summary>
+    private Vector3 KeepApart(Vector3 position)
+    {
+        if (People == LayerMask.None)
+            return position;
+
+        var waist = position + Vector3.Up * (Height / 2);
+        var filter = new QueryFilter { Layers = People, Triggers = true, Ignore = Transform };
+        if (!Physics.OverlapSphere(waist, Radius * 2, overlapping, filter))
+            return position;
+
+        foreach (var other in overlapping)
+        {
+            var away = Level(position - other.Transform.Position);
+            float distance = away.Length();
+            if (distance < 1e-3f)
+                continue;
+
+            float overlap = Radius * 2 - distance;
+            var push = away / distance * overlap;
+            if (overlap > 0 && !SweepBody(position, push / overlap, overlap + Skin, out _))
+                position += push;
+        }
+
+        return position;
+    }
+
+    /// <summary>How far along a direction the body first stands clear, found by sweeping in from outside.</summary>
     private float ExitAlong(Vector3 centre, Vector3 direction, float reach)
     {
         var outside = centre + direction * reach;

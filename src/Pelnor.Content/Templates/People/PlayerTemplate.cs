@@ -1,0 +1,74 @@
+namespace Pelnor.Content;
+
+/// <summary>
+/// The player on foot: a playable character of the catalogue in its saved clothes, with the character kit's motor,
+/// input, health, trigger actions, lock-on and footsteps. It carries a kinematic body and a trigger capsule on the
+/// player's layer. The children "TargetRotation" and "SpawnAround" are left empty for the game's own parts.
+/// </summary>
+public static class PlayerTemplate
+{
+    public const string TargetRotationSlot = "TargetRotation";
+    public const string SpawnAroundSlot = "SpawnAround";
+
+    /// <summary>Metres: the capsule's size.</summary>
+    private const float BodyRadius = 0.3f;
+    private const float BodyHeight = 1.8f;
+
+    /// <summary>What the player walks on and bumps into: not triggers, other people or the player.</summary>
+    public static LayerMask Solids { get; } = LayerMask.Of(Layers.Default, Layers.Road, Layers.Car, Layers.Tree);
+
+    /// <summary>A character of the catalogue, by its ID.</summary>
+    public static Template For(int characterId, Action<SceneObject>? fit = null) =>
+        For(Wardrobe.All[Math.Clamp(characterId, 1, Wardrobe.All.Count) - 1], fit);
+
+    /// <param name="fit">Adds the game's own parts once the rest is built.</param>
+    /// <param name="idleBehaviours">Run with the standing state, such as what starts the idle variants.</param>
+    public static Template For(
+        Wardrobe wardrobe, Action<SceneObject>? fit = null, params Func<StateBehaviour>[] idleBehaviours) =>
+        new($"{wardrobe.Key} on foot", () => Build(wardrobe, fit, idleBehaviours));
+
+    private static SceneObject Build(Wardrobe wardrobe, Action<SceneObject>? fit, Func<StateBehaviour>[] idle)
+    {
+        var rig = Figures.Character(wardrobe, idle.Length > 0 ? PeopleGraph.Build(idle) : PeopleGraph.Plain);
+        var root = rig.Root;
+        (root.Name, root.Tag, root.Layer) = ("Player", Tags.HumanPlayer, Layers.Player);
+        var animator = root.Require<Animator>();
+        var motor = new CharacterMotor
+        {
+            Solids = Solids,
+            People = LayerMask.Of(Layers.Enemy),
+            Radius = BodyRadius,
+            Height = BodyHeight,
+        };
+        var health = new CharacterHealth();
+        var voice = new AudioSource { Positional = true, MinDistance = 2, MaxDistance = 40 };
+        root.Add(
+            new RigidBody { IsKinematic = true, Mass = 70 },
+            motor,
+            new PlayerInput(),
+            health,
+            new TriggerActionHandler(),
+            new Kits.LockOn { TargetLayers = LayerMask.Of(Layers.Enemy), TargetTags = { Tags.Enemy } },
+            voice,
+            new Footsteps
+            {
+                Animator = animator,
+                Source = voice,
+                Clips = FootstepSounds.OnPaving,
+                Speed = () => motor.GroundSpeed,
+                LoudAtSpeed = motor.RunSpeed,
+            },
+            new FigureDriver { Animator = animator, Motor = motor, Health = health, Stature = wardrobe.Look.Stature });
+        root.Add(
+            new SceneObject("Body", new CapsuleCollider { IsTrigger = true, Radius = BodyRadius, Height = BodyHeight })
+            {
+                Layer = Layers.Player,
+                Tag = Tags.HumanPlayer,
+                LocalPosition = new Vector3(0, BodyHeight / 2, 0),
+            },
+            new SceneObject(TargetRotationSlot) { LocalPosition = new Vector3(0, 2.3f, 0) },
+            new SceneObject(SpawnAroundSlot));
+        fit?.Invoke(root);
+        return root;
+    }
+}

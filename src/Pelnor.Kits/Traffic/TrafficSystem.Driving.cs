@@ -1,0 +1,487 @@
+namespace Pelnor.Kits;
+
+// How each driver keeps its lane and its distance, step by step.
+public sealed partial class TrafficSystem
+{
+    /// <summary>Metres a second squared: how briskly drivers pull away, and how hard they like to brake.</summary>
+    private const float Pull = 1.6f, Braking = 2.4f;
+
+    /// <summary>Metres a second squared of the hardest braking, for what turns up close.</summary>
+    private const float Emergency = 8;
+
+    /// <summary>Metres kept to the car in front when standing, and seconds when moving.</summary>
+    private const float StandingGap = 2.5f, Headway = 1.3f;
+
+    /// <summary>Metres short of a stop line at which the nose stops.</summary>
+    private const float StopShort = 0.8f;
+
+    /// <summary>Metres ahead over which drivers look for bends.</summary>
+    private const float BendHorizon = 45;
+
+    /// <summary>Metres a second below which a car stands still.</summary>
+    private const float Standstill = 0.01f;
+
+    /// <summary>A blow harder than this, in metres a second, leaves the driver stranded.</summary>
+    private const float StrandingBlow = 7;
+
+    /// <summary>A softer touch than this is not felt.</summary>
+    private const float FeltBlow = 1.2f;
+
+    /// <summary>Seconds between two hoots of the same driver.</summary>
+    private const float HootPause = 3;
+
+    /// <summary>Metres from its lane, and degrees from its direction, within which a shaken driver goes on.</summary>
+    private const float RecoverableOffset = 1.6f, RecoverableHeading = 30;
+
+    /// <summary>A simulated car this far from its lane has left the road.</summary>
+    private const float OffRoad = 4;
+
+    /// <summary>Within these, a simulated car may be carried again without a visible jump.</summary>
+    private const float SettledOffset = 0.7f, SettledHeading = 10;
+
+    /// <summary>Metres beyond the simulation radius at which a car is carried again.</summary>
+    private const float SimulationMargin = 15;
+
+    /// <summary>Degrees a second at which a driver turns the front wheels.</summary>
+    private const float SteeringRate = 70;
+
+    /// <summary>Metres either side of the front wheels over which a driver reads the bend of the lane.</summary>
+    private const float BendSample = 2;
+
+    /// <summary>How briskly a driver steers back onto the lane: per metre strayed and metre a second of speed.</summary>
+    private const float StrayGain = 1.2f;
+
+    /// <summary>Metres of the sweep that looks for what is in the way, and its radius.</summary>
+    private const float LookRadius = 0.65f;
+
+    /// <summary>Metres above the road of the sweep.</summary>
+    private const float LookHeight = 0.7f;
+
+    /// <summary>Metres from the centre within which drivers look for what is in their way.</summary>
+    private const float LookingRange = 90;
+
+    /// <summary>How many drivers look ahead in each step, in turn.</summary>
+    private const int LooksPerStep = 3;
+
+    private int nextLook;
+    private readonly List<(TrafficVehicle Vehicle, float Distance)> nearest = [];
+
+    protected override void OnPhysicsStep()
+    {
+        if (roads == null)
+            return;
+
+        float step = Clock.DeltaTime;
+        LookAhead();
+        foreach (var vehicle in vehicles)
+        {
+            if (vehicle.State != TrafficVehicleState.Driving || !vehicle.Object.Active)
+                continue;
+
+            Advance(vehicle, step);
+            float wanted = Plan(vehicle, step);
+            if (vehicle.Car.Simulated)
+                Steer(vehicle, wanted, step);
+            else
+                Carry(vehicle, wanted, step);
+
+            CountIdle(vehicle, step);
+        }
+    }
+
+    /// <summary>
+    /// Reacts to a blow: stop, hoot, and go on or wait to be removed. A carried car is given its wheels, so that it
+    /// answers the blow as a car would from then on.
+    /// </summary>
+    internal void OnStruck(TrafficVehicle vehicle, Contact contact)
+    {
+        if (vehicle.State != TrafficVehicleState.Driving || Harmless.Contains(contact.Other.Layer))
+            return;
+
+        float blow = contact.RelativeVelocity.Length();
+        if (blow < FeltBlow)
+            return;
+
+        VehicleStruck?.Invoke(vehicle);
+        var mood = blow > StrandingBlow ? TrafficMood.Stranded : TrafficMood.Shaken;
+        if (vehicle.Mood != TrafficMood.Stranded)
+            (vehicle.Mood, vehicle.MoodUntil) = (mood, Clock.GameTime + random.Range(2f, 4f));
+
+        if (Clock.GameTime - vehicle.LastHoot > HootPause)
+        {
+            vehicle.LastHoot = Clock.GameTime;
+            vehicle.Car.Hoot();
+        }
+
+        if (!vehicle.Car.Simulated)
+            Simulate(vehicle, true);
+    }
+
+    private void ChooseSimulated(Vector3 eye)
+    {
+        nearest.Clear();
+        foreach (var vehicle in vehicles)
+        {
+            if (vehicle.State == TrafficVehicleState.Driving && vehicle.Object.Active)
+                nearest.Add((vehicle, Vector3.Distance(vehicle.Object.Transform.Position, eye)));
+        }
+
+        nearest.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        for (int i = 0; i < nearest.Count; i++)
+        {
+            var (vehicle, distance) = nearest[i];
+            bool shaken = vehicle.Mood != TrafficMood.Calm;
+            if (!vehicle.Car.Simulated && i < MostSimulated && distance < SimulationRadius)
+                Simulate(vehicle, true);
+            else if (vehicle.Car.Simulated && !shaken && (i >= MostSimulated + 2 || distance > SimulationRadius + SimulationMargin)
+                && IsSettled(vehicle))
+                Simulate(vehicle, false);
+        }
+    }
+
+    private bool IsSettled(TrafficVehicle vehicle)
+    {
+        var direction = roads!.Lanes[vehicle.Lane].DirectionAt(vehicle.Distance);
+        return vehicle.Offset < SettledOffset
+            && Vector3.Angle(vehicle.Object.Transform.Forward with { Y = 0 }, direction with { Y = 0 }) < SettledHeading;
+    }
+
+    private void Simulate(TrafficVehicle vehicle, bool simulated)
+    {
+        if (vehicle.Car.Simulated == simulated)
+            return;
+
+        var forward = vehicle.Object.Transform.Forward;
+        vehicle.Car.Simulated = simulated;
+        if (simulated)
+        {
+            vehicle.Body.Velocity = forward * vehicle.Speed;
+            vehicle.Steer = 0;
+        }
+        else
+        {
+            vehicle.Speed = MathF.Max(0, vehicle.Car.ForwardSpeed);
+            vehicle.Offset = 0;
+        }
+    }
+
+    /// <summary>Moves a car's place on the road on: by its pace when carried, to where it is when simulated.</summary>
+    private void Advance(TrafficVehicle vehicle, float step)
+    {
+        var lanes = roads!.Lanes;
+        if (vehicle.Car.Simulated)
+        {
+            var position = vehicle.Object.Transform.Position;
+            vehicle.Speed = vehicle.Car.ForwardSpeed;
+            vehicle.Distance = lanes[vehicle.Lane].DistanceOf(position, out var onLane);
+            vehicle.Offset = Vector3.Distance(onLane with { Y = 0 }, position with { Y = 0 });
+            if (vehicle.Next >= 0 && vehicle.Distance > lanes[vehicle.Lane].Length - 0.05f)
+            {
+                float along = lanes[vehicle.Next].DistanceOf(position, out var onNext);
+                float offset = Vector3.Distance(onNext with { Y = 0 }, position with { Y = 0 });
+                if (along > 0.05f || offset < vehicle.Offset)
+                {
+                    EnterNext(vehicle);
+                    (vehicle.Distance, vehicle.Offset) = (along, offset);
+                }
+            }
+
+            if (vehicle.Offset > OffRoad)
+                vehicle.Mood = TrafficMood.Stranded;
+            return;
+        }
+
+        vehicle.Distance += vehicle.Speed * step;
+        while (vehicle.Distance > lanes[vehicle.Lane].Length && vehicle.Next >= 0)
+        {
+            float beyond = vehicle.Distance - lanes[vehicle.Lane].Length;
+            EnterNext(vehicle);
+            vehicle.Distance = beyond;
+        }
+    }
+
+    private void EnterNext(TrafficVehicle vehicle)
+    {
+        (vehicle.Previous, vehicle.Lane) = (vehicle.Lane, vehicle.Next);
+        vehicle.Next = ChooseNext(vehicle.Lane);
+        if (vehicle.Granted == vehicle.Lane)
+            vehicle.Granted = -1;
+    }
+
+    /// <summary>A lane to follow this one, preferring those that lead on; -1 at a dead end.</summary>
+    private int ChooseNext(int lane)
+    {
+        var next = roads!.Lanes[lane].Next;
+        if (next.Count == 0)
+            return -1;
+
+        int start = random.Range(0, next.Count);
+        for (int i = 0; i < next.Count; i++)
+        {
+            int candidate = next[(start + i) % next.Count];
+            if (roads.Lanes[candidate].Next.Count > 0)
+                return candidate;
+        }
+
+        return next[start];
+    }
+
+    /// <summary>The acceleration that the driver wants, in metres a second squared.</summary>
+    private float Plan(TrafficVehicle vehicle, float step)
+    {
+        var lane = roads!.Lanes[vehicle.Lane];
+        float speed = MathF.Max(0, vehicle.Speed);
+        if (vehicle.Mood != TrafficMood.Calm)
+            return ReactToBlow(vehicle, speed);
+
+        float cruise = CruiseSpeed(vehicle, lane);
+        float free = 1 - MathF.Pow(speed / MathF.Max(cruise, 0.5f), 4);
+        if (cruise < speed)
+            free = MathF.Min(free, (cruise * cruise - speed * speed) / (2 * Braking * 2) / Pull);
+
+        var (gap, leader, byTurn) = GapAhead(vehicle, lane);
+        float wanted = Pull * free;
+        if (!float.IsPositiveInfinity(gap))
+        {
+            float desired = StandingGap + MathF.Max(0, speed * Headway + speed * (speed - leader) / (2 * MathF.Sqrt(Pull * Braking)));
+            float interaction = gap > 0.1f ? desired / gap : 100;
+            wanted = Pull * (free - interaction * interaction);
+        }
+
+        bool standing = speed < 0.5f && wanted < 0;
+        vehicle.WaitingItsTurn = standing && byTurn;
+        vehicle.WaitedSeconds = vehicle.WaitingItsTurn ? vehicle.WaitedSeconds + step : 0;
+        return MathF.Max(wanted, -Emergency);
+    }
+
+    private float ReactToBlow(TrafficVehicle vehicle, float speed)
+    {
+        if (vehicle.Mood == TrafficMood.Shaken && Clock.GameTime > vehicle.MoodUntil)
+        {
+            var direction = roads!.Lanes[vehicle.Lane].DirectionAt(vehicle.Distance);
+            float heading = Vector3.Angle(vehicle.Object.Transform.Forward with { Y = 0 }, direction with { Y = 0 });
+            vehicle.Mood = vehicle.Offset < RecoverableOffset && heading < RecoverableHeading
+                ? TrafficMood.Calm
+                : TrafficMood.Stranded;
+        }
+
+        vehicle.WaitingItsTurn = false;
+        return speed > 0.1f ? -Emergency / 2 : 0;
+    }
+
+    /// <summary>The lane's limit to this driver's liking, lowered ahead of bends.</summary>
+    private float CruiseSpeed(TrafficVehicle vehicle, Lane lane)
+    {
+        float cruise = lane.SpeedLimit * vehicle.Temper;
+        cruise = MathF.Min(cruise, roads!.BendLimit(vehicle.Lane, vehicle.Distance, BendHorizon, Braking));
+        float left = lane.Length - vehicle.Distance;
+        if (vehicle.Next >= 0 && left < BendHorizon)
+        {
+            float nextLimit = MathF.Min(roads.Lanes[vehicle.Next].SpeedLimit * vehicle.Temper,
+                roads.BendLimit(vehicle.Next, 0, BendHorizon - left, Braking));
+            cruise = MathF.Min(cruise, MathF.Sqrt(nextLimit * nextLimit + 2 * Braking * MathF.Max(0, left - vehicle.Front)));
+        }
+
+        return cruise;
+    }
+
+    /// <summary>
+    /// Metres from the nose to the nearest thing to stop behind, that thing's speed, and whether it is a light, a
+    /// junction or a queue rather than something in the way.
+    /// </summary>
+    private (float Gap, float Speed, bool ByTurn) GapAhead(TrafficVehicle vehicle, Lane lane)
+    {
+        float gap = float.PositiveInfinity, speed = 0;
+        bool byTurn = false;
+        foreach (var other in vehicles)
+        {
+            if (other == vehicle || other.State != TrafficVehicleState.Driving || !other.Object.Active)
+                continue;
+
+            float ahead = AheadOnPath(vehicle, other, lane);
+            if (float.IsNaN(ahead))
+                continue;
+
+            float between = ahead - vehicle.Front - other.Rear;
+            if (between < gap)
+                (gap, speed, byTurn) = (between, MathF.Max(0, other.Speed), other.Mood == TrafficMood.Calm);
+        }
+
+        float line = StopLine(vehicle, lane);
+        if (line < gap)
+            (gap, speed, byTurn) = (line, 0, true);
+
+        if (vehicle.ObstacleGap < gap)
+            (gap, speed, byTurn) = (vehicle.ObstacleGap, vehicle.ObstacleSpeed, false);
+
+        return (gap, speed, byTurn);
+    }
+
+    /// <summary>Metres along the path from one car's origin to another's, or NaN when it is not on the way.</summary>
+    private float AheadOnPath(TrafficVehicle vehicle, TrafficVehicle other, Lane lane)
+    {
+        if (other.Lane == vehicle.Lane)
+            return other.Distance > vehicle.Distance ? other.Distance - vehicle.Distance : float.NaN;
+
+        float left = lane.Length - vehicle.Distance;
+        if (other.Lane == vehicle.Next)
+            return left + other.Distance;
+
+        // Still at the start of another way out of this lane, so still in the same queue.
+        if (lane.Next.Contains(other.Lane) && other.Distance < other.Rear + StandingGap)
+            return left + other.Distance;
+
+        if (vehicle.Next >= 0)
+        {
+            var next = roads!.Lanes[vehicle.Next];
+            if (next.Next.Contains(other.Lane) && other.Previous == vehicle.Next)
+                return left + next.Length + other.Distance;
+
+            // Two lanes that join, outside a junction or inside one: whoever is nearer the join goes first.
+            bool joining = roads.ConnectorJunction[vehicle.Next] < 0 || (lane.InJunction && roads.Lanes[other.Lane].InJunction);
+            if (other.Next == vehicle.Next && joining)
+            {
+                float theirs = roads.Lanes[other.Lane].Length - other.Distance;
+                if (theirs < left || (theirs == left && other.Index < vehicle.Index))
+                    return left - theirs;
+            }
+        }
+
+        return float.NaN;
+    }
+
+    /// <summary>Counts the seconds that a driven car stands still, but not while it waits its turn.</summary>
+    private static void CountIdle(TrafficVehicle vehicle, float step)
+    {
+        bool still = MathF.Abs(vehicle.Car.Simulated ? vehicle.Car.ForwardSpeed : vehicle.Speed) < Standstill;
+        vehicle.IdleSeconds = still && !vehicle.WaitingItsTurn ? vehicle.IdleSeconds + step : 0;
+    }
+
+    /// <summary>Carries a car along its lane at the pace that its driver wants.</summary>
+    private void Carry(TrafficVehicle vehicle, float wanted, float step)
+    {
+        vehicle.Speed = MathF.Max(0, vehicle.Speed + wanted * step);
+        if (vehicle.Speed < 0.05f && wanted < 0)
+            vehicle.Speed = 0;
+
+        var (position, rotation) = PoseOnLane(vehicle);
+        vehicle.Body.MoveTo(position, rotation);
+        vehicle.Car.Drive(0, 0, wanted < -0.3f || vehicle.Speed == 0 ? 0.5f : 0);
+    }
+
+    /// <summary>
+    /// Steers a simulated car: into the bend that its front wheels are coming to, turned towards the lane's direction
+    /// there, and back onto the lane by as much again as it has strayed. Works its pedals to the wanted pace.
+    /// </summary>
+    private void Steer(TrafficVehicle vehicle, float wanted, float step)
+    {
+        var transform = vehicle.Object.Transform;
+        float speed = MathF.Max(0, vehicle.Car.ForwardSpeed);
+        float half = vehicle.Car.Wheelbase / 2;
+        var forward = Flat(transform.Forward);
+        var front = transform.Position + forward * half;
+        var (behind, here, ahead) =
+            (PathPoint(vehicle, half - BendSample), PathPoint(vehicle, half), PathPoint(vehicle, half + BendSample));
+        var tangent = Flat(ahead - behind);
+        float bend = SignedAngle(Flat(here - behind), Flat(ahead - here)) * Maths.DegToRad / BendSample;
+        float stray = Vector3.Dot(Flat(here - front), Vector3.Cross(Vector3.Up, forward));
+        float aim = SignedAngle(forward, tangent)
+            + MathF.Atan(vehicle.Car.Wheelbase * bend) * Maths.RadToDeg
+            + MathF.Atan(StrayGain * stray / (speed + 1)) * Maths.RadToDeg;
+        vehicle.Steer = Maths.MoveTowards(vehicle.Steer, aim, SteeringRate * step);
+
+        float pace = MathF.Max(0, speed + wanted * 0.6f);
+        float error = pace - speed;
+        float throttle = wanted > 0 || error > 0.2f ? Maths.Clamp01(0.08f + error * 0.45f + wanted * 0.15f) : 0;
+        float brake = wanted < -0.25f && error < 0 ? Maths.Clamp01(-wanted / Emergency + -error * 0.1f) : 0;
+        if (pace < 0.2f && speed < 0.6f)
+            (throttle, brake) = (0, 0.6f);
+
+        vehicle.Car.Drive(vehicle.Steer, throttle, brake);
+    }
+
+    private static Vector3 Flat(Vector3 vector) => (vector with { Y = 0 }).Normalized;
+
+    /// <summary>Degrees from one direction to another about the vertical; positive to the right.</summary>
+    private static float SignedAngle(Vector3 from, Vector3 to) =>
+        MathF.Atan2(Vector3.Dot(Vector3.Cross(from, to), Vector3.Up), Vector3.Dot(from, to)) * Maths.RadToDeg;
+
+    /// <summary>The pose of a carried car: level with the road, its axles on the lane.</summary>
+    private (Vector3 Position, Quaternion Rotation) PoseOnLane(TrafficVehicle vehicle)
+    {
+        float half = vehicle.Car.Wheelbase / 2;
+        var (rear, front) = (PathPoint(vehicle, -half), PathPoint(vehicle, half));
+        var along = front - rear;
+        if (along.LengthSquared() < 0.0001f)
+            along = roads!.Lanes[vehicle.Lane].DirectionAt(vehicle.Distance);
+
+        return ((rear + front) / 2, Quaternion.LookRotation(along));
+    }
+
+    /// <summary>The point on a car's path some metres ahead of its origin, or behind it.</summary>
+    private Vector3 PathPoint(TrafficVehicle vehicle, float offset)
+    {
+        var lanes = roads!.Lanes;
+        var lane = lanes[vehicle.Lane];
+        float at = vehicle.Distance + offset;
+        if (at < 0 && vehicle.Previous >= 0)
+            return lanes[vehicle.Previous].PointAt(lanes[vehicle.Previous].Length + at);
+        if (at > lane.Length && vehicle.Next >= 0)
+        {
+            var next = lanes[vehicle.Next];
+            float beyond = at - lane.Length;
+            return beyond <= next.Length ? next.PointAt(beyond) : next.End + next.DirectionAt(next.Length) * (beyond - next.Length);
+        }
+
+        return at >= 0 && at <= lane.Length ? lane.PointAt(at) : at < 0
+            ? lane.Start + lane.DirectionAt(0) * at
+            : lane.End + lane.DirectionAt(lane.Length) * (at - lane.Length);
+    }
+
+    /// <summary>Sweeps ahead of a few drivers near the centre for what the lanes do not know of: people, the
+    /// player's car, cars that nobody drives, things fallen on the road.</summary>
+    private void LookAhead()
+    {
+        if (Obstacles.Bits == 0 || vehicles.Count == 0 || Centre.OrNull() is not { } centre)
+            return;
+
+        var eye = centre.Position;
+        for (int looked = 0, tried = 0; looked < LooksPerStep && tried < vehicles.Count; tried++)
+        {
+            nextLook = (nextLook + 1) % vehicles.Count;
+            var vehicle = vehicles[nextLook];
+            if (vehicle.State != TrafficVehicleState.Driving || !vehicle.Object.Active)
+                continue;
+
+            var transform = vehicle.Object.Transform;
+            if (Vector3.DistanceSquared(transform.Position, eye) > LookingRange * LookingRange)
+            {
+                vehicle.ObstacleGap = float.PositiveInfinity;
+                continue;
+            }
+
+            looked++;
+            Look(vehicle, transform);
+        }
+    }
+
+    private void Look(TrafficVehicle vehicle, Transform transform)
+    {
+        float speed = MathF.Max(0, vehicle.Speed);
+        float reach = Maths.Clamp(6 + speed * 2.2f, 6, 40);
+        var nose = transform.Position + transform.Forward * vehicle.Front + Vector3.Up * LookHeight;
+        var aim = PathPoint(vehicle, vehicle.Front + reach * 0.6f) + Vector3.Up * LookHeight - nose;
+        var filter = new QueryFilter { Layers = Obstacles, Ignore = transform };
+        (vehicle.ObstacleGap, vehicle.ObstacleSpeed) = (float.PositiveInfinity, 0);
+        if (!Physics.SphereCast(nose - aim.Normalized * LookRadius, LookRadius, aim, out var hit, reach, filter))
+            return;
+
+        var other = TrafficMember.Of(hit.Collider);
+        if (other is { State: TrafficVehicleState.Driving })
+            return;
+
+        var body = other?.Body ?? hit.Collider.Object.GetInParents<RigidBody>();
+        float theirs = body.Exists() ? Vector3.Dot(body.Velocity, aim.Normalized) : 0;
+        (vehicle.ObstacleGap, vehicle.ObstacleSpeed) = (MathF.Max(0, hit.Distance - LookRadius), MathF.Max(0, theirs));
+    }
+}

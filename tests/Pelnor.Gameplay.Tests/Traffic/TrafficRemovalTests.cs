@@ -1,0 +1,101 @@
+namespace Pelnor.Gameplay.Tests;
+
+/// <summary>Which cars leave the traffic, and when: those that stand too long, and never the one the player drives.</summary>
+public sealed class TrafficRemovalTests : TrafficTest
+{
+    /// <summary>Where the car that comes down the road is held up, in sight of the watcher.</summary>
+    private const float Block = 250;
+
+    private SceneObject block = null!;
+
+    private TrafficVehicle Car => Traffic.Vehicles[0];
+
+    [Fact]
+    public void ACarThatStandsForTwentySecondsIsRemovedEvenInSightAndLeavesNobodyAtItsDoor()
+    {
+        var door = HoldUpOneCar();
+        RunUntil(() => Car.IdleSeconds >= 19, timeout: 40);
+        Assert.Equal(TrafficVehicleState.Driving, Car.State);
+        float stood = Clock.GameTime - Car.IdleSeconds;
+
+        door.isTriggerEnter = true;
+        bool removed = false;
+        Traffic.VehicleRemoved += _ => removed = true;
+        RunUntil(() => removed, timeout: 3);
+        Assert.InRange(Clock.GameTime - stood, 20, 21);
+        Assert.False(door.isTriggerEnter);
+    }
+
+    [Fact]
+    public void WithoutLeaveToRemoveAnIdleCarGoesOnlyWhereNobodySeesIt()
+    {
+        HoldUpOneCar();
+        Manager.canRemovedVehicle = false;
+        RunUntil(() => Car.IdleSeconds >= 30, timeout: 50);
+        Assert.Equal(TrafficVehicleState.Driving, Car.State);
+
+        bool removed = false;
+        Traffic.VehicleRemoved += _ => removed = true;
+        Look(Eye.Position, Eye.Position + Vector3.Forward);
+        RunUntil(() => removed, timeout: 1);
+    }
+
+    [Fact]
+    public void TheCarThatThePlayerSitsInStaysHoweverFarAndLongItStands()
+    {
+        var door = HoldUpOneCar();
+        Traffic.StopDriving(Traffic.IndexOf(Car.Object.Name));
+        door.isOnGetCar = true;
+        Look(new Vector3(0, 2, 2000), new Vector3(0, 2, 3000));
+        Run(40);
+
+        Assert.Equal((TrafficVehicleState.Released, true), (Car.State, Car.Object.Active));
+        Assert.False(Traffic.RemoveVehicle(Car.Index));
+        Assert.True(Car.Car.Simulated);
+
+        door.isOnGetCar = false;
+        Assert.True(Traffic.RemoveVehicle(Car.Index));
+        Assert.Equal(TrafficVehicleState.Parked, Car.State);
+    }
+
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(12, false)]
+    public void AHitCarStopsAndHootsThenGoesOnOrWaitsToBeRemoved(float blow, bool goesOn)
+    {
+        HoldUpOneCar();
+        RunUntil(() => Car.Car.Simulated && Car.Car.ForwardSpeed < 0.01f, timeout: 40);
+        int struck = 0;
+        Traffic.VehicleStruck += _ => struck++;
+
+        var position = Car.Object.Transform.Position;
+        new SceneObject("Crate", new BoxCollider { Size = new Vector3(1, 1, 1) }, new RigidBody { Mass = 800 })
+        {
+            LocalPosition = position + new Vector3(1.9f, 0.55f, 0),
+        }.Spawn().Require<RigidBody>().Velocity = new Vector3(-blow, 0, 0);
+        RunUntil(() => struck > 0, timeout: 1);
+        Assert.True(Car.Object.Transform.Find("Horn")!.Require<AudioSource>().IsPlaying);
+
+        Run(1.5f);
+        position = Car.Object.Transform.Position;
+        block.Destroy();
+        Run(8);
+        float driven = Vector3.Distance(position, Car.Object.Transform.Position);
+        Assert.True(goesOn ? driven > 20 : driven < 1, $"It moved {driven:0.0} m once it had got over the blow.");
+    }
+
+    /// <summary>One car comes down a one-way road towards the watcher, who looks past the place where a crate stops it.
+    /// </summary>
+    private CarPlayerTrigger HoldUpOneCar()
+    {
+        var lane = new Lane([.. Enumerable.Range(0, 13).Select(i => new Vector3(0, 0, 600 - i * 50))], 13.9f);
+        StartTraffic(new RoadNetwork([lane], []), new Vector3(6, 2, 280), new Vector3(6, 2, 0), cars: 1, add: 60);
+        block = new SceneObject("Block", new BoxCollider { Size = new Vector3(3, 1.5f, 1) })
+        {
+            LocalPosition = new Vector3(0, 0.75f, Block),
+        }.Spawn();
+        RunUntil(() => Traffic.Vehicles.Count > 0, timeout: 5);
+        RunUntil(() => Car.IdleSeconds > 0, timeout: 40);
+        return Car.Object.Require<CarPlayerTrigger>();
+    }
+}
