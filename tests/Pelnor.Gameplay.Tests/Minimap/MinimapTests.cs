@@ -48,6 +48,11 @@ public sealed class MinimapTests : WorldTest
         var headings = (renderer.Shown!.Heading, car.Require<MinimapCamera>().Heading);
         Assert.Equal((0, 90), headings, new ToleranceComparer(0.01f));
 
+        var overhead = new SceneObject("Overhead", new MinimapCamera()) { LocalEuler = new(90, 0, 0) };
+        car.Add(overhead);
+        Assert.Equal(90, overhead.Require<MinimapCamera>().Heading, 2);
+        overhead.Active = false;
+
         walker.Active = false;
         Assert.Same(car.Require<MinimapCamera>(), renderer.Shown);
         walker.Active = true;
