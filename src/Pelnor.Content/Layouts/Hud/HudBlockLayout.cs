@@ -32,16 +32,17 @@ public static class HudBlockLayout
             Verbatim = true,
         };
         hud.nameTxt = name;
-        var nameButton = Clickable("Name", new Image { Color = Color.Clear }, hud.InputName).Sized(168, 30).With(
-            new Widget("Text", name).Fill(new Insets(0, 0, 30, 0)),
-            Icon("person", 20, Palette.MutedText).At(Align.Right, -2));
+        var pill = new Image { Sprite = Art.Pill, Color = Palette.Well with { A = 0.85f } };
+        var nameButton = Clickable("Name", pill, hud.InputName).Sized(168, 32).With(
+            Icon("person", 18, Palette.MutedText).At(Align.Left, 12),
+            new Widget("Text", name).Fill(new Insets(36, 0, 14, 1)));
 
         var column = Column(
             8,
             nameButton,
             CurrencyCounter.Build("coin", nameButton.Rect, out hud.playerGold),
             CurrencyCounter.Build("gem", nameButton.Rect, out hud.playerGem));
-        return new Widget("Money").Sized(168, 136).With(column.At(Align.TopRight), NameEditor(hud));
+        return new Widget("Money").Sized(168, 138).With(column.At(Align.TopRight), NameEditor(hud));
     }
 
     /// <summary>Opens over the money when the name is tapped; the name is kept just as it is typed.</summary>
@@ -66,11 +67,11 @@ public static class HudBlockLayout
         return Panel(Palette.Well with { A = 0.86f }, Art.Rounded).Named("Quest").Sized(BannerWidth, BannerHeight)
             .With(
                 Picture(Art.Disc, 58, 58, Palette.Tile).At(Align.Left, 12).With(
-                    new Widget("Icon", icon).Sized(38, 38)),
+                    Picture(Art.Picture("Hud/ring"), 58, 58, Palette.Amber).Named("Rim"),
+                    new Widget("Icon", icon).Sized(34, 34)),
                 TextBox("", BannerWidth - 96, Align.Left, 22).At(Align.TopLeft, 82, -11).Bind(out hud.m_titleTxt),
                 TextBox("", BannerWidth - 96, Align.Left, 18, Palette.MutedText)
-                    .At(Align.BottomLeft, 82, 12).Bind(out hud.m_detailTxt),
-                Panel(Palette.Amber, Art.Pill).Sized(6, BannerHeight - 24).At(Align.Right, -10));
+                    .At(Align.BottomLeft, 82, 12).Bind(out hud.m_detailTxt));
     }
 
     /// <summary>Slides out from behind its own edge as a stunt starts, and back when the stunt ends.</summary>

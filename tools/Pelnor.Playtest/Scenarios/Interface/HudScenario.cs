@@ -1,17 +1,18 @@
-using Pelnor.Kits;
 using PN.Parking;
-using SkiaSharp;
 
 namespace Pelnor.Playtest;
 
 /// <summary>
-/// Photographs the heads-up display in the car and on foot, with the minimap, its route and the notices; run it
-/// with each <c>--size</c> to see that nothing overlaps or is cut off.
+/// Photographs the heads-up display in the town, in the car and on foot, with the minimap, its route and the
+/// notices; run it with each <c>--size</c> to see that nothing overlaps or is cut off.
 /// </summary>
 public sealed class HudScenario()
-    : Scenario("hud", "Shows the car's and the walker's heads-up display, the minimap and its route, the notices")
+    : Scenario("hud", "Shows the car's and the walker's heads-up display in the town, the minimap and its route")
 {
-    private const int PlanPixels = 1024;
+    /// <summary>On the avenue, heading east, and a place across the town to be routed to.</summary>
+    private static readonly Vector3 Parked = new(-40, 0.3f, -5.5f), Goal = new(181.9f, 0, 30);
+
+    private const float CarCameraDistance = 7.1f, CarCameraHeight = 2.5f;
 
     public override void Start(GameDriver game)
     {
@@ -22,104 +23,92 @@ public sealed class HudScenario()
     public override void Play(GameDriver game)
     {
         game.Boot();
-        game.GoToTheTrack();
+        game.GoToTheGarage();
+        var (car, follow) = EnterTheTown(game);
         var hud = UIManager.Instance.Ingame;
-        var car = Scenes.Find<PN_CarController>()!;
-        var (route, goal) = MapTheCircuit(hud, car.Transform);
+        var route = MapTheTown(hud, car.Transform);
 
-        game.Hold(Key.W, seconds: 3);
+        game.Hold(Key.W, seconds: 2.5f);
         game.Until(() => route.HasRoute);
-        game.Expect(route.Points.Count > 2, "a route along the circuit");
+        game.Expect(route.Points.Count > 2, "a route along the streets");
         game.Shot("car");
 
         Stunt(game, hud);
         game.Shot("car-stunt");
 
-        OnFoot(game, hud);
+        var player = GetOut(game, hud, car, follow);
         game.Shot("foot");
         game.Press(Key.W);
-        game.Press(Key.D);
-        game.Wait(0.3f);
-        var stick = hud.playerIngameUI.joystick!;
+        game.Press(Key.A);
+        game.Wait(0.8f);
         game.Expect(Input.VirtualAxis(Axes.Vertical).Value is > 0.5f and < 1, "the keys to push the stick");
-        game.Expect(stick.background.Object.Active);
+        game.Expect(player.GroundSpeed > 1, "the walker to walk");
         game.Shot("foot-walking");
         game.Release(Key.W);
-        game.Release(Key.D);
+        game.Release(Key.A);
         game.Wait(0.2f);
         game.Expect(Input.VirtualAxis(Axes.Vertical).Value == 0);
-        goal.Object.Destroy();
     }
 
-    /// <summary>Gives the circuit a plan, a lane and a destination, as the city gives its streets.</summary>
-    private static (MinimapRoute Route, MinimapMarker Goal) MapTheCircuit(UIIngame hud, Transform car)
+    /// <summary>Puts the own car on a street of the town, with the camera behind it, in place of the garage.</summary>
+    private static (PN_CarController Car, CameraFollow Follow) EnterTheTown(GameDriver game)
     {
-        var line = Circuit.CentreLine;
-        var min = new Vector2(line.Min(point => point.X), line.Min(point => point.Z)) - new Vector2(120);
-        var max = new Vector2(line.Max(point => point.X), line.Max(point => point.Z)) + new Vector2(120);
-        var bounds = new Rect(min, max);
+        var garage = Scenes.Active;
+        var plan = CityPlan.Load();
+        var follow = new CameraFollow
+        {
+            distance = CarCameraDistance,
+            height = CarCameraHeight,
+            rotationDamping = 4,
+            heightDamping = 4,
+        };
+        var town = Scenes.LoadNow(
+            new SceneDefinition("Town", () =>
+            [
+                .. CityWorld.Build(plan),
+                new SceneObject("Camera", follow, new SceneObject("Lens", new Camera { FieldOfView = 58 })
+                {
+                    LocalEuler = new(-10, 0, 0),
+                }),
+                new SceneObject("City", new CharacterIngameController { isOnCar = true }),
+            ]),
+            LoadMode.Additive);
+        Scenes.SetActive(town);
+        Scenes.UnloadAsync(garage);
+        game.Wait(0.5f);
+
+        var car = DataManager.Instance.CurrentCar!.Source!.Instantiate(Parked, Quaternion.Euler(0, 90, 0))
+            .Require<PN_CarController>();
+        car.Require<CarPlayerTrigger>().isOnGetCar = true;
+        follow.target = car.Transform;
+        CarBridge.Build().Spawn();
+        var bridge = CarController.Instance!;
+        bridge._carController = car;
+        bridge.SetControllerCar(true);
+        bridge.ChangeEngine(true);
+        UIManager.Instance.ShowPopup<UIIngame>();
+        game.Wait(1);
+        return (car, follow);
+    }
+
+    /// <summary>What the town's scene gives the minimap: its plan, its roads, and marks on the car.</summary>
+    private static MinimapRoute MapTheTown(UIIngame hud, Transform car)
+    {
+        var plan = CityPlan.Load();
         var renderer = hud.minimapRenderer!;
-        (renderer.Plan, renderer.PlanBounds) = (PaintPlan(line, bounds), bounds);
+        (renderer.Plan, renderer.PlanBounds) = (plan.MinimapTexture, plan.MinimapBounds);
+        car.Object.Add(MinimapMarks.CarCamera());
+        car.Object.Add(MinimapMarks.DrivenCar());
+        var you = MinimapMarks.You(PlayerKitHooks.FollowedOnMinimap);
+        new SceneObject("You", you).Spawn();
+        CharacterIngameController.Instance!.carDrive = car.Object;
 
-        car.Object.Add(new MinimapCamera());
-        car.Object.Add(new MinimapMarker
-        {
-            Icon = Art.Picture("Hud/you"),
-            Color = Color.White,
-            Turns = true,
-            Order = 1,
-            Size = 26,
-        });
-
-        var goal = new SceneObject("Goal", new MinimapMarker
-        {
-            Icon = Art.Icon("pin"),
-            Color = Color.Hex(0xee4b48),
-            PinToRim = true,
-            Size = 28,
-        })
-        { LocalPosition = line[line.Count / 3] }.Spawn();
-
-        var lane = new Lane([.. line, line[0]], speedLimit: 30);
-        lane.Next.Add(0);
-        var route = new SceneObject("Route").Spawn().Add(new MinimapRoute
-        {
-            Network = new RoadNetwork([lane], []),
-        });
+        var goal = new SceneObject("Goal", MinimapMarks.Destination()) { LocalPosition = Goal }.Spawn();
+        var route = new SceneObject("Route").Spawn().Add(new MinimapRoute { Network = plan.Roads });
         route.SetPoints(car, goal.Transform);
         renderer.Route = route;
-        return (route, goal.Require<MinimapMarker>());
+        return route;
     }
-
-    private static Texture PaintPlan(IReadOnlyList<Vector3> line, Rect bounds) =>
-        Texture.Paint(PlanPixels, PlanPixels, canvas =>
-        {
-            canvas.Clear(new SKColor(0x8c, 0xc8, 0x6e));
-            var pixels = new SKPoint[line.Count + 1];
-            for (int i = 0; i <= line.Count; i++)
-            {
-                var point = line[i % line.Count];
-                pixels[i] = new SKPoint(
-                    (point.X - bounds.Min.X) / bounds.Width * PlanPixels,
-                    (bounds.Max.Y - point.Z) / bounds.Height * PlanPixels);
-            }
-
-            float road = Circuit.RoadWidth / bounds.Width * PlanPixels;
-            var kerb = (new SKColor(0xf4, 0xf1, 0xe6), road * 1.5f);
-            var asphalt = (new SKColor(0x5a, 0x63, 0x78), road);
-            foreach (var (colour, width) in new[] { kerb, asphalt })
-            {
-                using var paint = new SKPaint
-                {
-                    Color = colour,
-                    StrokeWidth = width,
-                    StrokeCap = SKStrokeCap.Round,
-                    Style = SKPaintStyle.Stroke,
-                    IsAntialias = true,
-                };
-                canvas.DrawPoints(SKPointMode.Polygon, pixels, paint);
-            }
-        });
 
     private static void Stunt(GameDriver game, UIIngame hud)
     {
@@ -132,26 +121,40 @@ public sealed class HudScenario()
         game.Expect(block.txtValue!.Text == "+31");
     }
 
-    /// <summary>As the game does when the player gets out: the walker's set in place of the car's.</summary>
-    private static void OnFoot(GameDriver game, UIIngame hud)
+    /// <summary>As the game does when the player gets out: the walker beside the car, and the walker's set.</summary>
+    private static CharacterMotor GetOut(GameDriver game, UIIngame hud, PN_CarController car, CameraFollow follow)
     {
-        var block = hud.hudUI!;
-        block.isHandle = false;
+        hud.hudUI!.isHandle = false;
+        car.Require<CarPlayerTrigger>().OnGetOff();
+        var beside = car.Transform.Position + car.Transform.Right * -2.4f + Vector3.Up * 0.2f;
+        var player = PlayerTemplate.For(1).Instantiate(beside, car.Transform.Rotation);
+        player.Add(MinimapMarks.WalkerCamera());
+        var city = CharacterIngameController.Instance!;
+        (city.player, city.carDrive, city.isOnCar) = (player.Transform, null, false);
+
+        var lens = follow.Object.Transform.Find("Lens")!;
+        follow.Enabled = false;
+        lens.Object.Add(new ThirdPersonCamera
+        {
+            MainTarget = player.Transform,
+            Walls = LayerMask.Of(Layers.Default, Layers.Road, Layers.Tree),
+        });
+        hud.carIngameUI.Active = false;
         hud.playerIngameUI.Object.Active = true;
+        hud.playerIngameUI.joystick!.Init();
         hud.playerIngameUI.OnShowAction();
         hud.playerIngameUI.recallCarBtn!.Object.Active = true;
-        hud.CarDoorButton(true);
         hud.playerIngameUI.OpenMark();
         hud.arrowUI!.meter!.Text = "240 m";
-        ShowQuest(block);
+        ShowQuest(hud.hudUI);
         game.Wait(1.5f);
+        return player.Require<CharacterMotor>();
     }
 
     private static void ShowQuest(UIHUD block)
     {
         var quests = QuestManager.Ins;
-        var quest = quests.questList?.GetQuestById(DataManager.Instance._player.currentQuest);
-        quests.currentQuest = quest;
+        quests.currentQuest = quests.questList?.GetQuestById(DataManager.Instance._player.currentQuest);
         block.SetQuestNotice();
     }
 }
