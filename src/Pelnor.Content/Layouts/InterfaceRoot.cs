@@ -24,9 +24,11 @@ public static class InterfaceRoot
             Bare(out UIFail _),
             Bare(out ui.Rate),
             Bare(out ui.Notification),
-            OverlayLayouts.MissionBanner("MISSION START", Color.White).Bind(out ui.missionStart),
-            OverlayLayouts.MissionBanner("MISSION PASSED", Palette.Amber).Bind(out ui.missionComplete),
-            OverlayLayouts.MissionBanner("MISSION FAILED", Palette.Red).Bind(out ui.missionFailed),
+            OverlayLayouts.MissionBanner("MISSION START", "CHALLENGE START", Color.White).Bind(out ui.missionStart),
+            OverlayLayouts.MissionBanner("MISSION PASSED", "CHALLENGE PASSED", Palette.Amber)
+                .Bind(out ui.missionComplete),
+            OverlayLayouts.MissionBanner("MISSION FAILED", "CHALLENGE FAILED", Palette.Red)
+                .Bind(out ui.missionFailed),
             OverlayLayouts.Confetti().Bind(out ui.winParticle),
             SettingsLayout.Build(listenerHome: hud.Rect),
             FirstRunLayouts.LanguageQuestion(languages, localiser),

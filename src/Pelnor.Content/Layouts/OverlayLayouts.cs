@@ -21,9 +21,17 @@ public static class OverlayLayouts
         return Layer(nameof(UIToast), toast, toast.audioSource, card.At(Align.Bottom, 0, ToastHeight)).Hidden();
     }
 
-    public static Widget MissionBanner(string text, Color color) =>
-        Panel(Palette.Well with { A = 0.85f }).Named(text).At(Align.Center, 0, 110).Sized(640, 104)
-            .With(Text(text, 52, color));
+    /// <summary>A banner with a face for a main quest's mission and one for a side quest's challenge.</summary>
+    public static Widget MissionBanner(string mission, string challenge, Color color)
+    {
+        var faces = new FlashBanner();
+        var banner = Panel(Palette.Well with { A = 0.85f }).Named(mission).At(Align.Center, 0, 110).Sized(640, 104)
+            .With(
+                faces,
+                Text(mission, 52, color).Named("Level").Bind(out faces.Level),
+                Text(challenge, 52, color).Named("Mode").Bind(out faces.Mode).Hidden());
+        return banner;
+    }
 
     public static Widget Confetti() => new Widget(
         "Confetti",

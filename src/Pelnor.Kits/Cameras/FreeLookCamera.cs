@@ -1,9 +1,10 @@
 namespace Pelnor.Kits;
 
 /// <summary>
-/// Circles a target, from wherever it stands, as two named axes say. An empty name reads as no input.
+/// Circles a target, from wherever it stands, as two named axes say; an empty name reads as no input. While it
+/// runs, the scene's camera looks through it.
 /// </summary>
-public sealed class FreeLookCamera : Component
+public sealed class FreeLookCamera : VirtualCamera
 {
     private const float DegreesPerUnit = 2.5f;
     private const float LowestPitch = 2, HighestPitch = 70;

@@ -11,7 +11,7 @@ public sealed class LockOnTests : WorldTest
         var lens = CameraFacing(0);
         var camera = lens.Object.Add(new ThirdPersonCamera());
         var motor = Walker(Vector3.Zero);
-        var lockOn = motor.Object.Add(new LockOn { CharacterCamera = camera, Range = 15 });
+        var lockOn = motor.Object.Add(new Kits.LockOn { CharacterCamera = camera, Range = 15 });
         camera.MainTarget = motor.Transform;
         var behind = Enemy(new Vector3(0, 0, -3));
         var ahead = Enemy(new Vector3(1, 0, 5));

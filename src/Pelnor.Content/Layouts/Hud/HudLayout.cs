@@ -17,15 +17,26 @@ public static class HudLayout
 
         // Rasterised small, since it is only a soft glow.
         var glow = new Sprite(Art.Picture("Hud/glow").Rasterise(160, 90));
+        hud.playerIngameUI = new PlayerIngameUI();
+        hud.hudUI = new UIHUD();
+        hud.handTemplate = HintHand;
         return FadingScreen(
             hud,
             Layer("Nitro tint", hud.nitroBlur = new Image { Sprite = glow }).Hidden(),
+            MarkersLayout.LockOnSight(),
             CarSet(hud).Bind(out hud.carIngameUI),
-            Layer("On foot", hud.playerIngameUI = new PlayerIngameUI()).Hidden(),
+            FootLayout.Build(hud.playerIngameUI),
+            MinimapLayout.Build(out hud.minimapRenderer).At(Align.TopLeft, 18, -18),
+            HudBlockLayout.Build(hud.hudUI),
+            MarkersLayout.ObjectiveArrow(out hud.arrowUI).At(Align.Top, 0, -132),
             IconButton("gear", UIIngame.OnSettings).At(Align.TopRight, -24, -24).OnKey(Key.Escape),
             Layer("Blocker", new Image { Color = Color.Clear, BlocksPointer = true })
                 .Hidden().Bind(out hud.blockClick));
     }
+
+    /// <summary>Points at a control after the player has stood idle.</summary>
+    private static Template HintHand { get; } = new("Hint hand", () =>
+        Icon("hand", 64, Palette.Amber).Named("Hand").With(new Wiggle { Pulse = 0.14f, PulsesPerSecond = 1.5f }));
 
     private static Widget CarSet(UIIngame hud)
     {

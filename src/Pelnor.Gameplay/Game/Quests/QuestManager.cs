@@ -1,6 +1,9 @@
 /// <summary>Holds the chain of main quests. It has to exist before the save is loaded.</summary>
 public sealed class QuestManager : Component
 {
+    /// <summary>Seconds from a failure to its banner, and from the banner to the lose flow.</summary>
+    private const float FailBannerDelay = 0.5f, FailBannerSeconds = 2;
+
     /// <summary>
     /// The quests as authored. What the save restores goes into the data manager's copy, never into these.
     /// </summary>
@@ -12,19 +15,83 @@ public sealed class QuestManager : Component
     /// <summary>The quest under way.</summary>
     public Quest? currentQuest;
 
+    public QuestType currentQuestType;
+
+    /// <summary>Where the player is to go next, if anywhere.</summary>
+    public Transform? questTargetObject;
+
+    /// <summary>The minimap's route may lead to <see cref="questTargetObject"/>.</summary>
+    public bool canGetDestination = true;
+
+    /// <summary>What the quest has put into the city; it goes with the quest.</summary>
+    public List<SceneObject> questObject = [];
+
+    public bool isComplete, isFail;
+
     /// <summary>While an arena is closed, crashes cost the player's car nothing.</summary>
     public bool disableCarDamage;
 
     public static QuestManager Ins { get; private set; } = null!;
 
+    private static CharacterIngameController? City => CharacterIngameController.Instance.OrNull();
+
+    /// <summary>Takes up the player's current quest from its first step.</summary>
+    public void SetUpQuest()
+    {
+        ClearLastQuest(clearStep: true);
+        var player = DataManager.Instance._player;
+        var quests = DataManager.Instance.questes;
+        var quest = quests?.GetQuestById(player.currentQuest);
+        if (quest == null && quests?.GetQuestById(QuestData.LoopStart) is { } loop)
+        {
+            quest = loop;
+            player.currentQuest = loop.id;
+        }
+
+        currentQuest = quest;
+        currentQuestType = quest?.type ?? QuestType.NONE;
+        UIManager.Instance.OrNull()?.Ingame.OrNull()?.CarDoorButton(false);
+    }
+
     /// <summary>Gives up the quest or side quest under way.</summary>
     public void ClearLastQuest(bool clearStep)
     {
-        currentQuest = null;
-        disableCarDamage = false;
+        if (City is { } city)
+        {
+            city.isDialog = city.isCombat = city.isMinigame = city.isSideQuest = false;
+            city.acceptPoint.OrNull()?.Active = true;
+        }
+
+        currentQuest?.currentProcess = 0;
         questStep = clearStep ? 1 : questStep;
-        if (CharacterIngameController.Instance.OrNull() is { } city)
-            city.isMinigame = city.isSideQuest = false;
+        foreach (var thing in questObject)
+            thing.OrNull()?.Destroy();
+
+        questObject.Clear();
+        questTargetObject.OrNull()?.Object.Destroy();
+        questTargetObject = null;
+        disableCarDamage = isFail = isComplete = false;
+        UIManager.Instance.OrNull()?.isTriggerDialogue = false;
+    }
+
+    /// <summary>
+    /// Loses the main quest: the car stops, the failure is announced, and the lose flow follows. A routine that the
+    /// caller runs on its own object.
+    /// </summary>
+    public Steps OnFailQuest(float timeToLose)
+    {
+        yield return Wait.Seconds(FailBannerDelay);
+        isFail = true;
+        CarController.Instance.OrNull()?.StopCar(null, immediately: true);
+        var popups = UIManager.Instance.OrNull();
+        popups?.Ingame.OrNull()?.UIControll(false);
+        popups?.missionFailed.Active = true;
+        AudioController.Instance.OrNull()?.Mission();
+
+        yield return Wait.Seconds(FailBannerSeconds);
+        popups?.missionFailed.Active = false;
+        AudioController.Instance.OrNull()?.MissionFailed();
+        GameController.Instance.OrNull()?.OnLose(timeToLose);
     }
 
     protected override void OnCreated()

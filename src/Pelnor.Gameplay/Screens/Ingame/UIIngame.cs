@@ -11,7 +11,7 @@ public sealed partial class UIIngame : PopupBase
     public TutorialUI? tutorialUI;
 
     /// <summary>The arrow that points to the objective.</summary>
-    public Component? arrowUI;
+    public UIArrow? arrowUI;
 
     public UIHUD? hudUI;
 
@@ -24,8 +24,10 @@ public sealed partial class UIIngame : PopupBase
     public SceneObject? btnGetOutCar;
     public FreeLookCamControl? freeLookControl;
 
-    /// <summary>The countdown of a quest or level.</summary>
+    /// <summary>The countdown of a quest or level, and its text.</summary>
     public SceneObject? timer;
+
+    public Label? timeTxt;
 
     /// <summary>Marks the achievements button while a reward waits to be claimed.</summary>
     public SceneObject? achievementNotice;
@@ -72,9 +74,9 @@ public sealed partial class UIIngame : PopupBase
     /// <summary>Hiding the button for getting into a car also makes it forget which car that was.</summary>
     public void CarDoorButton(bool value)
     {
-        playerIngameUI.btnCarDoor?.Object.Active = value;
+        playerIngameUI.carDoorBtn?.Object.Active = value;
         if (!value)
-            playerIngameUI.btnCarDoor?.OnClick.Clear();
+            playerIngameUI.carDoorBtn?.OnClick.Clear();
     }
 
     public void SetWeapon(int value) => equipArea.OrNull()?.SelectSlot(value);
@@ -91,7 +93,7 @@ public sealed partial class UIIngame : PopupBase
         if (!isShowing)
             canvasGroup?.Alpha = 1;
 
-        playerIngameUI.btnCarDoor?.Object.Active = false;
+        playerIngameUI.carDoorBtn?.Object.Active = false;
         StateController.Ins.OrNull()?.ChangeState(GameState.Ingame);
     }
 

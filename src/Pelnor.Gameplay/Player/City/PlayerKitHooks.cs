@@ -1,0 +1,46 @@
+using Pelnor.Kits;
+
+/// <summary>Ties the character kit and the minimap to the game's own state: its settings, its states, its player.</summary>
+public static class PlayerKitHooks
+{
+    private static CharacterIngameController? City => CharacterIngameController.Instance.OrNull();
+
+    /// <summary>The rules that hold for every character in the city.</summary>
+    public static void Install()
+    {
+        CharacterSounds.AreOn = static () => DataManager.Instance.OrNull()?._player is not { sound: 0 };
+        AIController.MayThink = static () => StateController.Ins.OrNull() is not { } states
+            || states.IsState(GameState.Ingame) || states.IsState(GameState.OnMainQuest);
+        BehaviourMachine.MayAdvance = static () =>
+            City?.player is { } player && player.Exists() && player.Get<CharacterHealth>() is not { IsDead: true };
+    }
+
+    /// <summary>A new player: the stick's full throw stops it aiming.</summary>
+    public static void BindPlayer(SceneObject player)
+    {
+        var stick = UIManager.Instance.OrNull()?.Ingame.OrNull()?.playerIngameUI.OrNull()?.joystick.OrNull();
+        if (stick != null && player.Get<PlayerInput>() is { } input)
+            stick.OnJoystickMaxRange = input.OnStickAtRim;
+    }
+
+    /// <summary>
+    /// Before the route drawer's own step: the quest's target becomes its destination. With neither a target nor one
+    /// set, while a side quest may be taken up, it waits.
+    /// </summary>
+    public static bool RouteStep(MinimapRoute route)
+    {
+        var quests = QuestManager.Ins.OrNull();
+        if (quests?.questTargetObject is { } target && target.Exists() && quests.canGetDestination)
+        {
+            route.Destination = target;
+            return true;
+        }
+
+        return quests?.questTargetObject.Exists() == true || route.Destination.Exists()
+            || LevelCityController.Ins.OrNull() is not { canGetLevel: true };
+    }
+
+    /// <summary>Whom the player's arrow on the minimap stands for: the car driven, or the player on foot.</summary>
+    public static Transform? FollowedOnMinimap() =>
+        City is { isOnCar: true, carDrive: { } car } && car.Exists() ? car.Transform : City?.player;
+}

@@ -1,0 +1,67 @@
+using Pelnor.Kits;
+
+/// <summary>A pedestrian's mind: it flinches from a car that brushes it, and waits to be told to walk.</summary>
+public sealed class NPCAnim : AIController
+{
+    public const string HitDirection = "HitDirection", TriggerReaction = "TriggerReaction", ResetState = "ResetState";
+
+    private const float TriggerSeconds = 0.1f;
+
+    /// <summary>Seconds after which a flinch is over.</summary>
+    private const float FlinchSeconds = 0.5f;
+
+    public Animator? _animator;
+
+    /// <summary>Where a touch came from, in degrees: 0 ahead, 90 right, -90 left, 180 behind.</summary>
+    public static int HitDirectionOf(Transform self, Vector3 touching)
+    {
+        var local = self.InverseTransformPoint(touching);
+        int angle = (int)(MathF.Atan2(local.X, local.Z) * 180 / MathF.PI);
+        return angle switch
+        {
+            >= -45 and <= 45 => 0,
+            >= 46 and <= 134 => 90,
+            >= -134 and <= -46 => -90,
+            _ => 180,
+        };
+    }
+
+    public new void Initialize()
+    {
+        base.Initialize();
+        _animator = Get<Animator>();
+    }
+
+    /// <summary>
+    /// Plays the flinch that faces where the touch came from. The way back to standing is asked for as the flinch
+    /// begins to end, since asking at once would cut it off.
+    /// </summary>
+    public void TriggerDamageReaction(Transform trans)
+    {
+        if (_animator is not { Enabled: true } || !_animator.Exists())
+            return;
+
+        _animator.SetInteger(HitDirection, HitDirectionOf(Transform, trans.Position));
+        SetAnimatorTrigger(TriggerReaction);
+        CallAfter(FlinchSeconds, () => SetAnimatorTrigger(ResetState));
+    }
+
+    /// <summary>Sets a trigger for a moment.</summary>
+    public override void SetAnimatorTrigger(string trigger) => StartRoutine(PulseTrigger(trigger));
+
+    /// <summary>It is started by the pedestrians' controller, not here.</summary>
+    protected override void Begin() => Initialize();
+
+    protected override void OnTouched(Collider other)
+    {
+        if (other.Object.Tag is "CarPlayer" or "CarBot")
+            TriggerDamageReaction(other.Transform);
+    }
+
+    private Steps PulseTrigger(string trigger)
+    {
+        _animator?.SetTrigger(trigger);
+        yield return Wait.Seconds(TriggerSeconds);
+        _animator?.ResetTrigger(trigger);
+    }
+}

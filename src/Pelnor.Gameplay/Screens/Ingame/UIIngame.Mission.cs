@@ -1,0 +1,95 @@
+using Pelnor.Kits;
+
+// What the screen tells of the mission rather than the car: the start of a mission, the hint hand and the call
+// for ammunition.
+public sealed partial class UIIngame
+{
+    private const float BannerDelay = 0.25f, BannerSeconds = 1.25f;
+
+    /// <summary>The map in the top left corner.</summary>
+    public MinimapRenderer? minimapRenderer;
+
+    /// <summary>The hand that points at a control after the player has stood idle.</summary>
+    public Template? handTemplate;
+
+    public SceneObject? hand;
+    public bool isHandSpawned;
+
+    /// <summary>The out-of-ammunition popup has been asked for and has not begun to show yet.</summary>
+    public bool isShowAmmo;
+
+    /// <summary>The first step of the latest mission start, while it waits.</summary>
+    private Tween? tween;
+
+    /// <summary>The city has just been entered.</summary>
+    public void ClearData() => tutorialUI.OrNull()?.DisableTutorial();
+
+    /// <summary>Puts the hint hand on a control. The hand stays until <see cref="DestroyHand"/>.</summary>
+    public void SpawnHand(UiRect rect)
+    {
+        if (handTemplate == null)
+            return;
+
+        hand = handTemplate.Instantiate(rect);
+        if (hand.Transform is UiRect placed)
+            placed.AnchoredPosition = Vector2.Zero;
+
+        isHandSpawned = true;
+    }
+
+    public void DestroyHand()
+    {
+        hand.OrNull()?.Destroy();
+        (hand, isHandSpawned) = (null, false);
+    }
+
+    /// <summary>Brings up the out-of-ammunition popup once, however often it is asked for before it shows.</summary>
+    public void ShowAmmo()
+    {
+        if (isShowAmmo)
+            return;
+
+        isShowAmmo = true;
+        Popups.OutOfAmmo.Show(actionOnShowStart: () => isShowAmmo = false);
+    }
+
+    /// <summary>
+    /// Announces a main-quest mission and then hands it to the player. Starting again within the first quarter of
+    /// a second cancels the earlier banner, but a banner once shown goes on to its end.
+    /// </summary>
+    public void OnStartMission()
+    {
+        tween?.Kill();
+        StateController.Ins.OrNull()?.ChangeState(GameState.Ingame);
+        tween = Tweens.DelayedCall(BannerDelay, ShowMissionBanner);
+    }
+
+    /// <summary>Shows a countdown as whole seconds.</summary>
+    public void OpenTimeCounter(float value) => timeTxt?.Text = $"{(int)value}s";
+
+    private void ShowMissionBanner()
+    {
+        var banner = Popups.missionStart;
+        banner.Active = true;
+        banner.Get<FlashBanner>()?.Setup(isMode: false);
+        AudioController.Instance.OrNull()?.Mission();
+        Tweens.DelayedCall(BannerSeconds, BeginMission);
+    }
+
+    private void BeginMission()
+    {
+        Popups.missionStart.Active = false;
+        blockClick?.Active = false;
+        if (QuestManager.Ins.OrNull() is { currentQuestType: QuestType.Deliver })
+            CharacterIngameController.Instance.OrNull()?.CheckTutorialCar();
+
+        if (hudUI != null)
+        {
+            hudUI.Object.Active = true;
+            hudUI.SetQuestNotice();
+        }
+
+        var player = DataManager.Instance._player;
+        FirebaseLogger.LevelStart(player.currentMode, player.currentQuest, player.currentCar);
+    }
+}
