@@ -16,10 +16,15 @@ public static class PedestrianTemplates
     public static IReadOnlyList<Template> All { get; } = Create();
 
     /// <param name="controller">Makes each pedestrian's AI controller, which a game may derive its own from.</param>
-    public static IReadOnlyList<Template> Create(Func<AIController>? controller = null) =>
+    /// <param name="fit">Adds the game's own parts once the rest is built.</param>
+    public static IReadOnlyList<Template> Create(Func<AIController>? controller = null, Action<SceneObject>? fit = null) =>
     [
-        .. Chosen.Select((look, index) => new Template(
-            $"Pedestrian {index + 1}", () => Build(Townsfolk.All[look], index, controller?.Invoke() ?? new())))
+        .. Chosen.Select((look, index) => new Template($"Pedestrian {index + 1}", () =>
+        {
+            var pedestrian = Build(Townsfolk.All[look], index, controller?.Invoke() ?? new());
+            fit?.Invoke(pedestrian);
+            return pedestrian;
+        }))
     ];
 
     private static SceneObject Build(Look look, int index, AIController ai)
