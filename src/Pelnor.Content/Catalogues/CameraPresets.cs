@@ -21,7 +21,8 @@ public static class CameraPresets
     /// <summary>Read once and shared: no one changes a preset.</summary>
     public static CameraRenderData Data => Loaded.Value;
 
-    public static CameraRenderData Read(DataEntry file) => new() { listCamLength = file.EachUnique("presets", "name", Preset) };
+    public static CameraRenderData Read(DataEntry file) =>
+        new() { listCamLength = file.EachUnique("presets", "name", Preset) };
 
     private static CamLengthModel Preset(DataEntry entry)
     {

@@ -3,10 +3,16 @@ namespace Pelnor.Kits;
 /// <summary>The sums that turn the ground into the minimap's disc.</summary>
 public static class Minimap
 {
-    /// <summary>Degrees clockwise from north (+z) of an object's forward axis, seen from above.</summary>
+    /// <summary>
+    /// Degrees clockwise from north (+z) of where an object faces, seen from above. For one that looks straight
+    /// down, as a map's camera does, the top of its view counts as its front.
+    /// </summary>
     public static float HeadingOf(Transform transform)
     {
         var forward = transform.Forward;
+        if (forward.X * forward.X + forward.Z * forward.Z < 1e-4f)
+            forward = forward.Y < 0 ? transform.Up : -transform.Up;
+
         return MathF.Atan2(forward.X, forward.Z) * Maths.RadToDeg;
     }
 

@@ -78,8 +78,10 @@ public sealed class CharacterMotorTests : WorldTest
         Assert.True(motor.IsGrounded);
     }
 
-    [Fact]
-    public void Jumps_and_comes_down_where_it_took_off()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Jumps_on_its_key_or_its_button_and_comes_down_where_it_took_off(bool byKey)
     {
         Floor();
         CameraFacing(0);
@@ -87,7 +89,11 @@ public sealed class CharacterMotorTests : WorldTest
         RunFrames(2);
         int landings = 0;
         motor.Landed.Add(() => landings++);
-        Host.World.Input.Post(new InputEvent(InputEventKind.KeyDown, Key: Key.Space));
+        if (byKey)
+            Host.World.Input.Post(new InputEvent(InputEventKind.KeyDown, Key: Key.Space));
+        else
+            VirtualButton.Named("Jump").Press();
+
         float highest = 0;
         for (int frame = 0; frame < 90; frame++)
         {
@@ -184,5 +190,31 @@ public sealed class CharacterMotorTests : WorldTest
 
         Assert.True(closest > 0.5f, $"It came within {closest} m.");
         Assert.True(motor.Transform.Position.Z > 5, $"It got stuck at {motor.Transform.Position}.");
+    }
+
+    [Theory]
+    [InlineData(0.15f, true)]
+    [InlineData(0.3f, true)]
+    [InlineData(0.7f, false)]
+    public void Steps_up_a_kerb_but_not_onto_a_wall(float height, bool climbs)
+    {
+        Floor();
+        CameraFacing(0);
+        Box(new Vector3(0, height / 2, 6), new Vector3(10, height, 8));
+        var motor = Walker(Vector3.Zero);
+        Input.VirtualAxis(Axes.Vertical).Value = 0.5f;
+
+        Run(3);
+        var at = motor.Transform.Position;
+        if (climbs)
+        {
+            Assert.True(at.Z > 3, $"It stopped at {at}.");
+            Assert.Equal(height, at.Y, 0.02f);
+        }
+        else
+        {
+            Assert.InRange(at.Z, 1, 2 - motor.Radius + 0.03f);
+            Assert.Equal(0, at.Y, 0.02f);
+        }
     }
 }

@@ -102,7 +102,8 @@ public sealed class CarInGameTests : GameTest
             Bridge.CalculateFlyTime();
         }
 
-        Assert.InRange(hud.currentValue, 18, 20);
+        // The notice opens on the first tick with its own 30, and the later ticks add to that.
+        Assert.InRange(hud.currentValue, LocalConfig.defaultCoinCollect + 17, LocalConfig.defaultCoinCollect + 19);
         Assert.False(hud.isHandle);
     }
 }

@@ -24,7 +24,7 @@ internal static class CityBuildings
         {
             IsStatic = true,
             DrawDistance = CityMaterials.FarDistance,
-            DetailLevels = [new(CityMaterials.NearDistance, far)],
+            DetailLevels = [new(CityMaterials.WindowDistance, far)],
         };
         return new SceneObject(lot.Kind.ToString(), renderer, box)
         {
@@ -93,19 +93,40 @@ internal static class CityBuildings
         var (w, d, h) = (lot.Size.X, lot.Size.Y, lot.Height);
         var wall = Pick(TowerWalls, lot.Style);
         const float Lobby = 4.6f;
-        builder.Paint(DarkGlass, gloss: 0.8f).Walls(Vector3.Up * Lobby / 2, new Vector3(w - 1, Lobby, d - 1));
-        builder.DarkenBelow(0, Lobby, 0.2f);
-        builder.Paint(wall.Shade(0.85f)).Box(Vector3.Up * (Lobby + 0.2f), new Vector3(w + 0.6f, 0.4f, d + 0.6f));
-        builder.Paint(Trim).Box(new Vector3(0, 1.4f, d / 2 + 0.1f), new Vector3(4, 2.8f, 0.3f));
-        builder.Paint(wall.Shade(0.9f)).Box(new Vector3(0, h + 0.6f, 0), new Vector3(w + 0.3f, 1.2f, d + 0.3f));
-        builder.Paint(Props.Steel).Box(new Vector3(w * 0.15f, h + 2.4f, -d * 0.1f), new Vector3(w * 0.4f, 3, d * 0.35f));
-        builder.Paint(Props.White).Box(new Vector3(-w * 0.25f, h + 1.8f, d * 0.2f), new Vector3(2.4f, 1.8f, 2.4f));
+        AddLobby(builder, w, d, Lobby, wall, far);
+        // Tall towers step in for their top third, and the tallest carry a mast.
+        bool stepped = h > 45;
+        float shoulder = stepped ? MathF.Round(h * 0.68f / 3.4f) * 3.4f + Lobby : h;
+        var (topW, topD) = stepped ? (w * 0.72f, d * 0.72f) : (w, d);
+        builder.Paint(wall.Shade(0.9f)).Box(new Vector3(0, h + 0.6f, 0), new Vector3(topW + 0.3f, 1.2f, topD + 0.3f));
+        builder.Paint(Props.Steel).Box(new Vector3(topW * 0.15f, h + 2.4f, -topD * 0.1f), new Vector3(topW * 0.4f, 3, topD * 0.35f));
+        builder.Paint(Props.White).Box(new Vector3(-topW * 0.25f, h + 1.8f, topD * 0.2f), new Vector3(2.4f, 1.8f, 2.4f));
+        if (stepped)
+        {
+            builder.Paint(wall.Shade(0.88f)).Box(new Vector3(0, shoulder + 0.4f, 0), new Vector3(w + 0.3f, 0.8f, d + 0.3f));
+            builder.Paint(Color.Hex(0x6c9c5c)).Box(new Vector3(0, shoulder + 0.85f, 0), new Vector3(w - 1, 0.1f, d - 1));
+        }
         if (h > 60)
         {
             builder.Paint(Props.White).Cylinder(new Vector3(0, h + 1, 0), new Vector3(0, h + 16, 0), 0.5f, sides: 5, endRadius: 0.08f);
             builder.Paint(Props.Coral, glow: 1).Sphere(new Vector3(0, h + 16, 0), 0.4f, 5);
         }
-        WindowedWalls(builder, new Vector3(w, h, d), Lobby + 0.4f, h, wall, far, bay: 2.6f, storey: 3.4f);
+        WindowedWalls(builder, new Vector3(w, shoulder, d), Lobby + 0.4f, shoulder, wall, far, bay: 2.6f, storey: 3.4f);
+        if (stepped)
+            WindowedWalls(builder, new Vector3(topW, h, topD), shoulder + 0.8f, h, wall, far, bay: 2.6f, storey: 3.4f);
+    }
+
+    /// <summary>A glazed ground floor with white mullions, a canopy over the doors and a band above.</summary>
+    private static void AddLobby(MeshBuilder builder, float w, float d, float height, Color wall, bool far)
+    {
+        builder.Paint(Color.Hex(0x6890a8), gloss: 0.9f).Walls(Vector3.Up * height / 2, new Vector3(w - 1, height, d - 1));
+        builder.DarkenBelow(0, height, 0.15f);
+        builder.Paint(Trim);
+        for (float x = -w / 2 + 0.5f; !far && x <= w / 2 - 0.4f; x += 4)
+            builder.Walls(new Vector3(x, height / 2, d / 2 - 0.45f), new Vector3(0.18f, height, 0.14f));
+        builder.Paint(DarkGlass).Box(new Vector3(0, 1.2f, d / 2 - 0.4f), new Vector3(3.4f, 2.4f, 0.12f));
+        builder.Paint(wall.Shade(0.8f)).Box(new Vector3(0, 3.3f, d / 2 + 0.9f), new Vector3(7, 0.3f, 2.6f));
+        builder.Paint(wall.Shade(0.85f)).Box(Vector3.Up * (height + 0.2f), new Vector3(w + 0.6f, 0.4f, d + 0.6f));
     }
 
     private static void Shop(MeshBuilder builder, CityLot lot, bool far)
@@ -116,19 +137,19 @@ internal static class CityBuildings
         builder.Paint(wall.Shade(0.94f)).Walls(Vector3.Up * Ground / 2, new Vector3(w, Ground, d));
         builder.DarkenBelow(0, Ground, 0.25f);
         builder.Paint(Trim).Box(Vector3.Up * Ground, new Vector3(w + 0.3f, 0.25f, d + 0.3f));
-        ShopFront(builder, w, d, Pick(Awnings, lot.Style + 1));
+        ShopFront(builder, w, d, Pick(Awnings, lot.Style + 1), far);
         Roof(builder, w, d, h, lot.Style);
         WindowedWalls(builder, new Vector3(w, h, d), Ground, h, wall, far);
     }
 
-    private static void ShopFront(MeshBuilder builder, float w, float d, Color awning)
+    private static void ShopFront(MeshBuilder builder, float w, float d, Color awning, bool far)
     {
         using var front = builder.At(new Vector3(0, 0, d / 2));
         builder.Paint(awning.Shade(0.55f)).Box(new Vector3(0, 1.3f, 0.05f), new Vector3(1.3f, 2.6f, 0.16f));
         builder.Paint(Color.Hex(0x35566e), gloss: 1);
         foreach (float x in (float[])[-w / 4 - 0.4f, w / 4 + 0.4f])
             builder.Box(new Vector3(x, 1.7f, 0.05f), new Vector3(w / 2 - 2.6f, 1.9f, 0.1f));
-        const int Stripes = 8;
+        int Stripes = far ? 1 : 8;
         for (int stripe = 0; stripe < Stripes; stripe++)
         {
             builder.Paint(stripe % 2 == 0 ? awning : Trim);
@@ -165,7 +186,7 @@ internal static class CityBuildings
         const float Ground = 4.2f;
         builder.Paint(wall.Shade(0.92f)).Walls(Vector3.Up * Ground / 2, new Vector3(w, Ground, d));
         builder.DarkenBelow(0, Ground, 0.25f);
-        ShopFront(builder, w, d, Pick(Awnings, lot.Style));
+        ShopFront(builder, w, d, Pick(Awnings, lot.Style), far);
         for (float y = Ground + Storey; y < h - 1; y += Storey)
             builder.Paint(Trim).Box(new Vector3(0, y - 2.1f, d / 2 + 0.6f), new Vector3(w - 1, 0.18f, 1.2f));
         builder.Paint(Trim).Box(new Vector3(0, h + 0.4f, 0), new Vector3(w + 0.4f, 0.8f, d + 0.4f));

@@ -6,7 +6,7 @@ namespace Pelnor.Content;
 /// </summary>
 internal static class CityFurniture
 {
-    private const float LampEvery = 30, LampDistance = 140;
+    private const float LampEvery = 30, LampDistance = CityMaterials.FarDistance;
 
     private static readonly Color Iron = Color.Hex(0x2c4050), Signal = Color.Hex(0x24282c);
     private static readonly Mesh LampPost = BuildLampPost(), Bench = BuildBench(), Hydrant = BuildHydrant();
@@ -22,7 +22,15 @@ internal static class CityFurniture
             foreach (int side in (int[])[-1, 1])
                 AlongKerb(plan, street, side, props, ref serial);
         }
+        foreach (var junction in plan.Junctions.Where(junction => junction.Kind != CityJunctionKind.Lights))
+            AddSigns(plan, junction, props);
+        for (int b = 0; b < plan.Blocks.Count; b++)
+        {
+            if (plan.Blocks[b].Kind == CityBlockKind.Hospital)
+                AddGrounds(plan, b, props, ref serial);
+        }
         yield return new SceneObject("Furniture", [.. props]);
+        yield return Hedges(plan);
         foreach (var junction in plan.Junctions.Select((junction, index) => (junction, index)))
         {
             if (junction.junction.Kind == CityJunctionKind.Lights)
@@ -54,6 +62,77 @@ internal static class CityFurniture
             if (serial % 5 == 1)
                 Add(props, plan, HydrantProp(), kerb + outward * 0.5f - forward * 8, ground, facing);
         }
+    }
+
+    /// <summary>A street sign at the kerb on the right of each street that arrives at a junction without lights.</summary>
+    private static void AddSigns(CityPlan plan, CityJunction junction, List<SceneObject> props)
+    {
+        foreach (var approach in junction.Approaches)
+        {
+            var street = plan.Streets[approach.Street];
+            var right = Vector3.Cross(Vector3.Up, approach.Outward);
+            var at = junction.Centre + approach.Outward * (junction.Radius + 2) - right * (street.HalfWidth + 0.5f);
+            if (plan.BlockAt(at) is { IsRaised: true } block)
+                Add(props, plan, Sign(), at, block.Height, right);
+        }
+    }
+
+    /// <summary>Trees round the open ground of a block with a single building, such as the hospital's.</summary>
+    private static void AddGrounds(CityPlan plan, int block, List<SceneObject> props, ref int serial)
+    {
+        var area = plan.Blocks[block].Area;
+        for (float x = area.Min.X + 9; x < area.Max.X - 8; x += 12)
+        {
+            foreach (float z in (float[])[area.Min.Y + 9, area.Min.Y + 21])
+                Add(props, plan, Tree(plan.Blocks[block], serial++), new(x, 0, z), CityBlock.KerbHeight, Vector3.Forward);
+        }
+    }
+
+    /// <summary>Low clipped hedges along the front of every garden, open where a path leads to a door.</summary>
+    private static SceneObject Hedges(CityPlan plan)
+    {
+        var root = new SceneObject("Hedges");
+        var hedge = Color.Hex(0x4c8c44);
+        for (int b = 0; b < plan.Blocks.Count; b++)
+        {
+            var block = plan.Blocks[b];
+            if (block.Kind != CityBlockKind.Houses)
+                continue;
+            var builder = new MeshBuilder();
+            var inner = Outlines.Inset(block.Outline, CityBlock.PavementWidth + 0.4f);
+            for (int i = 0; i < inner.Length; i++)
+            {
+                var (a, c) = (inner[i], inner[(i + 1) % inner.Length]);
+                float length = Vector2.Distance(a, c);
+                var along = (c - a) / length;
+                // Runs of hedge between the paths, each one box.
+                float start = 0;
+                for (float s = 0; s <= length; s += 1)
+                {
+                    var here = a + along * s;
+                    bool path = s >= length - 0.5f || plan.Lots[b].Any(lot =>
+                        MathF.Abs(Vector2.Dot(here - lot.Centre, lot.Along)) < 1.2f
+                        && Vector2.Distance(here, lot.Centre) < lot.Size.Y / 2 + 8);
+                    if (!path)
+                        continue;
+                    if (s - start > 1)
+                    {
+                        var centre = a + along * ((start + s) / 2);
+                        float yaw = MathF.Atan2(along.X, along.Y) * Maths.RadToDeg;
+                        using var _ = builder.At(new Vector3(centre.X, CityBlock.KerbHeight, centre.Y), new Vector3(0, yaw, 0));
+                        builder.Paint(hedge).Box(new(0, 0.45f, 0), new(0.7f, 0.9f, s - start));
+                    }
+                    start = s + 1;
+                }
+            }
+            builder.DarkenBelow(0, 0.9f, 0.2f);
+            root.Add(new SceneObject("Hedge", new MeshRenderer(builder.Build("Hedge"), Props.Plain)
+            {
+                IsStatic = true,
+                DrawDistance = CityMaterials.NearDistance,
+            }));
+        }
+        return root;
     }
 
     private static void Add(List<SceneObject> props, CityPlan plan, SceneObject prop, Vector3 at, float ground, Vector3 facing)

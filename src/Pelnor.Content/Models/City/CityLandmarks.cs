@@ -126,7 +126,7 @@ internal static class CityLandmarks
     /// <summary>Unseen walls all round, beyond the edge roads and out in the sea, so nobody leaves the town.</summary>
     private static SceneObject Walls(CityPlan plan)
     {
-        const float Height = 60, Thickness = 6;
+        const float Height = 200, Thickness = 6;
         var b = plan.Bounds;
         var (width, depth) = (b.Width + 2 * Thickness, b.Height + 2 * Thickness);
         var centre = b.Center;

@@ -38,8 +38,10 @@ public static class CityLots
                 StackContainers(block, lots, plazas, random);
                 break;
             case CityBlockKind.Hospital:
-                var centre = block.Centre + new Vector2(0, -4);
-                lots.Add(new CityLot(CityLotKind.Hospital, centre, new(64, 36), 0, 0, 19));
+                // Set back behind a forecourt from the street to its north.
+                var size = new Vector2(64, 36);
+                var centre = new Vector2(block.Centre.X, block.Area.Max.Y - CityBlock.PavementWidth - 12 - size.Y / 2);
+                lots.Add(new CityLot(CityLotKind.Hospital, centre, size, 0, 0, 19));
                 break;
         }
         return lots;

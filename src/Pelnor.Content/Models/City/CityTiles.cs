@@ -20,7 +20,7 @@ internal sealed class CityTiles(string name, Material material, Func<Vector3, Ve
     }
 
     /// <summary>Painted lines are too fine to see further off.</summary>
-    private const float MarkingsDistance = 110;
+    private const float MarkingsDistance = 85;
 
     public IEnumerable<SceneObject> Build()
     {

@@ -72,10 +72,11 @@ public sealed class PlayerIngameUI : PopupBase
     /// </summary>
     public void RecallCar()
     {
-        if (!isCanSpawn)
+        if (!isCanSpawn || CharacterIngameController.Instance.OrNull() is not { } city)
             return;
 
-        StartRoutine(DirectionNotice());
+        city.SpawnCar();
+        StartRoutine(DirectionNotice(city));
     }
 
     public void CheckToControllMark()
@@ -102,11 +103,24 @@ public sealed class PlayerIngameUI : PopupBase
 
     protected override void OnStart() => recallCarBtn?.OnClick.Add(RecallCar);
 
-    private Steps DirectionNotice()
+    /// <summary>Turns the camera to the car that was called, and points at it.</summary>
+    private Steps DirectionNotice(CharacterIngameController city)
     {
+        var car = city.spawnController.OrNull()?.currentCar.OrNull()?.Transform ?? city.playerCar.OrNull();
+        if (car == null)
+            yield break;
+
         isCanSpawn = false;
         yield return Wait.Seconds(BeforeNotice);
+        if (car.Exists())
+        {
+            city.TargetLock(car);
+            city.targetRotation.OrNull()?.target = car;
+            city.SpawnDirection();
+        }
+
         yield return Wait.Seconds(NoticeSeconds);
         isCanSpawn = true;
+        city.RemoveTargetLock();
     }
 }

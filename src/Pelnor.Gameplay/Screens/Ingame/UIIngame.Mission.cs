@@ -80,6 +80,9 @@ public sealed partial class UIIngame
     {
         Popups.missionStart.Active = false;
         blockClick?.Active = false;
+        if (QuestManager.Ins.OrNull() is { currentQuestType: QuestType.Deliver })
+            CharacterIngameController.Instance.OrNull()?.CheckTutorialCar();
+
         if (hudUI != null)
         {
             hudUI.Object.Active = true;

@@ -15,6 +15,9 @@ public sealed class PickUpItem : Component
 
     public AudioClip? Clip { get; set; }
 
+    /// <summary>Health given to the taker, as a first-aid kit does.</summary>
+    public float Heals { get; set; }
+
     /// <summary>The taker, before the item hides.</summary>
     public Signal<SceneObject> PickedUp { get; } = [];
 
@@ -27,6 +30,9 @@ public sealed class PickUpItem : Component
             return;
 
         taken = true;
+        if (Heals > 0)
+            taker.Get<CharacterHealth>()?.Heal(Heals);
+
         PickedUp.Invoke(taker);
         foreach (var renderer in Object.GetAllInChildren<MeshRenderer>())
             renderer.Enabled = false;

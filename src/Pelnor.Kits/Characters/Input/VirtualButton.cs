@@ -11,6 +11,8 @@ public sealed class VirtualButton
     private static readonly ConditionalWeakTable<World, Dictionary<string, VirtualButton>> ByWorld = [];
 
     private long pressedInFrame = -1;
+    private long seenInFrame = -1;
+    private bool isPending;
 
     private VirtualButton()
     {
@@ -18,8 +20,22 @@ public sealed class VirtualButton
 
     public bool IsHeld { get; private set; }
 
-    /// <summary>Went down in this frame. A press from the interface lands before the frame's hooks run.</summary>
-    public bool WentDown => pressedInFrame == Clock.FrameCount;
+    /// <summary>
+    /// Went down in this frame: the frame of the press, or the next one for a press made between frames. Every reader
+    /// in that frame sees it.
+    /// </summary>
+    public bool WentDown
+    {
+        get
+        {
+            long frame = Clock.FrameCount;
+            if (isPending && frame <= pressedInFrame + 1)
+                seenInFrame = frame;
+
+            isPending &= frame <= pressedInFrame + 1 && seenInFrame != frame;
+            return seenInFrame == frame;
+        }
+    }
 
     /// <summary>The button of this name in the running world.</summary>
     public static VirtualButton Named(string name)
@@ -34,7 +50,7 @@ public sealed class VirtualButton
     public void Press()
     {
         if (!IsHeld)
-            pressedInFrame = Clock.FrameCount;
+            (pressedInFrame, isPending) = (Clock.FrameCount, true);
 
         IsHeld = true;
     }

@@ -1,0 +1,46 @@
+namespace Pelnor.Gameplay.Tests;
+
+/// <summary>The lock-on sight, which keeps a margin of 1.3 times its size from every edge of the screen.</summary>
+public sealed class MarkerTests : WorldTest
+{
+    private static readonly Vector2 Sight = new(100, 100);
+    private readonly Camera camera = new();
+
+    public MarkerTests()
+    {
+        (Screen.Width, Screen.Height) = (1920, 1080);
+        new SceneObject("Eye", camera) { LocalPosition = new(0, 2, 0) }.Spawn();
+    }
+
+    [Theory]
+    [InlineData(0, 2, 10, 960, 540)]
+    [InlineData(-500, 2, 10, 130, 540)]
+    [InlineData(500, 2, 10, 1790, 540)]
+    [InlineData(0, 500, 10, 960, 950)]
+    [InlineData(0.5f, 2, -10, 1790, 540)]
+    [InlineData(-0.5f, 2, -10, 130, 540)]
+    public void TheSightStaysOnTheScreenAndATargetBehindGoesToItsOwnSide(
+        float x, float y, float z, float screenX, float screenY)
+    {
+        var at = LockOn.Mark(camera, new Vector3(x, y, z), Sight, Screen.Size);
+        Assert.Equal(new Vector2(screenX, screenY), at);
+    }
+
+    [Fact]
+    public void TheSightShowsOnlyWhileTheCameraIsLockedOn()
+    {
+        var image = new Image();
+        var follow = new ThirdPersonCamera { MainTarget = new SceneObject("Player").Spawn().Transform };
+        new SceneObject("Follow", follow).Spawn();
+        new Widget("Canvas", new Canvas(), new Widget("Sight", image, new LockOn { img = image }).Sized(100, 100))
+            .Spawn();
+        RunFrames();
+        Assert.False(image.Enabled);
+
+        var enemy = new SceneObject("Enemy") { LocalPosition = new(3, 0, 30) }.Spawn();
+        follow.SetLockTarget(enemy.Transform);
+        RunFrames();
+        Assert.True(image.Enabled);
+        Assert.Equal(enemy.Transform.Position, image.Require<LockOn>().target);
+    }
+}
