@@ -17,7 +17,7 @@ public static class Game
         GarageSceneContent.Definition,
         GarageSceneContent.CharacterScene,
         RaceSceneContent.Definition,
-        RaceSceneContent.InPlaceOfCity,
+        CitySceneContent.Definition,
     ];
 
     public static string DefaultDataFolder => Path.Combine(

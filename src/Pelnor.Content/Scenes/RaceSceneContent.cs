@@ -11,9 +11,6 @@ public static class RaceSceneContent
 
     public static SceneDefinition Definition { get; } = new(LocalConfig.sceneName[LocalConfig.RaceScene], Build);
 
-    /// <summary>Where Play leads for as long as the game has no city.</summary>
-    public static SceneDefinition InPlaceOfCity { get; } = new(LocalConfig.sceneName[LocalConfig.CityScene], Build);
-
     private static IEnumerable<SceneObject> Build()
     {
         foreach (var part in Circuit.Build())

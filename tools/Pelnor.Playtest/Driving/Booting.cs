@@ -72,12 +72,24 @@ public static class Booting
             game.Until(() => game.CanClick("Shop") && GarageController.Instance!.carInstance != null);
         }
 
-        /// <summary>From game entry to sitting in the car on the circuit.</summary>
-        public void GoToTheTrack()
+        /// <summary>From game entry to standing in the city, with the own car called beside the player.</summary>
+        public void GoToTheCity()
         {
             game.GoToTheGarage();
             game.Click("Play");
-            game.Until(() => game.CanClick("Gas"));
+            game.Until(
+                () => !IsOpen<UILoading>() && CharacterIngameController.Instance is { player: not null },
+                timeout: 60,
+                "the player in the city");
+            game.Until(() => StateController.Ins.IsState(GameState.Ingame) && IsOpen<UIIngame>());
+        }
+
+        /// <summary>From game entry to sitting in the car on the circuit, by way of the city's race button.</summary>
+        public void GoToTheTrack()
+        {
+            game.GoToTheCity();
+            game.Click("Race");
+            game.Until(() => game.CanClick("Gas") && Scenes.Active.Name == LocalConfig.sceneName[LocalConfig.RaceScene]);
         }
 
         /// <summary>From the splash to game entry, for a player who has answered the first-run questions.</summary>

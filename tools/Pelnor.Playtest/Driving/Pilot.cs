@@ -5,7 +5,7 @@ namespace Pelnor.Playtest;
 /// <summary>
 /// Drives round the circuit as a player does: it looks ahead, steers for that point and brakes for bends.
 /// </summary>
-public sealed class Pilot(GameDriver game, Hands hands)
+public sealed class Pilot(GameDriver game, Hands hands, PN_CarController? car = null)
 {
     private const float LapTimeout = 240;
 
@@ -16,7 +16,7 @@ public sealed class Pilot(GameDriver game, Hands hands)
 
     private static readonly IReadOnlyList<Vector3> Line = Circuit.CentreLine;
 
-    public PN_CarController Car { get; } = Scenes.Find<PN_CarController>()!;
+    public PN_CarController Car { get; } = car ?? Scenes.Find<PN_CarController>()!;
 
     /// <summary>In km/h.</summary>
     public float SpeedLimit { get; init; } = float.PositiveInfinity;

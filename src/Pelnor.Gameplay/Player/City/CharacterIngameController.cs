@@ -85,8 +85,8 @@ public sealed partial class CharacterIngameController : Singleton<CharacterIngam
         isMinigame = isSideQuest = false;
         Screen?.ClearData();
         _questManager = QuestManager.Ins.OrNull();
-        camCarFollow = mainCamera.OrNull()?.Get<CameraFollow>();
-        characterCamera = mainCamera.OrNull()?.Get<ThirdPersonCamera>();
+        camCarFollow = mainCamera.OrNull()?.Object.GetInParents<CameraFollow>() ?? camCarFollow;
+        characterCamera = mainCamera.OrNull()?.Get<ThirdPersonCamera>() ?? characterCamera;
         OnSpawnCharacter(spawnController.OrNull()?.spawnPoint);
         AudioListenerTarget.LookTarget(characterCamera.OrNull()?.Transform);
         TrafficSystemManager.Instance.OrNull()?.InitTrafficSystem();

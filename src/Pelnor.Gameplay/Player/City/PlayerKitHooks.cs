@@ -15,12 +15,21 @@ public static class PlayerKitHooks
             City?.player is { } player && player.Exists() && player.Get<CharacterHealth>() is not { IsDead: true };
     }
 
-    /// <summary>A new player: the stick's full throw stops it aiming.</summary>
+    /// <summary>
+    /// A new player: the stick's full throw stops it aiming, and the action button starts what it stands ready for.
+    /// </summary>
     public static void BindPlayer(SceneObject player)
     {
-        var stick = UIManager.Instance.OrNull()?.Ingame.OrNull()?.playerIngameUI.OrNull()?.joystick.OrNull();
-        if (stick != null && player.Get<PlayerInput>() is { } input)
+        var panel = UIManager.Instance.OrNull()?.Ingame.OrNull()?.playerIngameUI.OrNull();
+        if (panel?.joystick.OrNull() is { } stick && player.Get<PlayerInput>() is { } input)
             stick.OnJoystickMaxRange = input.OnStickAtRim;
+
+        if (panel?.actionBtn.OrNull()?.Get<Button>() is { } button && player.Get<PlayerActionHandler>() is { } actions)
+        {
+            button.OnClick.Clear();
+            button.OnClick.Add(actions.StartAction);
+            button.OnClick.Add(actions.OnClickStartAction);
+        }
     }
 
     /// <summary>

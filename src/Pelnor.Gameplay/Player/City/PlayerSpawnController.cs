@@ -102,6 +102,7 @@ public sealed class PlayerSpawnController : Component
         currentController = spawned.Get<CharacterMotor>();
         spawned.Active = true;
         FillCityLinks(spawned);
+        PlayerKitHooks.BindPlayer(spawned);
         WireDeath(spawned, () => OnCharacterDead(spawned, currentCar, targetPoint));
         OnReloadGame?.Invoke();
         Tweens.DelayedCall(RouteDelay, () => character.OrNull()?.SetDirectionRoutes(RouteShowDelay));
@@ -191,6 +192,10 @@ public sealed class PlayerSpawnController : Component
         city.spawnCenter = spawned.Transform;
         city.spawnAround = spawned.GetInChildren<SpawnAround>();
         city._playerInput = spawned.Get<PlayerInput>();
+
+        // The character camera follows whoever was made last.
+        city.characterCamera.OrNull()?.Enabled = true;
+        city.SetTargetCharacter();
     }
 
     private static void ShowControls()

@@ -8,11 +8,14 @@ public sealed class SpawnAround : Component
     /// <summary>Where a car may appear, best first.</summary>
     public List<Transform> spawnPoints = [];
 
-    /// <summary>Metres around a point that must be clear.</summary>
+    /// <summary>Metres around the middle of the space above a point that must be clear.</summary>
     public float sphereRadius = 2.6f;
 
     /// <summary>What may not stand there; not the ground.</summary>
     public LayerMask layerMask;
+
+    /// <summary>Metres between the ground and the bottom of the space tested, which clears kerbs.</summary>
+    public float groundClearance = 0.2f;
 
     /// <summary>The first clear point, or none when all are blocked.</summary>
     public Transform? pointCanSpawn;
@@ -27,7 +30,8 @@ public sealed class SpawnAround : Component
                 continue;
 
             var filter = new QueryFilter { Layers = layerMask, Ignore = Transform.Root };
-            if (!Physics.OverlapSphere(point.Position, sphereRadius, found, filter))
+            var middle = point.Position + Vector3.Up * (sphereRadius + groundClearance);
+            if (!Physics.OverlapSphere(middle, sphereRadius, found, filter))
             {
                 pointCanSpawn = point;
                 return;

@@ -1,0 +1,81 @@
+namespace Pelnor.Content;
+
+/// <summary>
+/// The marks that the city puts up for the player: the pointer to the own car, the arrow over it, and the stand-ins
+/// for the reward and the filling station's scenes until those have looks of their own.
+/// </summary>
+public static class CityMarks
+{
+    private static readonly Color Mark = Palette.Amber;
+
+    private static readonly Lazy<Mesh> ChevronMesh = new(() =>
+    {
+        var builder = new MeshBuilder().Paint(Mark, glow: 0.45f);
+        Vector3[] outline =
+        [
+            new(0, 0, 0.28f), new(0.24f, 0, -0.1f), new(0.09f, 0, -0.1f), new(0.09f, 0, -0.26f),
+            new(-0.09f, 0, -0.26f), new(-0.09f, 0, -0.1f), new(-0.24f, 0, -0.1f),
+        ];
+        builder.Polygon([.. outline.Reverse()]);
+        builder.Polygon(outline);
+        return builder.Build("Pointer");
+    });
+
+    private static readonly Lazy<Mesh> ArrowMesh = new(() =>
+    {
+        var builder = new MeshBuilder().Paint(Mark, glow: 0.5f);
+        builder.Box(new Vector3(0, 0, 0.55f), new Vector3(0.35f, 0.35f, 1.1f));
+        var (tip, a, b, c, d) = (Vector3.Zero, new Vector3(-0.6f, -0.6f, 1.1f), new Vector3(0.6f, -0.6f, 1.1f),
+            new Vector3(0.6f, 0.6f, 1.1f), new Vector3(-0.6f, 0.6f, 1.1f));
+        builder.Triangle(tip, a, b);
+        builder.Triangle(tip, b, c);
+        builder.Triangle(tip, c, d);
+        builder.Triangle(tip, d, a);
+        builder.Polygon(a, d, c, b);
+        return builder.Build("Guide arrow");
+    });
+
+    private static readonly Lazy<Mesh> GiftMesh = new(() =>
+    {
+        var builder = new MeshBuilder();
+        builder.Paint(Color.Hex(0xff6fb5), gloss: 0.3f).Box(new Vector3(0, 0.35f, 0), new Vector3(0.7f, 0.7f, 0.7f));
+        builder.Paint(Color.Hex(0xffd23a), gloss: 0.5f).Box(new Vector3(0, 0.355f, 0), new Vector3(0.16f, 0.72f, 0.72f));
+        builder.Box(new Vector3(0, 0.355f, 0), new Vector3(0.72f, 0.72f, 0.16f));
+        builder.Box(new Vector3(0, 0.76f, 0), new Vector3(0.3f, 0.12f, 0.3f));
+        return builder.Build("Gift");
+    });
+
+    /// <summary>Points along its z axis, lying flat.</summary>
+    public static MeshRenderer Chevron() => new(ChevronMesh.Value, Props.Thin) { CastsShadows = false };
+
+    /// <summary>A glint that rises from the pointer while it points.</summary>
+    public static ParticleSystem Shimmer() => new SceneObject("Shimmer", new ParticleSystem
+    {
+        Material = EffectMaterials.Glow,
+        Loops = true,
+        Rate = 6,
+        Shape = EmitterShape.Sphere(0.2f),
+        Lifetime = (0.5f, 0.8f),
+        Speed = (0.1f, 0.4f),
+        Size = (0.04f, 0.08f),
+        Acceleration = Vector3.Up * 0.6f,
+        ColorOverLife = new Gradient((0, Color.White), (0.3f, Mark), (1, Mark with { A = 0 })),
+    }).Require<ParticleSystem>();
+
+    /// <summary>Hangs over the own car, pointing down at it.</summary>
+    public static Template GuideArrow { get; } = new("Guide arrow", () => new SceneObject(
+        "Guide arrow",
+        new SceneObject("Arrow", new MeshRenderer(ArrowMesh.Value, Props.Plain) { CastsShadows = false })));
+
+    /// <summary>A gift box, until rewards are handed out by the rules of their own.</summary>
+    public static Template Gift { get; } = new("Gift", () => new SceneObject(
+        "Gift",
+        new SceneObject("Box", new MeshRenderer(GiftMesh.Value, Props.Plain)),
+        BlobShadow.Create(0.9f, 0.9f))
+    {
+        Tag = Tags.Reward,
+    });
+
+    /// <summary>A scene to be played at the filling station, as yet without a story.</summary>
+    public static Template CutScene(string name) => new(name, () => new SceneObject(name));
+}

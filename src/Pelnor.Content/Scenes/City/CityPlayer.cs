@@ -1,0 +1,85 @@
+using Pelnor.Kits;
+
+namespace Pelnor.Content;
+
+/// <summary>
+/// The player on foot as the city wants it: the kit's character with the game's own trigger actions, the body that
+/// the camera follows, a grunt when hit, the pointer to the own car, the places to call the car to, and its mark on
+/// the minimap.
+/// </summary>
+public static class CityPlayer
+{
+    /// <summary>Metres out from the player, and to its side, of the places that the own car may be called to.</summary>
+    private static readonly Vector3[] CarPlaces =
+    [
+        new(3.6f, 0, 1.5f), new(-3.6f, 0, 1.5f), new(3.6f, 0, -4), new(-3.6f, 0, -4), new(0, 0, 6.5f),
+        new(0, 0, -7.5f), new(7.5f, 0, 0), new(-7.5f, 0, 0), new(10, 0, 8), new(-10, 0, -8),
+    ];
+
+    /// <summary>A car is about 4.5 m long: its place must be clear for that.</summary>
+    private const float CarClearance = 2.4f;
+
+    /// <summary>Metres that the minimap shows around the player on foot.</summary>
+    private const float MinimapRadius = 70;
+
+    /// <summary>What stands in the way of a called car: everything but the ground and the triggers.</summary>
+    public static LayerMask Obstacles { get; } =
+        LayerMask.Of(Layers.Default, Layers.Car, Layers.Player, Layers.Enemy, Layers.Tree);
+
+    /// <summary>The player for each character of the catalogue, by ID from 1.</summary>
+    public static List<Template> All() => [.. Wardrobe.All.Select((_, index) => For(index + 1))];
+
+    public static Template For(int characterId) => PlayerTemplate.For(
+        Wardrobe.All[Math.Clamp(characterId, 1, Wardrobe.All.Count) - 1],
+        Fit,
+        () => new BoredBehavior { _numberOfBoredAnimation = PeopleGraph.IdleVariants });
+
+    private static void Fit(SceneObject root)
+    {
+        root.Get<TriggerActionHandler>()?.DestroyComponentNow();
+        var voice = root.Get<AudioSource>();
+        root.Add(
+            new PlayerActionHandler(),
+            new PlayerCollision(),
+            new PlayerHitSound { hitSounds = HitSounds.Grunts, audioSource = voice },
+            new ItemManager(),
+            new AmmoManager(),
+            new MinimapCamera { ViewRadius = MinimapRadius },
+            new MinimapMarker
+            {
+                Icon = Art.Picture("Hud/you"),
+                Turns = true,
+                Order = 1,
+                Size = 26,
+                Follow = PlayerKitHooks.FollowedOnMinimap,
+            });
+        if (root.Get<CharacterHealth>() is { } health && root.Get<PlayerHitSound>() is { } grunt)
+            health.Damaged.Add(_ => grunt.PlayHitEffects());
+
+        FitPointer(root.Transform.Find(PlayerTemplate.TargetRotationSlot)!.Object);
+        FitCarPlaces(root.Transform.Find(PlayerTemplate.SpawnAroundSlot)!.Object);
+    }
+
+    /// <summary>A small amber chevron on the ground before the feet that turns to the own car, glinting as it points.</summary>
+    private static void FitPointer(SceneObject slot)
+    {
+        var shimmer = CityMarks.Shimmer();
+        slot.Transform.LocalPosition = Vector3.Up * 0.06f;
+        slot.Add(
+            new SceneObject("Pointer", CityMarks.Chevron()) { LocalPosition = new Vector3(0, 0, 0.85f) },
+            shimmer.Object);
+        slot.Add(new TargetRotation { particle = shimmer });
+    }
+
+    private static void FitCarPlaces(SceneObject slot)
+    {
+        var places = CarPlaces.Select((at, i) => new SceneObject($"Place {i + 1}") { LocalPosition = at }).ToArray();
+        slot.Add([.. places]);
+        slot.Add(new SpawnAround
+        {
+            spawnPoints = [.. places.Select(place => place.Transform)],
+            sphereRadius = CarClearance,
+            layerMask = Obstacles,
+        });
+    }
+}

@@ -1,0 +1,182 @@
+using Pelnor.Kits;
+
+namespace Pelnor.Content;
+
+/// <summary>
+/// The city: the town, its traffic and pedestrians, the cameras, and the rules that put the player into it. The
+/// player is not placed here: the set-up makes one at the start, as chosen in the garage.
+/// </summary>
+public static class CitySceneContent
+{
+    /// <summary>The car camera's rig follows this far behind and above the car; its lens sits further back.</summary>
+    private static readonly Vector3 CarLens = new(0, 1.35f, -3.9f);
+
+    private const float CarLensPitch = 6;
+
+    private const float FieldOfView = 58;
+
+    public static SceneDefinition Definition { get; } = new(LocalConfig.sceneName[LocalConfig.CityScene], Build);
+
+    private static IEnumerable<SceneObject> Build()
+    {
+        var plan = CityPlan.Load();
+        foreach (var part in CityWorld.Build(plan))
+            yield return part;
+
+        yield return new SceneObject("Walkway", new Walkway { Area = plan.Walk });
+        yield return CarBridge.Build();
+
+        var (rig, lens) = Cameras(out var follow, out var character, out var freeLook);
+        yield return rig;
+
+        var route = new MinimapRoute { Network = plan.Roads, BeforeUpdate = PlayerKitHooks.RouteStep };
+        yield return new SceneObject("Route", route, new CityMap { Plan = plan, Route = route });
+
+        var spawnPoint = Site("Spawn point", plan.SpawnPoint);
+        var hospitalPoint = Site("Hospital point", plan.HospitalPoint);
+        yield return spawnPoint;
+        yield return hospitalPoint;
+
+        var gasPoints = plan.GasStations.Select(station => Site($"Gas bay {station.Name}", station.FuelBay)).ToArray();
+        foreach (var point in gasPoints)
+            yield return point;
+
+        var acceptPoints = AcceptPoints(plan);
+        yield return acceptPoints;
+
+        var city = new CharacterIngameController
+        {
+            mainCamera = lens.Transform,
+            mainCam = lens.Require<Camera>(),
+            camCarFollow = follow,
+            characterCamera = character,
+            camFreeLook = freeLook,
+            minimapRoute = route,
+            arrowDirectionTemplate = CityMarks.GuideArrow,
+            rewardTemplate = CityMarks.Gift,
+            layerMask = CityPlayer.Obstacles,
+            gasPos = gasPoints,
+            cutSceneGasStation = CityMarks.CutScene("Gas station cut-scene"),
+            cutSceneGasTruck = CityMarks.CutScene("Gas truck cut-scene"),
+            acceptPoint = acceptPoints,
+        };
+        follow._character = city;
+        var spawner = new PlayerSpawnController
+        {
+            character = city,
+            characterTemplates = CityPlayer.All(),
+            tempCar = DataManager.Instance.OrNull()?.GetCar(1)?.Source,
+            spawnPoint = spawnPoint.Transform,
+            hospitalPoint = hospitalPoint.Transform,
+        };
+        city.spawnController = spawner;
+        yield return new SceneObject("Player", city, spawner);
+
+        var levels = new SceneObject("Levels");
+        levels.Add(
+            new LevelCityController { levelHolder = levels.Add(new SceneObject("City levels")).Transform },
+            new LevelOnRoadController { levelHolder = levels.Add(new SceneObject("On-road levels")).Transform });
+        yield return levels;
+
+        yield return Pedestrians(plan, lens.Transform);
+        yield return new SceneObject("Achievements", new AchievementController());
+
+        var traffic = StreetTraffic.Build(
+            plan.Roads, plan.DensityZones.Select(zone => (zone.Box, zone.MaxVehicles)));
+        traffic.Require<TrafficSystemManager>().player = lens.Transform;
+        yield return traffic;
+
+        yield return new SceneObject("Kill zone", new BoxCollider { IsTrigger = true, Size = plan.KillZone.Size })
+        {
+            LocalPosition = plan.KillZone.Center,
+            Layer = Layers.Triggers,
+        };
+    }
+
+    /// <summary>
+    /// The main camera: a rig that the car camera moves, and below it the lens, which the character camera and the
+    /// free look move themselves.
+    /// </summary>
+    private static (SceneObject Rig, SceneObject Lens) Cameras(
+        out CameraFollow follow, out ThirdPersonCamera character, out FreeLookCamera freeLook)
+    {
+        var carPose = new SceneObject("Car pose") { LocalPosition = CarLens, LocalEuler = new(CarLensPitch, 0, 0) };
+        var footPose = new SceneObject("Character pose");
+        var drive = follow = new CameraFollow
+        {
+            distance = CharacterIngameController.CarCameraDistance,
+            height = CharacterIngameController.CarCameraHeight,
+            rotationDamping = 4,
+            heightDamping = 4,
+            Enabled = false,
+            posCar = carPose.Transform,
+            posCharacter = footPose.Transform,
+        };
+        character = new ThirdPersonCamera
+        {
+            Walls = LayerMask.Of(Layers.Default, Layers.Road, Layers.Tree),
+        };
+        freeLook = new FreeLookCamera { Enabled = false };
+        var lens = new SceneObject(
+            "Main Camera",
+            new Camera { FieldOfView = FieldOfView },
+            character,
+            freeLook,
+            new CameraRenderManager { cameraRenderData = CameraPresets.Data },
+            new WallClearance
+            {
+                Subject = () => drive.Enabled && drive._character is not { canDragCamera: true } ? drive.target : null,
+                Walls = LayerMask.Of(Layers.Default, Layers.Road),
+            })
+        {
+            LocalPosition = CarLens,
+            LocalEuler = new(CarLensPitch, 0, 0),
+        };
+        follow.m_virtualCamera = lens.Transform;
+        var rig = new SceneObject("Camera rig", follow, lens, carPose, footPose);
+        return (rig, lens);
+    }
+
+    private static SceneObject Site(string name, CitySite site) =>
+        Props.Place(new SceneObject(name), site.Position, site.Rotation);
+
+    /// <summary>Where side quests are taken up, one point for each, in the plan's order.</summary>
+    private static SceneObject AcceptPoints(CityPlan plan)
+    {
+        var group = new SceneObject("Accept points");
+        foreach (var point in plan.AcceptPoints)
+            group.Add(Site($"Accept point {(LEVEL_MODE)point.Mode}", point.Site));
+
+        return group;
+    }
+
+    /// <summary>The passers-by and the waypoints they walk between, each with a node that marks it.</summary>
+    private static SceneObject Pedestrians(CityPlan plan, Transform camera)
+    {
+        var area = new WaypointArea { Points = [.. plan.Waypoints], Walk = plan.Walk };
+        var holder = new SceneObject("Passers-by");
+        var nodes = new SceneObject("Waypoint nodes");
+        var citizens = new CitizenController
+        {
+            _waypointArea = area,
+            _citizentHolder = holder.Transform,
+            citizenTemplates = [.. PedestrianTemplates.Create(() => new NPCAnim(), WithCallBack)],
+            mainCam = camera,
+            totalCitizen = PedestrianTemplates.Count,
+        };
+        foreach (var point in area.ValidPoints)
+            citizens._waypointNode.Add(nodes.Add(new SceneObject("Node") { LocalPosition = point }).Transform);
+
+        return new SceneObject("Pedestrians", area, citizens, holder, nodes);
+    }
+
+    /// <summary>A passer-by touched by a car flinches, and walks on a few seconds later.</summary>
+    private static void WithCallBack(SceneObject pedestrian)
+    {
+        var callBack = pedestrian.Add(new CitizenCallBack());
+        callBack.aiController = pedestrian.Get<AIController>();
+        callBack.behaviour = pedestrian.Get<BehaviourMachine>();
+        callBack.health = pedestrian.Get<CharacterHealth>();
+        callBack.aiController?.Touched.Add(_ => callBack.ResetDelay());
+    }
+}

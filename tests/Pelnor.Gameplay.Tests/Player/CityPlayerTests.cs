@@ -1,0 +1,246 @@
+using Pelnor.Content;
+using PN.Parking;
+
+namespace Pelnor.Gameplay.Tests;
+
+/// <summary>The player in a bare town square: spawning, dying, calling the own car, rewards and rounds.</summary>
+public sealed class CityPlayerTests : WorldTest
+{
+    private static readonly Vector3 Start = new(0, 0, 0), Hospital = new(40, 0, 0);
+
+    private readonly CharacterIngameController city;
+    private readonly PlayerSpawnController spawner;
+    private readonly List<SceneObject> loaded = [];
+
+    public CityPlayerTests()
+    {
+        CarResources.Register();
+        foreach (var manager in Catalogues.Load().BuildManagers())
+            manager.Spawn();
+
+        Data.StartRoutine(Data.DoLoadData());
+        Spawn(new StateController());
+        new SceneObject("Ground", new BoxCollider { Size = new(400, 2, 400), Center = -Vector3.Up }) { Layer = Layers.Road }
+            .Spawn();
+        CarBridge.Build().Spawn();
+        AudioObjects.Listener().Spawn();
+
+        var follow = new CameraFollow { Enabled = false };
+        var character = new ThirdPersonCamera();
+        new SceneObject("Rig", follow, new SceneObject("Lens", new Camera(), character)).Spawn();
+        city = new CharacterIngameController
+        {
+            mainCamera = character.Transform,
+            camCarFollow = follow,
+            characterCamera = character,
+            rewardTemplate = new Template("Reward", () => new SceneObject("Reward")),
+            layerMask = CityPlayer.Obstacles,
+        };
+        spawner = new PlayerSpawnController
+        {
+            character = city,
+            characterTemplates = CityPlayer.All(),
+            tempCar = Data.GetCar(1)!.Source,
+            spawnPoint = new SceneObject("Start") { LocalPosition = Start }.Spawn().Transform,
+            hospitalPoint = new SceneObject("Hospital") { LocalPosition = Hospital }.Spawn().Transform,
+        };
+        city.spawnController = spawner;
+        new SceneObject("City", city, spawner).Spawn();
+        city.OnCarLoaded += loaded.Add;
+        RunFrames();
+    }
+
+    private static DataManager Data => DataManager.Instance;
+
+    private Transform Player => city.player!;
+
+    private SceneObject? OwnCar => spawner.oldCar.OrNull();
+
+    [Fact]
+    public void TheFirstSpawnPutsTheChosenPlayerAtTheStartWithTheChosenCarBesideItAndTheQuestSetUp()
+    {
+        Data._player.currentCar = 2;
+        Data._player.currentQuest = 3;
+        spawner.SetCarTemplate();
+        city.SetUp();
+        RunFrames();
+
+        Assert.Equal(Start, Player.Position);
+        Assert.Same(Player, city.characterCamera!.MainTarget);
+        Assert.NotNull(OwnCar);
+        Assert.Equal(Data.GetCar(2)!.Source!.Name + Template.InstanceSuffix, OwnCar.Name);
+        Assert.InRange(Vector3.Distance(OwnCar.Transform.Position, Start), 3, CharacterIngameController.CarLeftBehind);
+        Assert.Equal([OwnCar], loaded);
+        Assert.Equal(Data.GetCar(2)!.BaseSpeed, OwnCar.Require<PN_CarController>().maxspeed);
+        Assert.Equal((3, 1), (QuestManager.Ins.currentQuest?.id, QuestManager.Ins.questStep));
+    }
+
+    [Fact]
+    public void AReviveNeitherCallsTheCarNorStartsTheQuestOverAndAReplayClearsItAtTheHospital()
+    {
+        city.SetUp();
+        var car = OwnCar;
+        QuestManager.Ins.questStep = 3;
+
+        Player.Position = new Vector3(10, 0, 10);
+        Player.Require<CharacterHealth>().TakeDamage(new Damage(1000, null, Player.Position));
+        spawner.SpawnAtPoint(spawner.lastDeadPoint, isRevive: true);
+        RunFrames();
+        Assert.True(Vector3.Distance(new Vector3(10, 0, 10), Player.Position) < 0.01f);
+        Assert.Equal(3, QuestManager.Ins.questStep);
+        Assert.Same(car, OwnCar);
+
+        QuestManager.Ins.questObject.Add(new SceneObject("Enemy").Spawn());
+        spawner.SpawnAtPoint(spawner.hospitalPoint!.Position, isReplay: true);
+        RunFrames();
+        Assert.True(Vector3.Distance(Hospital, Player.Position) < 0.01f);
+        Assert.Equal(3, QuestManager.Ins.questStep);
+        Assert.Empty(QuestManager.Ins.questObject);
+        Assert.Single(Scenes.FindAll<CharacterMotor>());
+    }
+
+    [Fact]
+    public void DeathFailsTheQuestAndHidesTheBodyAfterTheRespawnTime()
+    {
+        Data._player.vibrate = false;
+        city.SetUp();
+        var body = Player.Object;
+        body.Require<CharacterHealth>().TakeDamage(new Damage(1000, null, Player.Position));
+        Clock.TimeScale = 0.5f;
+
+        Run(0.9f);
+        Assert.False(QuestManager.Ins.isFail);
+        Run(0.2f);
+        Assert.True(QuestManager.Ins.isFail);
+        Run(2.8f);
+        Assert.True(body.Active);
+        Run(0.1f);
+        Assert.False(body.Active);
+    }
+
+    [Fact]
+    public void AnOwnCarLeftTwentyMetresBehindGoesAndTheNextCallMakesANewOneWhileANearOneIsOnlyMoved()
+    {
+        city.SetUp();
+        RunFrames();
+        var car = OwnCar!;
+        car.Transform.Rotation = Quaternion.Euler(0, 70, 0);
+
+        Player.Position = car.Transform.Position + new Vector3(0, 0, 19.9f);
+        RunFrames(3);
+        Assert.True(car.Exists());
+
+        city.SpawnCar();
+        RunFrames();
+        Assert.True(Vector3.Distance(car.Transform.Position, Player.Position) < 12);
+        Assert.Equal(70, car.Transform.Euler.Y, 0.01f);
+        Assert.Single(loaded);
+
+        Player.Position = car.Transform.Position + new Vector3(0, 0, 20.01f);
+        RunFrames(3);
+        Assert.False(car.Exists());
+
+        city.SpawnCar();
+        RunFrames();
+        Assert.NotNull(OwnCar);
+        Assert.NotSame(car, OwnCar);
+        Assert.Equal(2, loaded.Count);
+    }
+
+    [Fact]
+    public void NoCarComesWhereThereIsNoRoomForIt()
+    {
+        city.SetUp();
+        OwnCar!.Destroy();
+        new SceneObject("Crowd", new BoxCollider { Size = new Vector3(60, 6, 60) }) { LocalPosition = Player.Position }.Spawn();
+        RunFrames(2);
+
+        city.SpawnCar();
+        RunFrames();
+        Assert.Null(OwnCar);
+        Assert.Null(city.spawnAround!.pointCanSpawn);
+    }
+
+    [Theory]
+    [InlineData(0, 60)]
+    [InlineData(-5, 60)]
+    [InlineData(12, 12)]
+    public void ARewardIsPutDownEveryFewSecondsOfPlayAndNotWhileTheGameIsElsewhere(float remote, float seconds)
+    {
+        Data._player.remoteConfig.TimeClaimReward = remote;
+        city.SetUp();
+        city.spawnCenter = Player;
+        StateController.Ins.ChangeState(GameState.Popup);
+        Run(seconds + 1);
+        Assert.Null(city.currentReward);
+
+        StateController.Ins.ChangeState(GameState.Ingame);
+        Run(seconds - 0.1f);
+        Assert.Null(city.currentReward);
+        Run(0.3f);
+        Assert.NotNull(city.currentReward);
+        Assert.InRange(Vector3.Distance(city.currentReward.Transform.Position, Player.Position), 0, city.spawnRadius);
+    }
+
+    [Fact]
+    public void SavedRoundsGoOnlyToGunsThatTheCatalogueListsAndNeverToARocketLauncher()
+    {
+        city.SetUp();
+        var items = Player.Require<ItemManager>();
+        var ammo = Player.Require<AmmoManager>();
+        InventoryItem Gun(WeaponCustomType type, int id) =>
+            new() { isShooterWeapon = true, weaponType = type, customAmmoId = id, customClipSize = 12 };
+
+        items.items.AddRange([Gun(WeaponCustomType.Pistol, 1), Gun(WeaponCustomType.RPG, 2), Gun((WeaponCustomType)99, 3)]);
+        ammo.ammoList.AddRange([new() { ammoID = 1 }, new() { ammoID = 2 }, new() { ammoID = 3, count = 5 }]);
+        Data.GetWeapon(WeaponCustomType.Pistol)!.currentAmmo = 40;
+        Data.GetWeapon(WeaponCustomType.RPG)!.currentAmmo = 4;
+        city.equippedItem = items.items[0];
+
+        city.SetAmmo();
+        Assert.Equal([52, 0, 5], ammo.ammoList.Select(entry => entry.count));
+
+        city.currentAmmoInClip = 7;
+        ammo.ammoList[0].count = 30;
+        city.SaveAmmo(1, WeaponCustomType.Pistol);
+        Assert.Equal(37, Data.GetWeapon(WeaponCustomType.Pistol)!.currentAmmo);
+    }
+
+    [Fact]
+    public void GettingInHidesThePlayerInTheCarAndGettingOutBringsItBackFollowedByItsCamera()
+    {
+        city.SetUp();
+        var door = OwnCar!.Require<CarPlayerTrigger>();
+        door.OnGetCar();
+        RunFrames();
+        Assert.False(Player.Object.ActiveInHierarchy);
+        Assert.Same(OwnCar.Transform, Player.Parent);
+        Assert.Equal((true, false), (city.camCarFollow!.Enabled, city.characterCamera!.Enabled));
+        Assert.Same(OwnCar.Transform, city.camCarFollow.target);
+
+        OwnCar.Transform.Position += new Vector3(30, 0, 0);
+        RunFrames();
+        door.OnGetOff();
+        RunFrames();
+        Assert.True(Player.Object.ActiveInHierarchy, "shown");
+        Assert.Null(Player.Parent);
+        Assert.Equal((false, true), (city.camCarFollow.Enabled, city.characterCamera.Enabled));
+        Assert.Same(Player, city.characterCamera.MainTarget);
+        Assert.True(Vector3.Distance(Player.Position, Start + new Vector3(30, 0, 0)) < 0.01f, "carried along");
+        Assert.False(city.isOnCar);
+    }
+
+    [Fact]
+    public void ASecondSpawnControllerGivesWayToTheFirstAndACarWithoutATemplateIsTheStandIn()
+    {
+        var second = new PlayerSpawnController();
+        var other = new SceneObject("Second", second).Spawn();
+        RunFrames();
+        Assert.False(other.Exists());
+        Assert.Same(spawner, PlayerSpawnController.instance);
+
+        Data.GetCar(Data._player.currentCar)!.Source = null;
+        spawner.SetCarTemplate();
+        Assert.Same(spawner.tempCar, spawner.carTemplate);
+    }
+}
