@@ -128,7 +128,12 @@ public sealed class GarageTests : GameTest
         Screen.OnPlay();
         RunUntil(() => Popups.Ingame.IsRunning && !Popups.Loading.IsRunning);
         Run(3);
-        var car = Scenes.Find<PN.Parking.PN_CarController>()!;
+
+        // Play leads to the street on foot; the pedals come up once the player is in the own car.
+        var door = CharacterIngameController.Instance!.playerCar!.Object.Require<CarPlayerTrigger>();
+        door.OnGetCar();
+        Run(1);
+        var car = door.Require<PN.Parking.PN_CarController>();
         var cover = Blocks.ScreenCanvas("Cover", order: 5, Blocks.Dimmer()).Spawn();
 
         Input.Post(new InputEvent(InputEventKind.KeyDown, Key: Key.W));

@@ -77,6 +77,12 @@ public static class Booting
         {
             game.GoToTheGarage();
             game.Click("Play");
+            game.EnterTheCity();
+        }
+
+        /// <summary>From pressing Play to standing in the city, with the own car called beside the player.</summary>
+        public void EnterTheCity()
+        {
             game.Until(
                 () => !IsOpen<UILoading>() && CharacterIngameController.Instance is { player: not null },
                 timeout: 60,
@@ -84,10 +90,14 @@ public static class Booting
             game.Until(() => StateController.Ins.IsState(GameState.Ingame) && IsOpen<UIIngame>());
         }
 
-        /// <summary>From game entry to sitting in the car on the circuit, by way of the city's race button.</summary>
+        /// <summary>From game entry to sitting in the car on the circuit, by way of the own car's race button.</summary>
         public void GoToTheTrack()
         {
             game.GoToTheCity();
+            var car = CharacterIngameController.Instance!.playerCar!;
+            new Walker(game).To(() => car.Position + car.Right * 1.9f, within: 0.6f, done: () => game.CanClick("Get in"));
+            game.Until(() => game.CanClick("Get in"), timeout: 3, "the door of the own car");
+            game.Tap(Key.E);
             game.Click("Race");
             game.Until(() => game.CanClick("Gas") && Scenes.Active.Name == LocalConfig.sceneName[LocalConfig.RaceScene]);
         }

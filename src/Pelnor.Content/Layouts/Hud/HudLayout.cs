@@ -59,6 +59,7 @@ public static class HudLayout
             Horn().At(Align.BottomLeft, Margin + 4, 178),
             Column(
                 26,
+                VerbButton("Race", Palette.Amber, UIIngame.OnRace, "flag", width: 160),
                 AdButton(ADTYPE.REPAIR_INGAME, hud.OnRepair, "Repair", width: 160).Bind(out hud.btnRepair),
                 VerbButton("Get out", Palette.Blue, UIIngame.GetOffCar, "exit", width: 160)
                     .OnKey(Key.E).Bind(out hud.btnGetOutCar))

@@ -13,26 +13,44 @@ public sealed class CityTourScenario()
     /// <summary>Metres from a lane within which a prop can be driven into.</summary>
     private const float PropReach = 9;
 
+    /// <summary>Metres along the lane before a prop from which the car turns at it.</summary>
+    private const float RunUp = 20;
+
     private static CharacterIngameController City => CharacterIngameController.Instance!;
+
+    /// <summary>The cars and the hat and shirt that each round picks in the garage, all owned beforehand.</summary>
+    private static readonly (int Car, int Hat, int Shirt)[] Rounds = [(3, 2, 1), (2, 1, 3)];
+
+    private static DataManager Data => DataManager.Instance;
 
     public override void Start(GameDriver game)
     {
-        game.PrepareReturningPlayer(player => player.currentCar = 3);
+        game.PrepareReturningPlayer(_ =>
+        {
+            foreach (var (car, hat, shirt) in Rounds)
+            {
+                Data.UnlockCar(car);
+                Data.UnlockHat(hat);
+                Data.UnlockShirt(shirt);
+            }
+        });
         base.Start(game);
     }
 
     public override void Play(GameDriver game)
     {
         game.Boot();
-        Tour(game, "");
-        Tour(game, "again-");
+        game.GoToTheGarage();
+        Tour(game, Rounds[0], "");
+        Tour(game, Rounds[1], "again-");
     }
 
-    private static void Tour(GameDriver game, string prefix)
+    private static void Tour(GameDriver game, (int Car, int Hat, int Shirt) choice, string prefix)
     {
-        game.GoToTheCity();
-        var chosen = DataManager.Instance.CurrentCar!.Source!.Name + Template.InstanceSuffix;
-        game.Expect(City.playerCar?.Object.Name == chosen, $"the garage's car, {chosen}");
+        Choose(game, choice);
+        game.Click("Play");
+        game.EnterTheCity();
+        ExpectChosen(game, choice);
         game.Wait(1);
         game.Shot(prefix + "arrival");
 
@@ -57,6 +75,46 @@ public sealed class CityTourScenario()
         TakeOverTrafficCar(game, walker, keys, prefix);
         RecallOwnCar(game, walker, prefix);
         GoHome(game);
+    }
+
+    /// <summary>Shows the car, then the hat and the shirt, in the garage's own views; showing an owned thing picks it.</summary>
+    private static void Choose(GameDriver game, (int Car, int Hat, int Shirt) choice)
+    {
+        game.Until(() => UIManager.Instance.Garage.ListContent.ChildCount >= choice.Car, timeout: 5, "the row of cars");
+        game.Wait(0.5f);
+        GarageScenario.ShowCar(game, choice.Car);
+        game.Click("Character");
+        game.PointOf("Hat");
+        Wear(game, "Hat", choice.Hat, () => Data.CurrentCharacter!.HatID);
+        Wear(game, "Shirt", choice.Shirt, () => Data.CurrentCharacter!.ShirtID);
+        game.Wait(0.5f);
+        game.Shot($"garage-{choice.Car}");
+    }
+
+    private static void Wear(GameDriver game, string tab, int id, Func<int> worn)
+    {
+        game.Click(tab);
+        for (int turns = 0; worn() != id; turns++)
+        {
+            game.Expect(turns < 12, $"the {tab.ToLowerInvariant()} {id} among the {tab.ToLowerInvariant()}s");
+            game.Click("Next");
+        }
+
+        game.Click(tab);
+    }
+
+    /// <summary>The own car in the street and the clothes on the player are those of the garage.</summary>
+    private static void ExpectChosen(GameDriver game, (int Car, int Hat, int Shirt) choice)
+    {
+        game.Expect(Data._player.currentCar == choice.Car);
+        var chosen = Data.CurrentCar!.Source!.Name + Template.InstanceSuffix;
+        game.Expect(City.playerCar?.Object.Name == chosen, $"the garage's car, {chosen}");
+        var figure = City.player!.Object.GetInChildren<CharacterCustomize>()!;
+        var hat = Data.GetCharacterCustom(CUSTOM_CHARACTER_TYPE.HAT, choice.Hat)!.Mesh;
+        game.Expect(figure._hatMesh?.Mesh == hat, $"hat {choice.Hat} on the player");
+        game.Expect(
+            figure.shirtItems.Single(shirt => shirt.Object.Active).ID == choice.Shirt,
+            $"shirt {choice.Shirt} on the player");
     }
 
     private static void GetIn(GameDriver game, Walker walker, CarPlayerTrigger door)
@@ -104,7 +162,10 @@ public sealed class CityTourScenario()
         return found.Point;
     }
 
-    /// <summary>Drives into the nearest prop of a kind that stands by a road, until it falls.</summary>
+    /// <summary>
+    /// Drives into the nearest prop of a kind that stands by a road, until it falls: along the lane to a little
+    /// short of it, then straight at it.
+    /// </summary>
     private static void Topple(GameDriver game, RoadPilot pilot, string name, Func<InfoItem, bool> kind)
     {
         var roads = CityPlan.Load().Roads;
@@ -112,21 +173,20 @@ public sealed class CityTourScenario()
         var prop = Scenes.FindAll<InfoItem>()
             .Where(item => kind(item) && !item.isDestroy && item.rb == null)
             .Select(item => (Item: item, Road: roads.TryFindNearest(item.Transform.Position, out var at, PropReach)
-                ? at.Point : (Vector3?)null))
-            .Where(candidate => candidate.Road != null)
-            .MinBy(candidate => Vector3.Distance(candidate.Road!.Value, here));
+                ? at : (LanePosition?)null))
+            .Where(candidate => candidate.Road is { } road && road.Distance > RunUp)
+            .MinBy(candidate => Vector3.Distance(candidate.Road!.Value.Point, here));
         game.Expect(prop.Item != null, $"a {name} by a road");
 
-        var item = prop.Item!;
-        var approach = prop.Road!.Value + (prop.Road.Value - item.Transform.Position) with { Y = 0 };
-        pilot.DriveTo(approach, within: 4);
+        var (item, road) = (prop.Item!, prop.Road!.Value);
+        pilot.DriveTo(roads.Lanes[road.Lane].PointAt(road.Distance - RunUp), within: 4);
         pilot.Ram(() => item.Transform.Position, () => Fell(item));
         game.Wait(0.6f);
         game.Shot(name);
         game.Expect(item.updateAchievement, $"the {name} to count");
 
         // Back onto the road before going on.
-        pilot.Follow([pilot.Car.Transform.Position - pilot.Car.Transform.Forward * 0.1f, prop.Road.Value], 3, 20);
+        pilot.Follow([pilot.Car.Transform.Position - pilot.Car.Transform.Forward * 0.1f, road.Point], 3, 20);
     }
 
     private static bool Fell(InfoItem item) => !item.Exists() || item.isDestroy || item.Transform.Up.Y <= item.upDestroy;

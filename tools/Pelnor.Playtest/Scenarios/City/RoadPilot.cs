@@ -19,6 +19,18 @@ internal sealed class RoadPilot(GameDriver game, Hands hands, PN_CarController c
 
     private const float ReverseSeconds = 1.6f;
 
+    /// <summary>In km/h: the pace at which it turns round for a point that lies behind.</summary>
+    private const float TurningSpeed = 14;
+
+    /// <summary>Metres, and seconds of the present speed, ahead along the line of the point that it steers for.</summary>
+    private const float LookAhead = 6, LookAheadSeconds = 0.7f;
+
+    /// <summary>In km/h, with one more for each metre still to go: the pace at which it comes onto the road.</summary>
+    private const float JoiningSpeed = 12;
+
+    /// <summary>Metres from the start of a line within which the car counts as on it.</summary>
+    private const float JoinDistance = 6;
+
     private readonly Pilot steering = new(game, hands, car);
     private readonly List<Vector3> route = [];
 
@@ -44,19 +56,26 @@ internal sealed class RoadPilot(GameDriver game, Hands hands, PN_CarController c
         int at = 0;
         float stuck = 0;
         var end = line[^1] with { Y = 0 };
+
+        // Off the road, as on a square, it first drives the short way onto the line, then along it.
+        bool joined = Distance(line[0]) < JoinDistance;
         game.Until(
             () =>
             {
-                while (at < line.Count - 1 && Distance(line[at + 1]) < Distance(line[at]) + 0.5f)
+                joined |= Distance(line[0]) < JoinDistance;
+                while (joined && at < line.Count - 2 && Along(line, at) >= 1)
                     at++;
 
                 if (Vector3.Distance(Position, end) < within)
                     return true;
 
-                var ahead = line[Math.Min(at + 1 + (int)(car.speed / 30), line.Count - 1)];
-                float speed = MathF.Min(SafeSpeed(line, at), ClearSpeed());
+                var ahead = joined ? PointAhead(line, at, LookAhead + car.speed / 3.6f * LookAheadSeconds) : line[0];
+                float speed = MathF.Min(SafeSpeed(line, at), ClearSpeed(out bool byACar));
+                if (!joined)
+                    speed = MathF.Min(speed, JoiningSpeed + Distance(line[0]));
+
                 stuck = car.speed < 2 ? stuck + game.FrameSeconds : 0;
-                if (stuck > (speed > 5 ? StuckSeconds : BlockedSeconds))
+                if (stuck > (speed > 5 || !byACar ? StuckSeconds : BlockedSeconds))
                 {
                     BackOff(ahead);
                     stuck = 0;
@@ -65,7 +84,7 @@ internal sealed class RoadPilot(GameDriver game, Hands hands, PN_CarController c
                 if (speed < 1)
                     hands.Work(car.speed > 1.5f ? -1 : 0, 0);
                 else
-                    steering.HeadFor(ahead, speed);
+                    HeadFor(ahead, speed);
 
                 return false;
             },
@@ -73,22 +92,54 @@ internal sealed class RoadPilot(GameDriver game, Hands hands, PN_CarController c
             $"the car within {within} m of {end}");
     }
 
-    /// <summary>Drives straight at a point, off the road if need be, until something is done.</summary>
-    public void Ram(Func<Vector3> point, Func<bool> done, float speed = 32, float timeout = 20)
+    /// <summary>How far along the segment from point <paramref name="at"/> the car has come: 0 at its start, 1 at its end.</summary>
+    private float Along(IReadOnlyList<Vector3> line, int at)
+    {
+        var (from, to) = (line[at] with { Y = 0 }, line[at + 1] with { Y = 0 });
+        var segment = to - from;
+        float squared = segment.LengthSquared();
+        return squared < 1e-4f ? 1 : Vector3.Dot(Position - from, segment) / squared;
+    }
+
+    /// <summary>The point of the line so many metres on from where the car stands beside it.</summary>
+    private Vector3 PointAhead(IReadOnlyList<Vector3> line, int at, float metres)
+    {
+        var point = Vector3.Lerp(line[at], line[at + 1], Maths.Clamp(Along(line, at), 0, 1));
+        for (int next = at + 1; next < line.Count; next++)
+        {
+            float left = Vector3.Distance(point, line[next]);
+            if (left >= metres)
+                return point + (line[next] - point) * (metres / left);
+
+            (metres, point) = (metres - left, line[next]);
+        }
+
+        return line[^1];
+    }
+
+    /// <summary>
+    /// Drives straight at a point, off the road if need be, until something is done; when it has gone past, it
+    /// backs up and comes at it again.
+    /// </summary>
+    public void Ram(Func<Vector3> point, Func<bool> done, float speed = 30, float timeout = 40)
     {
         float stuck = 0;
         game.Until(
             () =>
             {
+                if (done())
+                    return true;
+
+                bool missed = car.Transform.InverseTransformPoint(point()).Z < 0;
                 stuck = car.speed < 2 ? stuck + game.FrameSeconds : 0;
-                if (stuck > StuckSeconds)
+                if (stuck > StuckSeconds || missed)
                 {
-                    BackOff(point());
+                    BackOff(point(), missed ? 2 * ReverseSeconds : ReverseSeconds);
                     stuck = 0;
                 }
 
-                steering.HeadFor(point(), speed);
-                return done();
+                HeadFor(point(), speed);
+                return false;
             },
             timeout,
             "the blow to land");
@@ -105,12 +156,12 @@ internal sealed class RoadPilot(GameDriver game, Hands hands, PN_CarController c
     private float Distance(Vector3 point) => Vector3.Distance(Position, point with { Y = 0 });
 
     /// <summary>Backs away, steering the other way, to come at the way ahead again.</summary>
-    private void BackOff(Vector3 ahead)
+    private void BackOff(Vector3 ahead, float seconds = ReverseSeconds)
     {
         var local = car.Transform.InverseTransformPoint(ahead);
         int steer = local.X > 0 ? -1 : 1;
         hands.Work(-1, steer);
-        game.Wait(ReverseSeconds);
+        game.Wait(seconds);
         hands.Work(-1, 0);
         game.Wait(0.4f);
         hands.LetGo();
@@ -136,15 +187,31 @@ internal sealed class RoadPilot(GameDriver game, Hands hands, PN_CarController c
         return speed;
     }
 
-    /// <summary>Slows for a car or a wall in front, and stops short of it.</summary>
-    private float ClearSpeed()
+    /// <summary>Steers for a point; one well off to the side or behind is turned to at full lock and slowly.</summary>
+    private void HeadFor(Vector3 point, float speed)
     {
+        var local = car.Transform.InverseTransformPoint(point);
+        if (local.Z > MathF.Abs(local.X))
+        {
+            steering.HeadFor(point, speed);
+            return;
+        }
+
+        float slow = MathF.Min(speed, TurningSpeed);
+        hands.Work(car.speed < slow ? 1 : car.speed > slow + 8 ? -1 : 0, MathF.Sign(local.X));
+    }
+
+    /// <summary>Slows for a car or a wall in front, and stops short of it.</summary>
+    private float ClearSpeed(out bool byACar)
+    {
+        byACar = false;
         float reach = 5 + car.speed / 3.6f * 1.6f;
         var from = car.Transform.Position + Vector3.Up * 0.9f + car.Transform.Forward * 2.6f;
         var filter = new QueryFilter { Layers = LayerMask.Of(Layers.Car, Layers.Default), Ignore = car.Transform };
         if (!Physics.SphereCast(from, 0.9f, car.Transform.Forward, out var hit, reach, filter))
             return SpeedLimit;
 
+        byACar = hit.Collider.Object.Layer == Layers.Car;
         return Maths.Clamp((hit.Distance - 3) * 4, 0, SpeedLimit);
     }
 }

@@ -62,7 +62,8 @@ public sealed class GarageScenario()
         game.Click(button);
     });
 
-    private static void ShowCar(GameDriver game, int id)
+    /// <summary>Picks a car from the row of thumbnails; an owned one becomes the current car.</summary>
+    internal static void ShowCar(GameDriver game, int id)
     {
         game.PointOf("Later cars");
         game.Click(((UiRect)UIManager.Instance.Garage.ListContent.Children[id - 1]).WorldArea.Center);

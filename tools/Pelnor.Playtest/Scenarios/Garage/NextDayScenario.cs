@@ -50,7 +50,7 @@ public sealed class NextDayScenario()
         game.Wait(0.5f);
         game.Shot("second-character");
         game.Click("Play");
-        game.Until(() => game.CanClick("Gas"));
+        game.EnterTheCity();
     }
 
     private static bool Holds(Transform holder, CUSTOM_TYPE type, int id) =>
