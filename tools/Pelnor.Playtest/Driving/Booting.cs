@@ -90,12 +90,13 @@ public static class Booting
             game.Until(() => StateController.Ins.IsState(GameState.Ingame) && IsOpen<UIIngame>());
         }
 
-        /// <summary>From game entry to sitting in the car on the circuit, by way of the own car's race button.</summary>
+        /// <summary>From game entry to the car on the circuit, by way of the own car's race button.</summary>
         public void GoToTheTrack()
         {
             game.GoToTheCity();
             var car = CharacterIngameController.Instance!.playerCar!;
-            new Walker(game).To(() => car.Position + car.Right * 1.9f, within: 0.6f, done: () => game.CanClick("Get in"));
+            var door = () => car.Position + car.Right * 1.9f;
+            new Walker(game).To(door, within: 0.6f, done: () => game.CanClick("Get in"));
             game.Until(() => game.CanClick("Get in"), timeout: 3, "the door of the own car");
             game.Tap(Key.E);
             game.Click("Race");

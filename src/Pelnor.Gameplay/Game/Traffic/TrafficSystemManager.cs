@@ -58,6 +58,13 @@ public sealed class TrafficSystemManager : Component, ITrafficOversight
 
     protected override void OnCreated() => Instance ??= this;
 
+    /// <summary>The next visit to the city brings a manager of its own, which must not find this one in its place.</summary>
+    protected override void OnDestroyed()
+    {
+        if (Instance == this)
+            Instance = null;
+    }
+
     protected override void OnStart()
     {
         if (initStart)

@@ -13,6 +13,15 @@ public sealed class CityTourScenario()
     /// <summary>Metres from a lane within which a prop can be driven into.</summary>
     private const float PropReach = 9;
 
+    /// <summary>Metres within which a car of the traffic is worth walking to.</summary>
+    private const float TrafficReach = 80;
+
+    /// <summary>Metres ahead of a moving car of the traffic at which the player stands for it to stop.</summary>
+    private const float InTheWay = 7;
+
+    /// <summary>Metres along its lane that a car taken from the traffic is driven, as far as the lane goes.</summary>
+    private const float DriveOn = 60;
+
     /// <summary>Metres along the lane before a prop from which the car turns at it.</summary>
     private const float RunUp = 20;
 
@@ -70,14 +79,16 @@ public sealed class CityTourScenario()
         Topple(game, pilot, prefix + "traffic-light", item => item.isTrafficLight);
         pilot.Stop();
 
-        GetOut(game);
+        GetOut(game, pilot);
         game.Shot(prefix + "out");
         TakeOverTrafficCar(game, walker, keys, prefix);
         RecallOwnCar(game, walker, prefix);
         GoHome(game);
     }
 
-    /// <summary>Shows the car, then the hat and the shirt, in the garage's own views; showing an owned thing picks it.</summary>
+    /// <summary>
+    /// Shows the car, then the hat and the shirt, in the garage's own views; showing an owned thing picks it.
+    /// </summary>
     private static void Choose(GameDriver game, (int Car, int Hat, int Shirt) choice)
     {
         game.Until(() => UIManager.Instance.Garage.ListContent.ChildCount >= choice.Car, timeout: 5, "the row of cars");
@@ -127,8 +138,9 @@ public sealed class CityTourScenario()
         game.Expect(game.CanClick("Gas") && !City.player!.Object.ActiveInHierarchy);
     }
 
-    private static void GetOut(GameDriver game)
+    private static void GetOut(GameDriver game, RoadPilot pilot)
     {
+        pilot.MendIfWrecked();
         game.Until(() => game.CanClick("Get out"), timeout: 3);
         game.Tap(Key.E);
         game.Until(() => !City.isOnCar && City.player!.Object.ActiveInHierarchy, timeout: 3, "the player out");
@@ -180,18 +192,18 @@ public sealed class CityTourScenario()
 
         var (item, road) = (prop.Item!, prop.Road!.Value);
         pilot.DriveTo(roads.Lanes[road.Lane].PointAt(road.Distance - RunUp), within: 4);
-        pilot.Ram(() => item.Transform.Position, () => Fell(item));
+        pilot.Ram(() => item.Transform.Position, () => item.updateAchievement);
+        game.Expect(item.rb.Exists() || !item.Exists(), $"the {name} loosened from the ground");
         game.Wait(0.6f);
         game.Shot(name);
-        game.Expect(item.updateAchievement, $"the {name} to count");
-
-        // Back onto the road before going on.
-        pilot.Follow([pilot.Car.Transform.Position - pilot.Car.Transform.Forward * 0.1f, road.Point], 3, 20);
     }
 
-    private static bool Fell(InfoItem item) => !item.Exists() || item.isDestroy || item.Transform.Up.Y <= item.upDestroy;
+    private static bool Stands(TrafficVehicle vehicle) => vehicle.Car.ForwardSpeed < 0.5f;
 
-    /// <summary>Waits by the road for a car of the traffic that stands still, walks to its door and drives it.</summary>
+    /// <summary>
+    /// Picks the nearest car of the traffic that stands or comes this way, steps into its way until it stops for the
+    /// player, then walks to its door and gets in.
+    /// </summary>
     private static void TakeOverTrafficCar(GameDriver game, Walker walker, KeyHands keys, string prefix)
     {
         var traffic = TrafficSystem.Instance!;
@@ -200,27 +212,37 @@ public sealed class CityTourScenario()
             () =>
             {
                 var player = City.player!.Position;
-                var standing = traffic.Vehicles
+                var chosen = traffic.Vehicles
                     .Where(vehicle => vehicle.State == TrafficVehicleState.Driving && vehicle.Object.ActiveInHierarchy
-                        && vehicle.Car.ForwardSpeed < 0.5f
-                        && Vector3.Distance(vehicle.Object.Transform.Position, player) < 60)
+                        && Vector3.Distance(vehicle.Object.Transform.Position, player) < TrafficReach
+                        && (Stands(vehicle) || Vector3.Dot(
+                            vehicle.Object.Transform.Forward, player - vehicle.Object.Transform.Position) > 5))
                     .MinBy(vehicle => Vector3.Distance(vehicle.Object.Transform.Position, player));
-                if (standing == null)
+                if (chosen == null)
                 {
                     game.Wait(0.5f);
                     return false;
                 }
 
-                var door = standing.Object.Require<CarPlayerTrigger>();
-                var car = door.Transform;
-                walker.To(() => car.Position + car.Right * 1.9f, within: 0.6f, done: () => door.isTriggerEnter
-                    || Vector3.Distance(car.Position, player) > 70);
-                if (!door.isTriggerEnter || !game.CanClick("Get in"))
+                var car = chosen.Object.Transform;
+                if (!Stands(chosen))
+                {
+                    walker.Toward(() => car.Position + car.Forward * InTheWay, 1, () => Stands(chosen), seconds: 12);
                     return false;
+                }
+
+                var door = chosen.Object.Require<CarPlayerTrigger>();
+                walker.Toward(() => car.Position + car.Right * 1.9f, 0.6f, () => door.isTriggerEnter, seconds: 12);
+                if (!door.isTriggerEnter || !game.CanClick("Get in"))
+                {
+                    game.Wait(0.2f);
+                    return false;
+                }
 
                 game.Tap(Key.E);
                 game.Wait(0.2f);
-                taken = City.carDrive?.Get<CarPlayerTrigger>() is { } seat && seat.Object.Tag == Tags.CarBot ? seat : null;
+                var seat = City.carDrive?.Get<CarPlayerTrigger>();
+                taken = seat?.Object.Tag == Tags.CarBot ? seat : null;
                 return taken != null;
             },
             timeout: 180,
@@ -230,20 +252,30 @@ public sealed class CityTourScenario()
         game.Shot(prefix + "traffic-car");
         var pilot = new RoadPilot(game, keys, taken!.Require<PN_CarController>());
         var roads = CityPlan.Load().Roads;
-        roads.TryFindNearest(taken.Transform.Position + taken.Transform.Forward * 60, out var ahead);
-        pilot.DriveTo(ahead.Point, within: 10, timeout: 60);
+        var car = taken.Transform;
+        roads.TryFindNearest(car.Position, out var on, heading: car.Forward);
+        var lane = roads.Lanes[on.Lane];
+        pilot.DriveTo(lane.PointAt(MathF.Min(on.Distance + DriveOn, lane.Length - 1)), within: 8, timeout: 90);
         pilot.Stop();
-        GetOut(game);
+        GetOut(game, pilot);
     }
 
     /// <summary>The own car has been left behind; the call brings it beside the player.</summary>
     private static void RecallOwnCar(GameDriver game, Walker walker, string prefix)
     {
-        walker.Walk(City.player!.Right, seconds: 1.5f);
-        game.Until(() => City.playerCar == null && game.CanClick("Call car"), timeout: 20, "the call for the car");
+        // Where the taken car stopped near the own car, the player walks away until the own car is left behind.
+        if (City.playerCar is { } own)
+        {
+            var player = City.player!;
+            var away = player.Position + ((player.Position - own.Position) with { Y = 0 }).Normalized * 40;
+            walker.Toward(() => away, 1, () => City.playerCar == null, seconds: 20);
+        }
+
+        game.Until(() => City.playerCar == null && game.CanClick("Call car"), timeout: 5, "the call for the car");
         game.Click("Call car");
         game.Until(() => City.playerCar != null, timeout: 3, "the own car called");
-        game.Expect(Vector3.Distance(City.playerCar!.Position, City.player.Position) < CharacterIngameController.CarLeftBehind);
+        game.Expect(
+            Vector3.Distance(City.playerCar!.Position, City.player!.Position) < CharacterIngameController.CarLeftBehind);
         game.Wait(1.5f);
         game.Shot(prefix + "recalled");
     }

@@ -22,7 +22,7 @@ internal sealed class RoadPilot(GameDriver game, Hands hands, PN_CarController c
     /// <summary>In km/h: the pace at which it turns round for a point that lies behind.</summary>
     private const float TurningSpeed = 14;
 
-    /// <summary>Metres, and seconds of the present speed, ahead along the line of the point that it steers for.</summary>
+    /// <summary>Metres, and seconds of the present speed, along the line to the point that it steers for.</summary>
     private const float LookAhead = 6, LookAheadSeconds = 0.7f;
 
     /// <summary>In km/h, with one more for each metre still to go: the pace at which it comes onto the road.</summary>
@@ -62,6 +62,7 @@ internal sealed class RoadPilot(GameDriver game, Hands hands, PN_CarController c
         game.Until(
             () =>
             {
+                MendIfWrecked();
                 joined |= Distance(line[0]) < JoinDistance;
                 while (joined && at < line.Count - 2 && Along(line, at) >= 1)
                     at++;
@@ -92,7 +93,7 @@ internal sealed class RoadPilot(GameDriver game, Hands hands, PN_CarController c
             $"the car within {within} m of {end}");
     }
 
-    /// <summary>How far along the segment from point <paramref name="at"/> the car has come: 0 at its start, 1 at its end.</summary>
+    /// <summary>How far along the segment from point <paramref name="at"/> the car has come: 0 to 1.</summary>
     private float Along(IReadOnlyList<Vector3> line, int at)
     {
         var (from, to) = (line[at] with { Y = 0 }, line[at + 1] with { Y = 0 });
@@ -130,6 +131,7 @@ internal sealed class RoadPilot(GameDriver game, Hands hands, PN_CarController c
                 if (done())
                     return true;
 
+                MendIfWrecked();
                 bool missed = car.Transform.InverseTransformPoint(point()).Z < 0;
                 stuck = car.speed < 2 ? stuck + game.FrameSeconds : 0;
                 if (stuck > StuckSeconds || missed)
@@ -148,9 +150,22 @@ internal sealed class RoadPilot(GameDriver game, Hands hands, PN_CarController c
     /// <summary>Brakes to a standstill.</summary>
     public void Stop()
     {
+        MendIfWrecked();
         hands.Work(-1, 0);
         game.Until(() => car.speed < PN_CarController.Standstill, timeout: 10, "the car to stop");
         hands.LetGo();
+    }
+
+    /// <summary>A wreck stops dead, and the game offers to mend it: the pilot takes the offer of an ad.</summary>
+    public void MendIfWrecked()
+    {
+        if (!IsOpen<UIRepair>())
+            return;
+
+        hands.LetGo();
+        game.Click($"{ADTYPE.REPAIR_POPUP}");
+        game.WatchAdToItsEnd();
+        game.Until(() => !IsOpen<UIRepair>(), timeout: 5, "the car mended");
     }
 
     private float Distance(Vector3 point) => Vector3.Distance(Position, point with { Y = 0 });

@@ -32,6 +32,27 @@ internal sealed class Walker(GameDriver game)
 
     public void To(Vector3 point, float within = 0.8f) => To(() => point, within);
 
+    /// <summary>Walks toward a point for at most a while; true when it got so near or something was done.</summary>
+    public bool Toward(Func<Vector3> point, float within, Func<bool> done, float seconds)
+    {
+        float end = Clock.RealTime + seconds;
+        while (Clock.RealTime < end)
+        {
+            var way = (point() - Player.Position) with { Y = 0 };
+            if (way.Length() < within || done())
+            {
+                LetGo();
+                return true;
+            }
+
+            Push(way);
+            game.Frame();
+        }
+
+        LetGo();
+        return false;
+    }
+
     /// <summary>Walks one way for a while.</summary>
     public void Walk(Vector3 direction, float seconds)
     {
