@@ -29,6 +29,7 @@ internal sealed class TrafficRoads
         ConnectorJunction = new int[count];
         Conflicts = new int[count][];
         Predecessors = new int[count][];
+        Turns = new float[count];
         Array.Fill(ConnectorJunction, -1);
         FindPredecessors();
         for (int lane = 0; lane < count; lane++)
@@ -36,6 +37,7 @@ internal sealed class TrafficRoads
 
         FindConnectors();
         FindConflicts();
+        MeasureTurns();
     }
 
     public RoadNetwork Network { get; }
@@ -56,6 +58,12 @@ internal sealed class TrafficRoads
 
     /// <summary>For each lane, the lanes that lead into it.</summary>
     public int[][] Predecessors { get; }
+
+    /// <summary>
+    /// For each way through a junction that leads out onto a street, the degrees by which it turns, positive to the
+    /// right; 0 for every other lane, such as a ring and the ways onto it.
+    /// </summary>
+    public float[] Turns { get; }
 
     /// <summary>
     /// The slowest that the traffic may go anywhere from <paramref name="distance"/> on a lane to
@@ -144,6 +152,20 @@ internal sealed class TrafficRoads
 
         float d1 = Side(b0, b1, a0), d2 = Side(b0, b1, a1), d3 = Side(a0, a1, b0), d4 = Side(a0, a1, b1);
         return d1 * d2 < 0 && d3 * d4 < 0;
+    }
+
+    private void MeasureTurns()
+    {
+        for (int i = 0; i < Lanes.Count; i++)
+        {
+            var lane = Lanes[i];
+            bool ontoStreet = lane.InJunction && lane.Next.Count > 0 && lane.Next.All(next => !Lanes[next].InJunction);
+            if (!ontoStreet)
+                continue;
+
+            var (from, to) = (Flat(lane.DirectionAt(0)), Flat(lane.DirectionAt(lane.Length)));
+            Turns[i] = MathF.Atan2(Vector3.Dot(Vector3.Cross(from, to), Vector3.Up), Vector3.Dot(from, to)) * Maths.RadToDeg;
+        }
     }
 
     private void FindPredecessors()

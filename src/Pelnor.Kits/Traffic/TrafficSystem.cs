@@ -31,6 +31,12 @@ public sealed partial class TrafficSystem : Component
     /// <summary>Beyond this many metres the wheels of a carried car are not turned, since nobody sees them.</summary>
     private const float RollingSight = 90;
 
+    /// <summary>Metres before the end of its lane from which a driver shows the turn that comes next.</summary>
+    private const float SignalAhead = 35;
+
+    /// <summary>Degrees of turn, at the least, that a driver shows.</summary>
+    private const float SignalledTurn = 30;
+
     /// <summary>Seconds that a car may wait its turn before the jam that holds it is cleared, out of sight.</summary>
     private const float LongestWait = 75;
 
@@ -127,6 +133,7 @@ public sealed partial class TrafficSystem : Component
 
         vehicle.State = TrafficVehicleState.Released;
         vehicle.Granted = -1;
+        Indicate(vehicle, TrafficIndicator.None);
         (vehicle.MarkedForRemoval, vehicle.IdleSeconds) = (false, 0);
         Simulate(vehicle, true);
     }
@@ -199,6 +206,7 @@ public sealed partial class TrafficSystem : Component
         ExamineOne();
         TrySpawn(eye);
         RollCarried(eye);
+        ShowIndicators(eye);
     }
 
     /// <summary>
@@ -264,6 +272,7 @@ public sealed partial class TrafficSystem : Component
     private void Park(TrafficVehicle vehicle)
     {
         vehicle.State = TrafficVehicleState.Parked;
+        Indicate(vehicle, TrafficIndicator.None);
         (vehicle.Granted, vehicle.Mood, vehicle.WaitingItsTurn) = (-1, TrafficMood.Calm, false);
         (vehicle.MarkedForRemoval, vehicle.IdleSeconds, vehicle.WaitedSeconds) = (false, 0, 0);
         vehicle.Object.Active = false;
@@ -356,6 +365,44 @@ public sealed partial class TrafficSystem : Component
         }
 
         return count;
+    }
+
+    /// <summary>
+    /// Drivers near the centre flash their indicators before a turn and through it, and before they leave a ring;
+    /// one who has been hit puts the hazard lights on.
+    /// </summary>
+    private void ShowIndicators(Vector3 eye)
+    {
+        foreach (var vehicle in vehicles)
+        {
+            if (vehicle.State != TrafficVehicleState.Driving)
+                continue;
+
+            bool near = Vector3.DistanceSquared(vehicle.Object.Transform.Position, eye) < RollingSight * RollingSight;
+            Indicate(vehicle, near ? IndicatorFor(vehicle) : TrafficIndicator.None);
+        }
+    }
+
+    private TrafficIndicator IndicatorFor(TrafficVehicle vehicle)
+    {
+        if (vehicle.Mood != TrafficMood.Calm)
+            return TrafficIndicator.Hazard;
+
+        var lane = roads!.Lanes[vehicle.Lane];
+        float turn = roads.Turns[vehicle.Lane];
+        if (turn == 0 && vehicle.Next >= 0 && lane.Length - vehicle.Distance < SignalAhead)
+            turn = roads.Turns[vehicle.Next];
+        return MathF.Abs(turn) < SignalledTurn ? TrafficIndicator.None
+            : turn > 0 ? TrafficIndicator.Right : TrafficIndicator.Left;
+    }
+
+    private static void Indicate(TrafficVehicle vehicle, TrafficIndicator indicator)
+    {
+        if (vehicle.Indicator == indicator)
+            return;
+
+        vehicle.Indicator = indicator;
+        vehicle.Car.Indicate(indicator);
     }
 
     private void RollCarried(Vector3 eye)

@@ -63,7 +63,7 @@ public sealed class TrafficRemovalTests : TrafficTest
     [Theory]
     [InlineData(3, true)]
     [InlineData(12, false)]
-    public void ACarHitFromBehindStopsAndHootsThenGoesOnOrWaitsToBeRemoved(float blow, bool goesOn)
+    public void ACarHitFromBehindStopsHootsAndFlashesItsHazardsThenGoesOnOrWaitsToBeRemoved(float blow, bool goesOn)
     {
         HoldUpOneCar();
         RunUntil(() => Car.Car.Simulated && Car.Car.ForwardSpeed < 0.01f, timeout: 40);
@@ -77,6 +77,8 @@ public sealed class TrafficRemovalTests : TrafficTest
         }.Spawn().Require<RigidBody>().Velocity = Car.Object.Transform.Forward * blow;
         RunUntil(() => struck > 0, timeout: 1);
         Assert.True(Car.Object.Transform.Find("Horn")!.Require<AudioSource>().IsPlaying);
+        var (left, right) = (Car.Object.Transform.Find("TurnLeft Light")!.Object, Car.Object.Transform.Find("TurnRight Light")!.Object);
+        RunUntil(() => left.Active && right.Active, timeout: 1);
 
         Run(1.5f);
         position = Car.Object.Transform.Position;

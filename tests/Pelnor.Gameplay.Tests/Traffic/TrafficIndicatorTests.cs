@@ -1,0 +1,56 @@
+namespace Pelnor.Gameplay.Tests;
+
+/// <summary>What a traffic driver shows with the indicators: the turn ahead, and the hazard lights after a blow.</summary>
+public sealed class TrafficIndicatorTests : TrafficTest
+{
+    /// <summary>Where the road north ends in a right turn onto a road east.</summary>
+    private const float Corner = 200, TurnRadius = 12;
+
+    [Fact]
+    public void ADriverFlashesTheRightIndicatorBeforeTurningRightAndStopsOnTheRoadBeyond()
+    {
+        StartTraffic(RightTurn(), new Vector3(25, 2, Corner), new Vector3(100, 2, Corner), cars: 1, add: 60);
+        RunUntil(() => Driving.Any(), timeout: 5);
+        var car = Driving.Single();
+        var (left, right) = (Lamp(car, "TurnLeft"), Lamp(car, "TurnRight"));
+        int flashes = 0, wrong = 0, changes = 0;
+        bool wasLit = false;
+        RunUntil(() =>
+        {
+            var at = car.Object.Transform.Position;
+            bool approaching = at.X < 1 && at.Z > Corner - 30 && at.Z < Corner - 2;
+            bool beyond = at.X > 40;
+            if (approaching && right.Active != wasLit)
+                (changes, wasLit) = (changes + 1, right.Active);
+            flashes += approaching && right.Active ? 1 : 0;
+            wrong += left.Active || (beyond && right.Active) ? 1 : 0;
+            return at.X > 80;
+        }, timeout: 60);
+
+        Assert.True(flashes > 0 && changes >= 4, $"the right indicator was lit {flashes} times and changed {changes}");
+        Assert.Equal(0, wrong);
+    }
+
+    private static SceneObject Lamp(TrafficVehicle car, string side) =>
+        car.Object.Transform.Find($"{side} Light")!.Object;
+
+    /// <summary>A road north along x = 0 that turns right at its end onto a road east, one way.</summary>
+    private static RoadNetwork RightTurn()
+    {
+        var north = new Lane([.. Enumerable.Range(0, 21).Select(i => new Vector3(0, 0, -200 + i * 20))], 13.9f)
+        {
+            Junction = 0,
+        };
+        var turn = new Lane([.. Enumerable.Range(0, 10).Select(i =>
+        {
+            float angle = i * 10 * Maths.DegToRad;
+            return new Vector3(TurnRadius - TurnRadius * MathF.Cos(angle), 0, Corner + TurnRadius * MathF.Sin(angle));
+        })], 8)
+        { InJunction = true };
+        var east = new Lane([.. Enumerable.Range(0, 21).Select(i => new Vector3(TurnRadius + i * 20, 0, Corner + TurnRadius))],
+            13.9f);
+        north.Next.Add(1);
+        turn.Next.Add(2);
+        return new RoadNetwork([north, turn, east], [new Junction(new Vector3(0, 0, Corner + TurnRadius), TurnRadius, 0)]);
+    }
+}
