@@ -1,10 +1,36 @@
 namespace Pelnor.Gameplay.Tests;
 
-/// <summary>What a traffic driver shows with the indicators: the turn ahead, and the hazard lights after a blow.</summary>
-public sealed class TrafficIndicatorTests : TrafficTest
+/// <summary>What a traffic driver does for others: brakes for the player, and shows the turn ahead.</summary>
+public sealed class TrafficDriverTests : TrafficTest
 {
     /// <summary>Where the road north ends in a right turn onto a road east.</summary>
     private const float Corner = 200, TurnRadius = 12;
+
+    [Theory]
+    [InlineData(Layers.Player)]
+    [InlineData(Layers.Car)]
+    public void ADriverStopsShortOfThePlayerOnFootOrInACarStandingInTheLane(int layer)
+    {
+        const float Standing = 150;
+        StartTraffic(StraightRoad(), new Vector3(8, 2, Standing + 20), new Vector3(8, 2, Standing + 40), cars: 2, add: 80);
+        var size = layer == Layers.Player ? new Vector3(0.6f, 1.8f, 0.6f) : new Vector3(1.9f, 1.5f, 4.4f);
+        var player = new SceneObject("Player", new BoxCollider { Size = size }, new RigidBody { Mass = 1200 })
+        {
+            Layer = layer,
+            LocalPosition = new Vector3(1.75f, size.Y / 2, Standing),
+        }.Spawn();
+        int struck = 0;
+        Traffic.VehicleStruck += _ => struck++;
+        RunUntil(() => Driving.Any(vehicle => vehicle.Object.Transform.Position.Z < Standing - 25
+            && vehicle.Object.Transform.Position.X > 0), timeout: 30);
+        var car = Driving.Single(vehicle => vehicle.Object.Transform.Position.X > 0);
+        RunUntil(() => car.Car.Simulated && car.Car.ForwardSpeed < 0.01f, timeout: 30);
+
+        float gap = Standing - size.Z / 2 - (car.Object.Transform.Position.Z + car.Car.Body.Max.Z);
+        Assert.InRange(gap, 0.3f, 6);
+        Assert.Equal(0, struck);
+        Assert.True(Vector3.Distance(player.Transform.Position, new Vector3(1.75f, size.Y / 2, Standing)) < 0.05f);
+    }
 
     [Fact]
     public void ADriverFlashesTheRightIndicatorBeforeTurningRightAndStopsOnTheRoadBeyond()
