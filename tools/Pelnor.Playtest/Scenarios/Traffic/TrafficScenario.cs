@@ -3,10 +3,13 @@ using System.Diagnostics;
 namespace Pelnor.Playtest;
 
 public sealed class TrafficScenario()
-    : Scenario("traffic", "Watches the town's traffic at a roundabout, behind a car and over a crossing, then leaves it to itself")
+    : Scenario("traffic", "Watches the town's traffic at a roundabout, behind a car and from a crossing's corner, then leaves it to itself")
 {
     /// <summary>Metres above the road of a driver's eye, and of the chase view behind a car.</summary>
-    private const float DriverEye = 1.3f, ChaseHeight = 2.6f, ChaseDistance = 7;
+    private const float DriverEye = 1.3f, ChaseHeight = 2.6f, ChaseDistance = 7, WalkerEye = 1.7f;
+
+    /// <summary>Metres along each street from a crossing's middle to the corner of its pavement.</summary>
+    private const float CornerOffset = 12;
 
     /// <summary>Metres from its nearest lane beyond which a car has left the road.</summary>
     private const float OffRoad = 2.5f;
@@ -65,15 +68,18 @@ public sealed class TrafficScenario()
         }
     }
 
-    /// <summary>Looks down on the nearest crossing with lights, while its groups take their turns.</summary>
+    /// <summary>
+    /// Stands at a corner of the nearest crossing with lights, at a walker's eye height, while its groups take their
+    /// turns: cars queue with their brake lights on, and those that turn show it.
+    /// </summary>
     private void WatchACrossing(GameDriver game)
     {
         var crossing = plan.Roads.Junctions.Where(junction => junction.SignalGroups > 0)
             .MinBy(junction => Vector3.Distance(junction.Centre, eye.Position))!;
-        eye.SetPose(crossing.Centre + new Vector3(-28, 22, -28), Quaternion.Euler(33, 45, 0));
-        for (int shot = 1; shot <= 4; shot++)
+        eye.SetPose(crossing.Centre + new Vector3(-CornerOffset, WalkerEye, -CornerOffset), Quaternion.Euler(4, 45, 0));
+        for (int shot = 1; shot <= 6; shot++)
         {
-            game.Wait(6);
+            game.Wait(4);
             game.Shot($"traffic-crossing-{shot}");
         }
     }
