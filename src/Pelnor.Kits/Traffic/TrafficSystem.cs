@@ -128,7 +128,7 @@ public sealed partial class TrafficSystem : Component
     /// <summary>Leaves a car to someone else, who drives it on its wheels until it is removed.</summary>
     public void StopDriving(TrafficVehicle vehicle)
     {
-        if (vehicle.State != TrafficVehicleState.Driving)
+        if (vehicle.State is not (TrafficVehicleState.Driving or TrafficVehicleState.Abandoned))
             return;
 
         vehicle.State = TrafficVehicleState.Released;
@@ -146,7 +146,8 @@ public sealed partial class TrafficSystem : Component
 
     /// <summary>
     /// Takes a car out of the traffic and puts it away, to come back later somewhere else. A car in which someone
-    /// sits stays. False when nothing was removed.
+    /// sits stays. One that someone else drove and left stands where it is until the centre no longer sees it, so
+    /// that it does not vanish before the eyes of whoever left it. False when nothing was removed.
     /// </summary>
     public bool RemoveVehicle(int index)
     {
@@ -154,17 +155,23 @@ public sealed partial class TrafficSystem : Component
             return false;
 
         var vehicle = vehicles[index];
-        if (vehicle.State == TrafficVehicleState.Parked || vehicle.Car.IsOccupied)
+        if (vehicle.State is TrafficVehicleState.Parked or TrafficVehicleState.Abandoned || vehicle.Car.IsOccupied)
             return false;
 
-        Park(vehicle);
-        VehicleRemoved?.Invoke(vehicle);
+        if (vehicle.State == TrafficVehicleState.Released && Sees(vehicle.Object.Transform.Position))
+        {
+            (vehicle.State, vehicle.MarkedForRemoval) = (TrafficVehicleState.Abandoned, false);
+            return true;
+        }
+
+        PutAway(vehicle);
         return true;
     }
 
     /// <summary>The traffic's own leave to remove a car: nobody sits in it, and the centre cannot see it.</summary>
     public bool AllowsRemoval(TrafficVehicle vehicle) =>
-        vehicle.State != TrafficVehicleState.Parked && !vehicle.Car.IsOccupied && !Sees(vehicle.Object.Transform.Position);
+        vehicle.State is TrafficVehicleState.Driving or TrafficVehicleState.Released && !vehicle.Car.IsOccupied
+        && !Sees(vehicle.Object.Transform.Position);
 
     /// <summary>Whether the centre could see something at this point on the road.</summary>
     public bool Sees(Vector3 point)
@@ -201,6 +208,7 @@ public sealed partial class TrafficSystem : Component
             return;
 
         var eye = centre.Position;
+        PutAwayAbandoned();
         ChooseSimulated(eye);
         MarkForRemoval(eye);
         ExamineOne();
@@ -219,7 +227,8 @@ public sealed partial class TrafficSystem : Component
         float farthestDistance = 0;
         foreach (var vehicle in vehicles)
         {
-            if (vehicle.State == TrafficVehicleState.Parked || vehicle.MarkedForRemoval || vehicle.Car.IsOccupied)
+            if (vehicle.State is TrafficVehicleState.Parked or TrafficVehicleState.Abandoned || vehicle.MarkedForRemoval
+                || vehicle.Car.IsOccupied)
                 continue;
 
             float distance = Vector3.Distance(vehicle.Object.Transform.Position, eye);
@@ -267,6 +276,28 @@ public sealed partial class TrafficSystem : Component
         if (AllowsRemoval(vehicle))
             RemoveVehicle(vehicle.Index);
         vehicle.MarkedForRemoval = false;
+    }
+
+    /// <summary>Puts away the cars left by those who drove them, once nobody sees them; one that is taken again
+    /// is theirs once more.</summary>
+    private void PutAwayAbandoned()
+    {
+        foreach (var vehicle in vehicles)
+        {
+            if (vehicle.State != TrafficVehicleState.Abandoned)
+                continue;
+
+            if (vehicle.Car.IsOccupied)
+                vehicle.State = TrafficVehicleState.Released;
+            else if (!vehicle.IsActive || !Sees(vehicle.Object.Transform.Position))
+                PutAway(vehicle);
+        }
+    }
+
+    private void PutAway(TrafficVehicle vehicle)
+    {
+        Park(vehicle);
+        VehicleRemoved?.Invoke(vehicle);
     }
 
     private void Park(TrafficVehicle vehicle)

@@ -88,6 +88,29 @@ public sealed class TrafficRemovalTests : TrafficTest
         Assert.True(goesOn ? driven > 20 : driven < 1, $"It moved {driven:0.0} m once it had got over the blow.");
     }
 
+    [Fact]
+    public void ACarThatThePlayerLeftStandsWhileInSightAndIsPutAwayOnceOutOfIt()
+    {
+        var door = HoldUpOneCar();
+        Traffic.StopDriving(Car.Index);
+        Look(Eye.Position, Car.Object.Transform.Position);
+        int removed = 0;
+        Traffic.VehicleRemoved += _ => removed++;
+
+        Assert.True(Traffic.RemoveVehicle(Car.Index));
+        Run(3);
+        Assert.Equal((TrafficVehicleState.Abandoned, true, 0), (Car.State, Car.Object.Active, removed));
+
+        door.isOnGetCar = true;
+        Run(0.5f);
+        Assert.Equal(TrafficVehicleState.Released, Car.State);
+        door.isOnGetCar = false;
+        Assert.True(Traffic.RemoveVehicle(Car.Index));
+        Look(Eye.Position, Eye.Position * 2 - Car.Object.Transform.Position);
+        RunUntil(() => removed > 0, timeout: 1);
+        Assert.Equal((TrafficVehicleState.Parked, false), (Car.State, Car.Object.Active));
+    }
+
     [Theory]
     [InlineData("CarPlayer", 4)]
     [InlineData("CarBot", StreetTraffic.Cars)]
