@@ -8,8 +8,8 @@ public sealed class TrafficScenario()
     /// <summary>Metres above the road of a driver's eye, and of the chase view behind a car.</summary>
     private const float DriverEye = 1.3f, ChaseHeight = 2.6f, ChaseDistance = 7, WalkerEye = 1.7f;
 
-    /// <summary>Metres along each street from a crossing's middle to the corner of its pavement.</summary>
-    private const float CornerOffset = 12;
+    /// <summary>Metres along each street from a crossing's middle to the corner of its pavement, and a ring's.</summary>
+    private const float CornerOffset = 12, RingCorner = 24;
 
     /// <summary>Metres from its nearest lane beyond which a car has left the road.</summary>
     private const float OffRoad = 2.5f;
@@ -43,6 +43,14 @@ public sealed class TrafficScenario()
         {
             game.Wait(3);
             game.Shot($"traffic-roundabout-{shot}");
+        }
+
+        var ring = plan.Junctions.First(junction => junction.Kind == CityJunctionKind.Roundabout).Centre;
+        eye.SetPose(ring + new Vector3(-RingCorner, WalkerEye, RingCorner), Quaternion.Euler(1, 135, 0));
+        for (int shot = 1; shot <= 3; shot++)
+        {
+            game.Wait(2);
+            game.Shot($"traffic-ring-corner-{shot}");
         }
 
         FollowACar(game);
