@@ -33,6 +33,47 @@ public sealed class TrafficDriverTests : TrafficTest
     }
 
     [Fact]
+    public void DriversStopAtARedLightAndGoOnGreen()
+    {
+        const float Line = 200;
+        var light = new Junction(new Vector3(0, 0, Line + 11), 11, 3) { GreenSeconds = 8, AmberSeconds = 2, ClearSeconds = 1 };
+        var road = new Lane([.. Enumerable.Range(0, 31).Select(i => new Vector3(1.75f, 0, -400 + i * 20))], 13.9f)
+        {
+            Junction = 0,
+            SignalGroup = 0,
+        };
+        var across = new Lane([new Vector3(1.75f, 0, Line), new Vector3(1.75f, 0, Line + 22)], 13.9f) { InJunction = true };
+        var beyond = new Lane([.. Enumerable.Range(0, 11).Select(i => new Vector3(1.75f, 0, Line + 22 + i * 20))], 13.9f);
+        road.Next.Add(1);
+        across.Next.Add(2);
+        StartTraffic(new RoadNetwork([road, across, beyond], [light]), new Vector3(10, 2, Line),
+            new Vector3(100, 2, Line), cars: 3, add: 60);
+
+        var noses = new Dictionary<TrafficVehicle, float>();
+        int crossed = 0, waitedAtRed = 0;
+        for (float end = Clock.GameTime + 90; Clock.GameTime < end;)
+        {
+            RunFrames();
+            var shows = light.LightFor(0, Clock.GameTime);
+            foreach (var car in Driving)
+            {
+                float nose = car.Object.Transform.Position.Z + car.Car.Body.Max.Z;
+                if (noses.TryGetValue(car, out float before) && before <= Line && nose > Line && nose < Line + 5)
+                {
+                    crossed++;
+                    Assert.True(shows != SignalLight.Red, $"{car.Object.Name} drove over the line at red");
+                }
+
+                bool standing = car.Car.Simulated && MathF.Abs(car.Car.ForwardSpeed) < 0.05f;
+                waitedAtRed += standing && shows == SignalLight.Red && nose > Line - 6 && nose <= Line ? 1 : 0;
+                noses[car] = nose;
+            }
+        }
+
+        Assert.True(crossed >= 3 && waitedAtRed > 0, $"{crossed} cars crossed, and one waited at red {waitedAtRed} frames");
+    }
+
+    [Fact]
     public void ADriverFlashesTheRightIndicatorBeforeTurningRightAndStopsOnTheRoadBeyond()
     {
         StartTraffic(RightTurn(), new Vector3(25, 2, Corner), new Vector3(100, 2, Corner), cars: 1, add: 60);
