@@ -20,6 +20,7 @@ public sealed class TrafficScenario()
     private Transform eye = null!;
     private TrafficSystem traffic = null!;
     private CityPlan plan = null!;
+    private readonly List<TrafficVehicle> cars = [];
 
     public override void Start(GameDriver game)
     {
@@ -117,17 +118,21 @@ public sealed class TrafficScenario()
         Console.WriteLine($"Traffic left to itself: {perFrame:0.00} ms and {bytes} bytes a frame, with the town");
     }
 
+    /// <summary>Checks that each car is on the road and clear of the others; words a failure only when there is one,
+    /// so that the check itself does not weigh on the figures.</summary>
     private void CheckTheRoad(GameDriver game)
     {
-        var cars = Driving.ToList();
+        cars.Clear();
+        cars.AddRange(Driving);
         foreach (var car in cars)
         {
             var position = car.Object.Transform.Position;
-            game.Expect(plan.Roads.TryFindNearest(position, out _, OffRoad), $"{car.Object.Name} on the road at {position}");
+            if (!plan.Roads.TryFindNearest(position, out _, OffRoad))
+                game.Expect(false, $"{car.Object.Name} on the road at {position}");
             foreach (var other in cars)
             {
-                float apart = Vector3.Distance(other.Object.Transform.Position, position);
-                game.Expect(other == car || apart > 2, $"{car.Object.Name} apart from {other.Object.Name}");
+                if (other != car && Vector3.Distance(other.Object.Transform.Position, position) <= 2)
+                    game.Expect(false, $"{car.Object.Name} apart from {other.Object.Name}");
             }
         }
     }
