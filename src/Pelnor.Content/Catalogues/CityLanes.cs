@@ -13,8 +13,14 @@ internal static class CityLanes
     /// <summary>Degrees of turn within which a way through counts as straight on.</summary>
     private const float StraightOn = 35;
 
-    /// <summary>Degrees round the ring from a street's middle to where traffic leaves it, and joins it.</summary>
+    /// <summary>
+    /// Degrees round the ring from a street's middle to where traffic leaves it, and joins it, at the least. The angle
+    /// is opened further where that makes the ways on and off gentler.
+    /// </summary>
     private const float RingGap = 16;
+
+    /// <summary>Metres of ring that are left between where traffic joins at one street and leaves at the next.</summary>
+    private const float ShortestRingArc = 5;
 
     private const int CurveSteps = 8;
 
@@ -105,6 +111,9 @@ internal static class CityLanes
         var approaches = junction.Approaches;
         int count = approaches.Count;
         var bearings = approaches.Select(approach => (approach.Bearing + 360) % 360).ToArray();
+        var gaps = new float[count];
+        for (int k = 0; k < count; k++)
+            gaps[k] = RingGapFor(junction, approaches, bearings, k, lanes, ends);
         var offRing = new int[count];
         var onRing = new int[count];
 
@@ -112,10 +121,11 @@ internal static class CityLanes
         // that street to where traffic joins again.
         for (int k = 0; k < count; k++)
         {
-            float join = bearings[k] + RingGap;
-            float next = bearings[(k + 1) % count] + (k + 1 == count ? 360 : 0);
-            onRing[k] = AddRingArc(lanes, junction, join, next - RingGap);
-            offRing[(k + 1) % count] = AddRingArc(lanes, junction, next - RingGap, next + RingGap);
+            int n = (k + 1) % count;
+            float join = bearings[k] + gaps[k];
+            float next = bearings[n] + (k + 1 == count ? 360 : 0);
+            onRing[k] = AddRingArc(lanes, junction, join, next - gaps[n]);
+            offRing[n] = AddRingArc(lanes, junction, next - gaps[n], next + gaps[n]);
         }
 
         for (int k = 0; k < count; k++)
@@ -129,22 +139,82 @@ internal static class CityLanes
             foreach (int lane in inbound)
             {
                 lanes[lane].Junction = index;
-                int connector = Connect(lanes, lane, joining.Start, RingTangent(bearings[k] + RingGap), TurningSpeed);
+                int connector = Connect(lanes, lane, joining.Start, RingTangent(bearings[k] + gaps[k]), TurningSpeed);
                 lanes[connector].Next.Add(onRing[k]);
             }
 
-            var exit = RingPoint(junction, bearings[k] - RingGap);
+            var exit = RingPoint(junction, bearings[k] - gaps[k]);
             int previous = onRing[(k + count - 1) % count];
             foreach (int lane in outbound)
             {
                 int connector = lanes.Count;
-                lanes.Add(Curve(exit, RingTangent(bearings[k] - RingGap), lanes[lane].Start,
+                lanes.Add(Curve(exit, RingTangent(bearings[k] - gaps[k]), lanes[lane].Start,
                     lanes[lane].DirectionAt(0), TurningSpeed));
                 lanes[connector].InJunction = true;
                 lanes[connector].Next.Add(lane);
                 lanes[previous].Next.Add(connector);
             }
         }
+    }
+
+    /// <summary>
+    /// The angle from a street's middle at which its traffic leaves and joins the ring: the one whose sharpest way on
+    /// or off is the gentlest, with room left on the ring before the neighbouring streets. Too small an angle makes
+    /// those ways hooks that no car can follow, and lets the cars on and off the ring sweep into each other.
+    /// </summary>
+    private static float RingGapFor(CityJunction junction, List<CityApproach> approaches, float[] bearings, int k,
+        List<Lane> lanes, Dictionary<(int, bool), List<int>> ends)
+    {
+        int count = bearings.Length;
+        float spacing = 360;
+        if (count > 1)
+        {
+            float before = (bearings[k] - bearings[(k + count - 1) % count] + 360) % 360;
+            float after = (bearings[(k + 1) % count] - bearings[k] + 360) % 360;
+            spacing = MathF.Min(before, after);
+        }
+
+        float widest = spacing / 2 - ShortestRingArc / 2 / CityJunction.RingRadius * Maths.RadToDeg;
+        var (inbound, outbound) = LanesOf(approaches[k], ends);
+        float best = RingGap, bestRadius = 0;
+        for (float gap = RingGap; gap <= widest; gap++)
+        {
+            float radius = float.PositiveInfinity;
+            foreach (int lane in inbound)
+            {
+                var from = lanes[lane];
+                radius = MathF.Min(radius, Sharpest(Curve(from.End, from.DirectionAt(from.Length),
+                    RingPoint(junction, bearings[k] + gap), RingTangent(bearings[k] + gap), 0)));
+            }
+
+            foreach (int lane in outbound)
+            {
+                var to = lanes[lane];
+                radius = MathF.Min(radius, Sharpest(Curve(RingPoint(junction, bearings[k] - gap),
+                    RingTangent(bearings[k] - gap), to.Start, to.DirectionAt(0), 0)));
+            }
+
+            if (radius > bestRadius)
+                (best, bestRadius) = (gap, radius);
+        }
+
+        return best;
+    }
+
+    /// <summary>Metres of the tightest bend along a lane, measured through each three points in turn.</summary>
+    private static float Sharpest(Lane lane)
+    {
+        var points = lane.Points;
+        float sharpest = float.PositiveInfinity;
+        for (int i = 1; i < points.Count - 1; i++)
+        {
+            var (a, b, c) = (points[i - 1] with { Y = 0 }, points[i] with { Y = 0 }, points[i + 1] with { Y = 0 });
+            float twiceArea = Vector3.Cross(b - a, c - a).Length();
+            if (twiceArea > 1e-6f)
+                sharpest = MathF.Min(sharpest, (b - a).Length() * (c - b).Length() * (a - c).Length() / (2 * twiceArea));
+        }
+
+        return sharpest;
     }
 
     private static int AddRingArc(List<Lane> lanes, CityJunction junction, float fromBearing, float toBearing)

@@ -38,4 +38,7 @@ public interface ITrafficCar
     void Roll(float metresPerSecond);
 
     void Hoot();
+
+    /// <summary>Flashes the indicators of one side, or both, until told otherwise.</summary>
+    void Indicate(TrafficIndicator indicator);
 }

@@ -9,8 +9,15 @@ internal sealed class TrafficRoads
     /// <summary>Metres a second squared of sideways pull that a driver accepts in a bend.</summary>
     private const float BendPull = 2.4f;
 
-    /// <summary>Two connectors whose lines come closer than this many metres cannot be driven at once.</summary>
-    private const float Clearance = 2.5f;
+    /// <summary>
+    /// Metres of the room that a car takes on a way through a junction, long and wide, with a margin: two ways on
+    /// which such rooms meet anywhere cannot be driven at once. A gap between the lines alone would miss two ways
+    /// that pass a few metres apart at an angle, where the cars' lengths meet.
+    /// </summary>
+    private const float RoomLength = 5.4f, RoomWidth = 2.4f;
+
+    /// <summary>Metres between the places along a way at which its room is tried against another's.</summary>
+    private const float RoomStep = 1;
 
     /// <summary>Connectors that start within this many metres of each other leave from the same queue.</summary>
     private const float SameStart = 0.75f;
@@ -29,6 +36,7 @@ internal sealed class TrafficRoads
         ConnectorJunction = new int[count];
         Conflicts = new int[count][];
         Predecessors = new int[count][];
+        Turns = new float[count];
         Array.Fill(ConnectorJunction, -1);
         FindPredecessors();
         for (int lane = 0; lane < count; lane++)
@@ -36,6 +44,7 @@ internal sealed class TrafficRoads
 
         FindConnectors();
         FindConflicts();
+        MeasureTurns();
     }
 
     public RoadNetwork Network { get; }
@@ -56,6 +65,12 @@ internal sealed class TrafficRoads
 
     /// <summary>For each lane, the lanes that lead into it.</summary>
     public int[][] Predecessors { get; }
+
+    /// <summary>
+    /// For each way through a junction that leads out onto a street, the degrees by which it turns, positive to the
+    /// right; 0 for every other lane, such as a ring and the ways onto it.
+    /// </summary>
+    public float[] Turns { get; }
 
     /// <summary>
     /// The slowest that the traffic may go anywhere from <paramref name="distance"/> on a lane to
@@ -104,15 +119,29 @@ internal sealed class TrafficRoads
 
     private static Vector3 Flat(Vector3 vector) => vector with { Y = 0 };
 
-    /// <summary>Segments closer than <paramref name="limit"/>; tested on the ground.</summary>
-    private static bool Near(Lane a, Lane b, float limit)
+    /// <summary>Where a car's room lies at each step along a lane, seen from above.</summary>
+    private static (Vector2 At, Vector2 Along)[] Rooms(Lane lane)
     {
-        var (pa, pb) = (a.Points, b.Points);
-        for (int i = 0; i < pa.Count - 1; i++)
+        int count = Math.Max(2, (int)MathF.Ceiling(lane.Length / RoomStep) + 1);
+        var rooms = new (Vector2, Vector2)[count];
+        for (int i = 0; i < count; i++)
         {
-            for (int j = 0; j < pb.Count - 1; j++)
+            float distance = lane.Length * i / (count - 1);
+            var (point, direction) = (lane.PointAt(distance), lane.DirectionAt(distance));
+            rooms[i] = (new Vector2(point.X, point.Z), Vector2.Normalize(new Vector2(direction.X, direction.Z)));
+        }
+
+        return rooms;
+    }
+
+    private static bool RoomsMeet((Vector2 At, Vector2 Along)[] a, (Vector2 At, Vector2 Along)[] b)
+    {
+        const float Reach = RoomLength * RoomLength + RoomWidth * RoomWidth;
+        foreach (var mine in a)
+        {
+            foreach (var theirs in b)
             {
-                if (SegmentGap(Flat(pa[i]), Flat(pa[i + 1]), Flat(pb[j]), Flat(pb[j + 1])) < limit)
+                if (Vector2.DistanceSquared(mine.At, theirs.At) < Reach && Overlap(mine, theirs))
                     return true;
             }
         }
@@ -120,30 +149,32 @@ internal sealed class TrafficRoads
         return false;
     }
 
-    private static float SegmentGap(Vector3 a0, Vector3 a1, Vector3 b0, Vector3 b1)
+    /// <summary>Two rooms overlap unless one of their four edge directions separates them.</summary>
+    private static bool Overlap((Vector2 At, Vector2 Along) a, (Vector2 At, Vector2 Along) b) =>
+        !Separates(a.Along, a, b) && !Separates(Across(a.Along), a, b)
+        && !Separates(b.Along, a, b) && !Separates(Across(b.Along), a, b);
+
+    private static bool Separates(Vector2 axis, (Vector2 At, Vector2 Along) a, (Vector2 At, Vector2 Along) b) =>
+        MathF.Abs(Vector2.Dot(b.At - a.At, axis)) > Extent(axis, a.Along) + Extent(axis, b.Along);
+
+    /// <summary>Half the room's width along an axis.</summary>
+    private static float Extent(Vector2 axis, Vector2 along) =>
+        (MathF.Abs(Vector2.Dot(axis, along)) * RoomLength + MathF.Abs(Vector2.Dot(axis, Across(along))) * RoomWidth) / 2;
+
+    private static Vector2 Across(Vector2 along) => new(-along.Y, along.X);
+
+    private void MeasureTurns()
     {
-        if (Crosses(a0, a1, b0, b1))
-            return 0;
+        for (int i = 0; i < Lanes.Count; i++)
+        {
+            var lane = Lanes[i];
+            bool ontoStreet = lane.InJunction && lane.Next.Count > 0 && lane.Next.All(next => !Lanes[next].InJunction);
+            if (!ontoStreet)
+                continue;
 
-        return MathF.Min(
-            MathF.Min(PointGap(a0, b0, b1), PointGap(a1, b0, b1)),
-            MathF.Min(PointGap(b0, a0, a1), PointGap(b1, a0, a1)));
-    }
-
-    private static float PointGap(Vector3 p, Vector3 a, Vector3 b)
-    {
-        var span = b - a;
-        float squared = span.LengthSquared();
-        float share = squared > 0 ? Maths.Clamp01(Vector3.Dot(p - a, span) / squared) : 0;
-        return Vector3.Distance(p, a + span * share);
-    }
-
-    private static bool Crosses(Vector3 a0, Vector3 a1, Vector3 b0, Vector3 b1)
-    {
-        static float Side(Vector3 p, Vector3 q, Vector3 r) => (q.X - p.X) * (r.Z - p.Z) - (q.Z - p.Z) * (r.X - p.X);
-
-        float d1 = Side(b0, b1, a0), d2 = Side(b0, b1, a1), d3 = Side(a0, a1, b0), d4 = Side(a0, a1, b1);
-        return d1 * d2 < 0 && d3 * d4 < 0;
+            var (from, to) = (Flat(lane.DirectionAt(0)), Flat(lane.DirectionAt(lane.Length)));
+            Turns[i] = MathF.Atan2(Vector3.Dot(Vector3.Cross(from, to), Vector3.Up), Vector3.Dot(from, to)) * Maths.RadToDeg;
+        }
     }
 
     private void FindPredecessors()
@@ -198,6 +229,10 @@ internal sealed class TrafficRoads
             }
         }
 
+        var rooms = new (Vector2 At, Vector2 Along)[Lanes.Count][];
+        for (int lane = 0; lane < Lanes.Count; lane++)
+            rooms[lane] = ConnectorJunction[lane] >= 0 ? Rooms(Lanes[lane]) : [];
+
         var found = new List<int>();
         for (int lane = 0; lane < Lanes.Count; lane++)
         {
@@ -211,7 +246,7 @@ internal sealed class TrafficRoads
             {
                 var theirs = Lanes[other];
                 bool queued = Vector3.Distance(mine.Start, theirs.Start) < SameStart;
-                if (other != lane && !queued && Near(mine, theirs, Clearance))
+                if (other != lane && !queued && RoomsMeet(rooms[lane], rooms[other]))
                     found.Add(other);
             }
 

@@ -78,7 +78,7 @@ public sealed partial class TrafficSystem
     /// <summary>Metres, and degrees either side of the nose, within which a driver sees a car that is off its path.</summary>
     private const float CloseSight = 12, CloseSightAngle = 30;
 
-    /// <summary>Metres either side of the front wheels over which a driver reads the bend of the lane.</summary>
+    /// <summary>Metres either side of the front wheels over which a driver reads the lane's direction.</summary>
     private const float BendSample = 2;
 
     /// <summary>How briskly a driver steers back onto the lane: per metre strayed and metre a second of speed.</summary>
@@ -452,8 +452,10 @@ public sealed partial class TrafficSystem
     }
 
     /// <summary>
-    /// Steers a simulated car: into the bend that its front wheels are coming to, turned towards the lane's direction
-    /// there, and back onto the lane by as much again as it has strayed. Works its pedals to the wanted pace.
+    /// Steers a simulated car: its front wheels are turned to the lane's direction where they are, and towards the
+    /// lane by as much again as they have strayed from it. A wheel that runs along the lane's direction from a point
+    /// on it stays on it, so the bend needs no steering of its own: adding it would turn the car in twice as far, and
+    /// hold it on the inside of every bend. Works its pedals to the wanted pace.
     /// </summary>
     private void Steer(TrafficVehicle vehicle, float wanted, float step)
     {
@@ -464,11 +466,8 @@ public sealed partial class TrafficSystem
         var front = transform.Position + forward * half;
         var (behind, here, ahead) =
             (PathPoint(vehicle, half - BendSample), PathPoint(vehicle, half), PathPoint(vehicle, half + BendSample));
-        var tangent = Flat(ahead - behind);
-        float bend = SignedAngle(Flat(here - behind), Flat(ahead - here)) * Maths.DegToRad / BendSample;
         float stray = Vector3.Dot(Flat(here - front), Vector3.Cross(Vector3.Up, forward));
-        float aim = SignedAngle(forward, tangent)
-            + MathF.Atan(vehicle.Car.Wheelbase * bend) * Maths.RadToDeg
+        float aim = SignedAngle(forward, Flat(ahead - behind))
             + MathF.Atan(StrayGain * stray / (speed + 1)) * Maths.RadToDeg;
         vehicle.Steer = Maths.MoveTowards(vehicle.Steer, aim, SteeringRate * step);
 

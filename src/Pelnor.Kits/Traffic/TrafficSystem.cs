@@ -31,6 +31,12 @@ public sealed partial class TrafficSystem : Component
     /// <summary>Beyond this many metres the wheels of a carried car are not turned, since nobody sees them.</summary>
     private const float RollingSight = 90;
 
+    /// <summary>Metres before the end of its lane from which a driver shows the turn that comes next.</summary>
+    private const float SignalAhead = 35;
+
+    /// <summary>Degrees of turn, at the least, that a driver shows.</summary>
+    private const float SignalledTurn = 30;
+
     /// <summary>Seconds that a car may wait its turn before the jam that holds it is cleared, out of sight.</summary>
     private const float LongestWait = 75;
 
@@ -122,11 +128,12 @@ public sealed partial class TrafficSystem : Component
     /// <summary>Leaves a car to someone else, who drives it on its wheels until it is removed.</summary>
     public void StopDriving(TrafficVehicle vehicle)
     {
-        if (vehicle.State != TrafficVehicleState.Driving)
+        if (vehicle.State is not (TrafficVehicleState.Driving or TrafficVehicleState.Abandoned))
             return;
 
         vehicle.State = TrafficVehicleState.Released;
         vehicle.Granted = -1;
+        Indicate(vehicle, TrafficIndicator.None);
         (vehicle.MarkedForRemoval, vehicle.IdleSeconds) = (false, 0);
         Simulate(vehicle, true);
     }
@@ -139,7 +146,8 @@ public sealed partial class TrafficSystem : Component
 
     /// <summary>
     /// Takes a car out of the traffic and puts it away, to come back later somewhere else. A car in which someone
-    /// sits stays. False when nothing was removed.
+    /// sits stays. One that someone else drove and left stands where it is until the centre no longer sees it, so
+    /// that it does not vanish before the eyes of whoever left it. False when nothing was removed.
     /// </summary>
     public bool RemoveVehicle(int index)
     {
@@ -147,17 +155,23 @@ public sealed partial class TrafficSystem : Component
             return false;
 
         var vehicle = vehicles[index];
-        if (vehicle.State == TrafficVehicleState.Parked || vehicle.Car.IsOccupied)
+        if (vehicle.State is TrafficVehicleState.Parked or TrafficVehicleState.Abandoned || vehicle.Car.IsOccupied)
             return false;
 
-        Park(vehicle);
-        VehicleRemoved?.Invoke(vehicle);
+        if (vehicle.State == TrafficVehicleState.Released && Sees(vehicle.Object.Transform.Position))
+        {
+            (vehicle.State, vehicle.MarkedForRemoval) = (TrafficVehicleState.Abandoned, false);
+            return true;
+        }
+
+        PutAway(vehicle);
         return true;
     }
 
     /// <summary>The traffic's own leave to remove a car: nobody sits in it, and the centre cannot see it.</summary>
     public bool AllowsRemoval(TrafficVehicle vehicle) =>
-        vehicle.State != TrafficVehicleState.Parked && !vehicle.Car.IsOccupied && !Sees(vehicle.Object.Transform.Position);
+        vehicle.State is TrafficVehicleState.Driving or TrafficVehicleState.Released && !vehicle.Car.IsOccupied
+        && !Sees(vehicle.Object.Transform.Position);
 
     /// <summary>Whether the centre could see something at this point on the road.</summary>
     public bool Sees(Vector3 point)
@@ -194,11 +208,13 @@ public sealed partial class TrafficSystem : Component
             return;
 
         var eye = centre.Position;
+        PutAwayAbandoned();
         ChooseSimulated(eye);
         MarkForRemoval(eye);
         ExamineOne();
         TrySpawn(eye);
         RollCarried(eye);
+        ShowIndicators(eye);
     }
 
     /// <summary>
@@ -211,7 +227,8 @@ public sealed partial class TrafficSystem : Component
         float farthestDistance = 0;
         foreach (var vehicle in vehicles)
         {
-            if (vehicle.State == TrafficVehicleState.Parked || vehicle.MarkedForRemoval || vehicle.Car.IsOccupied)
+            if (vehicle.State is TrafficVehicleState.Parked or TrafficVehicleState.Abandoned || vehicle.MarkedForRemoval
+                || vehicle.Car.IsOccupied)
                 continue;
 
             float distance = Vector3.Distance(vehicle.Object.Transform.Position, eye);
@@ -261,9 +278,32 @@ public sealed partial class TrafficSystem : Component
         vehicle.MarkedForRemoval = false;
     }
 
+    /// <summary>Puts away the cars left by those who drove them, once nobody sees them; one that is taken again
+    /// is theirs once more.</summary>
+    private void PutAwayAbandoned()
+    {
+        foreach (var vehicle in vehicles)
+        {
+            if (vehicle.State != TrafficVehicleState.Abandoned)
+                continue;
+
+            if (vehicle.Car.IsOccupied)
+                vehicle.State = TrafficVehicleState.Released;
+            else if (!vehicle.IsActive || !Sees(vehicle.Object.Transform.Position))
+                PutAway(vehicle);
+        }
+    }
+
+    private void PutAway(TrafficVehicle vehicle)
+    {
+        Park(vehicle);
+        VehicleRemoved?.Invoke(vehicle);
+    }
+
     private void Park(TrafficVehicle vehicle)
     {
         vehicle.State = TrafficVehicleState.Parked;
+        Indicate(vehicle, TrafficIndicator.None);
         (vehicle.Granted, vehicle.Mood, vehicle.WaitingItsTurn) = (-1, TrafficMood.Calm, false);
         (vehicle.MarkedForRemoval, vehicle.IdleSeconds, vehicle.WaitedSeconds) = (false, 0, 0);
         vehicle.Object.Active = false;
@@ -356,6 +396,44 @@ public sealed partial class TrafficSystem : Component
         }
 
         return count;
+    }
+
+    /// <summary>
+    /// Drivers near the centre flash their indicators before a turn and through it, and before they leave a ring;
+    /// one who has been hit puts the hazard lights on.
+    /// </summary>
+    private void ShowIndicators(Vector3 eye)
+    {
+        foreach (var vehicle in vehicles)
+        {
+            if (vehicle.State != TrafficVehicleState.Driving)
+                continue;
+
+            bool near = Vector3.DistanceSquared(vehicle.Object.Transform.Position, eye) < RollingSight * RollingSight;
+            Indicate(vehicle, near ? IndicatorFor(vehicle) : TrafficIndicator.None);
+        }
+    }
+
+    private TrafficIndicator IndicatorFor(TrafficVehicle vehicle)
+    {
+        if (vehicle.Mood != TrafficMood.Calm)
+            return TrafficIndicator.Hazard;
+
+        var lane = roads!.Lanes[vehicle.Lane];
+        float turn = roads.Turns[vehicle.Lane];
+        if (turn == 0 && vehicle.Next >= 0 && lane.Length - vehicle.Distance < SignalAhead)
+            turn = roads.Turns[vehicle.Next];
+        return MathF.Abs(turn) < SignalledTurn ? TrafficIndicator.None
+            : turn > 0 ? TrafficIndicator.Right : TrafficIndicator.Left;
+    }
+
+    private static void Indicate(TrafficVehicle vehicle, TrafficIndicator indicator)
+    {
+        if (vehicle.Indicator == indicator)
+            return;
+
+        vehicle.Indicator = indicator;
+        vehicle.Car.Indicate(indicator);
     }
 
     private void RollCarried(Vector3 eye)

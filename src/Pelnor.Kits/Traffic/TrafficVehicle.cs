@@ -80,6 +80,9 @@ public sealed class TrafficVehicle
 
     internal float LastHoot = float.NegativeInfinity;
 
+    /// <summary>What its indicators show now.</summary>
+    internal TrafficIndicator Indicator;
+
     /// <summary>Steps for which its wheels are still to be set rolling with the road.</summary>
     internal int StepsToRoll;
 

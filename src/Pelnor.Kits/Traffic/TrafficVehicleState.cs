@@ -10,4 +10,7 @@ public enum TrafficVehicleState
 
     /// <summary>Left to someone else, who drives it, until it is removed.</summary>
     Released,
+
+    /// <summary>Removed, but left where it stands until the centre no longer sees it; then it is put away.</summary>
+    Abandoned,
 }

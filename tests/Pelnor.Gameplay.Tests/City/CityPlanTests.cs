@@ -65,6 +65,28 @@ public sealed class CityPlanTests
         });
     }
 
+    /// <summary>
+    /// Every way through a junction, round the ring included, is a bend that a car can follow at a walking pace or
+    /// better: a hook would send cars over the kerb and into those on the neighbouring way.
+    /// </summary>
+    [Fact]
+    public void EveryWayThroughAJunctionIsABendACarCanFollow()
+    {
+        const float TightestRadius = 5;
+        foreach (var lane in Plan.Roads.Lanes.Where(lane => lane.InJunction))
+        {
+            var points = lane.Points.Select(p => p with { Y = 0 }).ToArray();
+            for (int i = 1; i < points.Length - 1; i++)
+            {
+                var (a, b, c) = (points[i - 1], points[i], points[i + 1]);
+                float twiceArea = Vector3.Cross(b - a, c - a).Length();
+                float radius = twiceArea < 1e-6f ? float.PositiveInfinity
+                    : (b - a).Length() * (c - b).Length() * (a - c).Length() / (2 * twiceArea);
+                Assert.True(radius >= TightestRadius, $"a way through near {b} bends {radius:0.0} m round");
+            }
+        }
+    }
+
     [Fact]
     public void StreetsOnOneAxisShareTheirLightsAndCrossingStreetsWaitForEachOther()
     {

@@ -52,7 +52,7 @@ public sealed class CarTakeoverTests : TrafficTest
         Bridge.UpdateDurabilityCar(-20);
 
         Run(7.5f);
-        Assert.Equal(TrafficVehicleState.Parked, StateOf(0));
+        Assert.Contains(StateOf(0), (TrafficVehicleState[])[TrafficVehicleState.Parked, TrafficVehicleState.Abandoned]);
         Assert.Equal(CarPlayerTrigger.NoCarBot, a.currentCarBot);
         Assert.Equal((30f, TrafficVehicleState.Released), (Bridge.durabilityCarBot, StateOf(1)));
         Assert.Same(b.Require<PN_CarController>(), Bridge._carController);

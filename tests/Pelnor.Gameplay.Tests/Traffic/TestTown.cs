@@ -10,7 +10,13 @@ internal static class TestTown
 {
     public const float Spacing = 150, LaneOffset = 1.75f, SpeedLimit = 13.9f, TurningSpeed = 8;
 
-    private const float CrossingRadius = 11, RingRadius = 12, RoundaboutRadius = 22, RingGap = 16;
+    private const float CrossingRadius = 11, RingRadius = 12, RoundaboutRadius = 22;
+
+    /// <summary>
+    /// Degrees round the ring from an arm to where traffic leaves and joins: wide enough that the ways on and off are
+    /// gentle bends rather than hooks, as the town's own plan chooses them.
+    /// </summary>
+    private const float RingGap = 33;
 
     private enum Kind { Plain, Lights, Roundabout }
 

@@ -12,8 +12,8 @@ public sealed class TrafficFlowTests(Xunit.Abstractions.ITestOutputHelper output
     /// <summary>Metres from the nearest lane beyond which a car has left the road.</summary>
     private const float OffRoad = 2.5f;
 
-    /// <summary>Metres from its lane that a simulated car may stray, as it cuts into a tight ring.</summary>
-    private const float StrayedFar = 2;
+    /// <summary>Metres from its lane that a simulated car may stray, in the tightest bend.</summary>
+    private const float StrayedFar = 1;
 
     /// <summary>Metres by which two cars' outlines must overlap to count as one inside the other.</summary>
     private const float Overlap = 0.15f;
@@ -23,15 +23,16 @@ public sealed class TrafficFlowTests(Xunit.Abstractions.ITestOutputHelper output
 
     private (int Lane, float Distance) watcher;
 
-    public static TheoryData<string> Towns() => ["test town", "city"];
+    /// <summary>Each town with two sets of the drivers' choices.</summary>
+    public static TheoryData<string, int> Towns() => new() { { "test town", 1 }, { "test town", 2 }, { "city", 1 }, { "city", 2 } };
 
     [Theory]
     [MemberData(nameof(Towns))]
-    public void TenMinutesOfTrafficFlowWithoutJamsCrashesOrCarsOffTheRoad(string town)
+    public void TenMinutesOfTrafficFlowWithoutJamsCrashesOrCarsOffTheRoad(string town, int seed)
     {
         var roads = town == "city" ? Content.CityPlan.Load().Roads : TestTown.Build();
         var first = roads.Lanes[0];
-        StartTraffic(roads, first.Start, first.End);
+        StartTraffic(roads, first.Start, first.End, seed: seed);
         Host.FrameSeconds = 1 / 30f;
         var choices = new RandomSource(5);
         int struck = 0, simulatedSamples = 0, removed = 0;
@@ -106,12 +107,10 @@ public sealed class TrafficFlowTests(Xunit.Abstractions.ITestOutputHelper output
             {
                 var (a, b) = (cars[i], cars[j]);
                 if (Vector3.Distance(a.Object.Transform.Position, b.Object.Transform.Position) < 8)
-                    Assert.False(Overlaps(a, b), $"{a.Object.Name} and {b.Object.Name} are inside each other. DBG {Describe(a)} | {Describe(b)}");
+                    Assert.False(Overlaps(a, b), $"{a.Object.Name} and {b.Object.Name} are inside each other.");
             }
         }
     }
-
-    private static string Describe(TrafficVehicle v) => $"sim {v.Car.Simulated} v {v.Car.ForwardSpeed:0.0} at {v.Object.Transform.Position} fwd {v.Object.Transform.Forward}";
 
     /// <summary>Whether the outlines of two cars, seen from above, overlap.</summary>
     private static bool Overlaps(TrafficVehicle a, TrafficVehicle b)

@@ -18,7 +18,8 @@ public abstract class TrafficTest : WorldTest
     /// <summary>Builds the traffic as a town does, and starts it as the player's set-up would.</summary>
     protected void StartTraffic(
         RoadNetwork roads, Vector3 eye, Vector3 looking, int cars = StreetTraffic.Cars,
-        float add = StreetTraffic.AddDistance, float remove = StreetTraffic.RemoveDistance)
+        float add = StreetTraffic.AddDistance, float remove = StreetTraffic.RemoveDistance, int seed = 1,
+        IEnumerable<(Bounds Area, int Cars)>? zones = null)
     {
         CarResources.Register();
         new SceneObject("Ground", new BoxCollider { Size = new Vector3(4000, 2, 4000), Material = Grounds.Asphalt })
@@ -27,8 +28,9 @@ public abstract class TrafficTest : WorldTest
             Layer = Layers.Road,
         }.Spawn();
 
-        var root = StreetTraffic.Build(roads).Spawn();
+        var root = StreetTraffic.Build(roads, zones).Spawn();
         (Traffic, Manager) = (root.Require<TrafficSystem>(), root.Require<TrafficSystemManager>());
+        Traffic.Seed = seed;
         Eye = new SceneObject("Eye").Spawn().Transform;
         Look(eye, looking);
         (Manager.player, Manager.nrOfVehicles, Manager.minDistanceToAdd, Manager.distanceToRemove) =

@@ -13,8 +13,11 @@ public static class StreetTraffic
     /// <summary>Metres from the player: cars appear no nearer than the first, and leave beyond the second.</summary>
     public const float AddDistance = 70, RemoveDistance = 180;
 
-    /// <summary>Metres from the player beyond which cars are no longer seen, whatever stands between.</summary>
-    private const float SightDistance = 150;
+    /// <summary>
+    /// Metres from the player beyond which cars are no longer seen, whatever stands between: where the haze has all
+    /// but hidden them, so that none appears or leaves in plain view down a long avenue.
+    /// </summary>
+    private const float SightDistance = 250;
 
     /// <summary>Metres of height of a density zone.</summary>
     private const float ZoneHeight = 12;

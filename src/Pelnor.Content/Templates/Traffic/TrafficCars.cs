@@ -1,4 +1,5 @@
 using Pelnor.Kits;
+using PN.Parking;
 
 namespace Pelnor.Content;
 
@@ -70,6 +71,7 @@ public static class TrafficCars
             door = car.Trigger,
             body = size.Body,
             wheelbase = size.Wheels[0].Z - size.Wheels[2].Z,
+            lights = car.Root.Get<PN_CarLight>(),
             hum = car.Root.Add(new SceneObject("Hum", new AudioSource
             {
                 Enabled = false,

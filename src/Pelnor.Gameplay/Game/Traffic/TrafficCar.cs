@@ -22,12 +22,19 @@ public sealed class TrafficCar : Component, ITrafficCar
 
     public AudioSource? horn;
 
+    /// <summary>Its lamps, of which the traffic flashes the indicators.</summary>
+    public PN_CarLight? lights;
+
     /// <summary>The bodywork, in the car's frame.</summary>
     public Bounds body;
 
     public float wheelbase = 2.6f;
 
+    /// <summary>Seconds of one flash of the indicators, on and off.</summary>
+    private const float FlashPeriod = 0.8f;
+
     private bool simulated = true;
+    private TrafficIndicator indicator;
     private PN_WheelCollider[] wheels = [];
 
     public Bounds Body => body;
@@ -108,6 +115,13 @@ public sealed class TrafficCar : Component, ITrafficCar
         }
     }
 
+    public void Indicate(TrafficIndicator indicator)
+    {
+        this.indicator = indicator;
+        if (indicator == TrafficIndicator.None)
+            lights.OrNull()?.TurnWarn(false);
+    }
+
     public void Hoot()
     {
         if (horn.Exists() && !PN_Core.IsMuted)
@@ -116,4 +130,14 @@ public sealed class TrafficCar : Component, ITrafficCar
 
     protected override void OnCreated() =>
         wheels = [car.FLCollider, car.FRCollider, car.RLCollider, car.RRCollider];
+
+    protected override void OnLateFrame()
+    {
+        if (indicator == TrafficIndicator.None || lights.OrNull() is not { } lamps)
+            return;
+
+        bool lit = Maths.Repeat(Clock.GameTime, FlashPeriod) < FlashPeriod / 2;
+        lamps.TurnLeft(lit && indicator is TrafficIndicator.Left or TrafficIndicator.Hazard);
+        lamps.TurnRight(lit && indicator is TrafficIndicator.Right or TrafficIndicator.Hazard);
+    }
 }

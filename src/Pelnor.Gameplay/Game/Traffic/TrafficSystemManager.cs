@@ -65,9 +65,12 @@ public sealed class TrafficSystemManager : Component, ITrafficOversight
             Instance = null;
     }
 
+    /// <summary>Starts the traffic now if asked to; from then on it lives around the character camera, when there is one.</summary>
     protected override void OnStart()
     {
         if (initStart)
             InitTrafficSystem();
+        if (CharacterIngameController.Instance.OrNull()?.characterCamera.OrNull() is { } camera)
+            player = camera.Transform;
     }
 }

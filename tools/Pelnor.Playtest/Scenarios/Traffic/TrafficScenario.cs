@@ -3,10 +3,13 @@ using System.Diagnostics;
 namespace Pelnor.Playtest;
 
 public sealed class TrafficScenario()
-    : Scenario("traffic", "Watches the town's traffic at a roundabout, behind a car and over a crossing, then leaves it to itself")
+    : Scenario("traffic", "Watches the town's traffic at a roundabout, behind a car and from a crossing's corner, then leaves it to itself")
 {
     /// <summary>Metres above the road of a driver's eye, and of the chase view behind a car.</summary>
-    private const float DriverEye = 1.3f, ChaseHeight = 2.6f, ChaseDistance = 7;
+    private const float DriverEye = 1.3f, ChaseHeight = 2.6f, ChaseDistance = 7, WalkerEye = 1.7f;
+
+    /// <summary>Metres along each street from a crossing's middle to the corner of its pavement, and a ring's.</summary>
+    private const float CornerOffset = 12, RingCorner = 24;
 
     /// <summary>Metres from its nearest lane beyond which a car has left the road.</summary>
     private const float OffRoad = 2.5f;
@@ -17,6 +20,7 @@ public sealed class TrafficScenario()
     private Transform eye = null!;
     private TrafficSystem traffic = null!;
     private CityPlan plan = null!;
+    private readonly List<TrafficVehicle> cars = [];
 
     public override void Start(GameDriver game)
     {
@@ -42,6 +46,14 @@ public sealed class TrafficScenario()
             game.Shot($"traffic-roundabout-{shot}");
         }
 
+        var ring = plan.Junctions.First(junction => junction.Kind == CityJunctionKind.Roundabout).Centre;
+        eye.SetPose(ring + new Vector3(-RingCorner, WalkerEye, RingCorner), Quaternion.Euler(1, 135, 0));
+        for (int shot = 1; shot <= 3; shot++)
+        {
+            game.Wait(2);
+            game.Shot($"traffic-ring-corner-{shot}");
+        }
+
         FollowACar(game);
         WatchACrossing(game);
         LeaveToItself(game);
@@ -65,15 +77,18 @@ public sealed class TrafficScenario()
         }
     }
 
-    /// <summary>Looks down on the nearest crossing with lights, while its groups take their turns.</summary>
+    /// <summary>
+    /// Stands at a corner of the nearest crossing with lights, at a walker's eye height, while its groups take their
+    /// turns: cars queue with their brake lights on, and those that turn show it.
+    /// </summary>
     private void WatchACrossing(GameDriver game)
     {
         var crossing = plan.Roads.Junctions.Where(junction => junction.SignalGroups > 0)
             .MinBy(junction => Vector3.Distance(junction.Centre, eye.Position))!;
-        eye.SetPose(crossing.Centre + new Vector3(-28, 22, -28), Quaternion.Euler(33, 45, 0));
-        for (int shot = 1; shot <= 4; shot++)
+        eye.SetPose(crossing.Centre + new Vector3(-CornerOffset, WalkerEye, -CornerOffset), Quaternion.Euler(4, 45, 0));
+        for (int shot = 1; shot <= 6; shot++)
         {
-            game.Wait(6);
+            game.Wait(4);
             game.Shot($"traffic-crossing-{shot}");
         }
     }
@@ -103,17 +118,21 @@ public sealed class TrafficScenario()
         Console.WriteLine($"Traffic left to itself: {perFrame:0.00} ms and {bytes} bytes a frame, with the town");
     }
 
+    /// <summary>Checks that each car is on the road and clear of the others; words a failure only when there is one,
+    /// so that the check itself does not weigh on the figures.</summary>
     private void CheckTheRoad(GameDriver game)
     {
-        var cars = Driving.ToList();
+        cars.Clear();
+        cars.AddRange(Driving);
         foreach (var car in cars)
         {
             var position = car.Object.Transform.Position;
-            game.Expect(plan.Roads.TryFindNearest(position, out _, OffRoad), $"{car.Object.Name} on the road at {position}");
+            if (!plan.Roads.TryFindNearest(position, out _, OffRoad))
+                game.Expect(false, $"{car.Object.Name} on the road at {position}");
             foreach (var other in cars)
             {
-                float apart = Vector3.Distance(other.Object.Transform.Position, position);
-                game.Expect(other == car || apart > 2, $"{car.Object.Name} apart from {other.Object.Name}");
+                if (other != car && Vector3.Distance(other.Object.Transform.Position, position) <= 2)
+                    game.Expect(false, $"{car.Object.Name} apart from {other.Object.Name}");
             }
         }
     }
