@@ -9,8 +9,11 @@ internal static class CityWalk
 {
     public const float CellSize = 2;
 
-    /// <summary>Metres in from the kerb to the line of waypoints.</summary>
-    private const float WaypointInset = 2;
+    /// <summary>
+    /// Metres in from the kerb to the line of waypoints: between the trees (up to 1.9 m in) and the benches (from
+    /// 2.6 m), so that people walking the line pass both.
+    /// </summary>
+    private const float WaypointInset = 2.25f;
 
     /// <summary>Metres across a zebra crossing.</summary>
     public const float CrossingWidth = 4;

@@ -53,6 +53,33 @@ public sealed class AIControllerTests : WorldTest
         Assert.True(Vector3.Distance(ai.Transform.Position, new Vector3(0, 0, 5)) < 0.5f);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.3f)]
+    [InlineData(-0.3f)]
+    public void Steps_round_a_post_in_its_way(float offset)
+    {
+        new SceneObject("Post", new BoxCollider { Size = new(0.6f, 4, 0.6f), Center = Vector3.Up * 2 })
+        {
+            LocalPosition = new(offset, 0, 0),
+        }.Spawn();
+        var (ai, machine) = Pedestrian(new Vector3(0, 0, -6), []);
+        (ai.Obstacles, ai.SightBlockers) = (LayerMask.All, LayerMask.None);
+        machine.Stop();
+
+        Assert.True(ai.MoveTo(new Vector3(0, 0, 6)));
+        float nearest = float.PositiveInfinity;
+        RunUntil(() =>
+        {
+            var at = ai.Transform.Position;
+            nearest = MathF.Min(nearest, MathF.Max(MathF.Abs(at.X - offset), MathF.Abs(at.Z)) - 0.3f);
+            return !ai.IsMoving;
+        }, timeout: 20);
+
+        Assert.True(nearest > 0.25f, $"It came within {nearest:0.00} m of the post.");
+        Assert.True(Vector3.Distance(ai.Transform.Position, new Vector3(0, 0, 6)) < 0.5f);
+    }
+
     [Fact]
     public void Flees_when_hurt_and_stays_down_when_dead()
     {

@@ -41,6 +41,7 @@ public static class PedestrianTemplates
         ai.RunSpeed = 3.8f + 0.15f * index;
         ai.SpeedParameter = Locomotion.Speed;
         ai.People = LayerMask.Of(Layers.Player, Layers.Enemy);
+        ai.Obstacles = LayerMask.Of(Layers.Default, Layers.Tree, Layers.Car);
         ai.SightBlockers = PlayerTemplate.Solids;
         root.Add(
             new RigidBody { IsKinematic = true, Mass = 70 },

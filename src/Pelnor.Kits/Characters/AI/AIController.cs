@@ -18,6 +18,7 @@ public class AIController : Component
 
     private readonly List<Vector3> path = [];
     private readonly List<Collider> nearby = [];
+    private readonly List<Collider> solids = [];
     private int corner;
     private float speed;
     private float wantedSpeed;
@@ -59,6 +60,9 @@ public class AIController : Component
 
     /// <summary>The layers of people (the player among them) whom it steps round as it walks.</summary>
     public LayerMask People { get; set; } = LayerMask.None;
+
+    /// <summary>What it steps round as it walks, but does not see in the walkway: lamp posts, trees, benches, cars.</summary>
+    public LayerMask Obstacles { get; set; } = LayerMask.None;
 
     /// <summary>Metres that it keeps between itself and other people.</summary>
     public float PersonalSpace { get; set; } = 0.7f;
@@ -267,25 +271,63 @@ public class AIController : Component
         Face(next, dt);
         float forward = Vector3.Dot(Transform.Forward, flat / distance);
         float step = MathF.Min(distance, speed * dt * Maths.Clamp01(0.25f + forward));
-        position += flat / distance * step + Sidestep(position, flat / distance, step);
+        var aside = Sidestep(position, flat / distance, step);
+        position += flat / distance * (aside == Vector3.Zero ? step : step * 0.5f) + aside;
         position.Y = Ground?.HeightAt(position) ?? Maths.Lerp(position.Y, next.Y, step / distance);
         Transform.Position = position;
     }
 
-    /// <summary>A step to the right of its way round someone standing in it, while the walkway allows.</summary>
+    /// <summary>
+    /// A step aside, round someone or something standing in its way: to the side on which it already passes (to the
+    /// right when head-on), or to the other where the walkway ends; none where it ends on both.
+    /// </summary>
     private Vector3 Sidestep(Vector3 position, Vector3 heading, float step)
     {
-        if (People == LayerMask.None || step <= 0)
-            return Vector3.Zero;
-
-        var ahead = position + heading * PersonalSpace + Vector3.Up;
-        var filter = new QueryFilter { Layers = People, Triggers = true, Ignore = Transform };
-        if (!Physics.OverlapSphere(ahead, PersonalSpace * 0.6f, nearby, filter))
+        if (step <= 0 || BlockerAhead(position, heading) is not { } blocker)
             return Vector3.Zero;
 
         var right = new Vector3(heading.Z, 0, -heading.X);
-        var aside = right * step * 1.2f;
-        return Ground is { } ground && !ground.IsWalkable(position + aside * 4) ? -aside : aside;
+        var offset = position - blocker;
+        var aside = (offset.X * right.X + offset.Z * right.Z < 0 ? -right : right) * step * 1.2f;
+        if (Ground is not { } ground)
+            return aside;
+
+        var ahead = position + heading * step;
+        if (ground.IsWalkable(ahead + aside * 4) && ground.IsWalkable(ahead + aside))
+            return aside;
+
+        return ground.IsWalkable(ahead - aside * 4) && ground.IsWalkable(ahead - aside) ? -aside : Vector3.Zero;
+    }
+
+    /// <summary>Where the nearest person or obstacle in its way stands, if any.</summary>
+    private Vector3? BlockerAhead(Vector3 position, Vector3 heading)
+    {
+        var ahead = position + heading * PersonalSpace;
+        float reach = PersonalSpace * 0.6f;
+        nearby.Clear();
+        if (People != LayerMask.None)
+        {
+            var people = new QueryFilter { Layers = People, Triggers = true, Ignore = Transform };
+            Physics.OverlapSphere(ahead + Vector3.Up, reach, nearby, people);
+        }
+
+        // Low enough to meet a bench or a bollard, high enough to pass over a kerb.
+        var solid = new QueryFilter { Layers = Obstacles, Ignore = Transform };
+        if (Obstacles != LayerMask.None && Physics.OverlapSphere(ahead + Vector3.Up * 0.6f, reach, solids, solid))
+            nearby.AddRange(solids);
+
+        if (nearby.Count == 0)
+            return null;
+
+        var nearest = nearby[0].Transform.Position;
+        for (int i = 1; i < nearby.Count; i++)
+        {
+            var at = nearby[i].Transform.Position;
+            if (Vector3.DistanceSquared(at, position) < Vector3.DistanceSquared(nearest, position))
+                nearest = at;
+        }
+
+        return nearest;
     }
 
     private void Animate(float wanted, float dt)
