@@ -15,6 +15,12 @@ public static class PlayerTemplate
     private const float BodyHeight = 1.8f;
 
     /// <summary>What the player walks on and bumps into: not triggers, other people or the player.</summary>
+    /// <summary>
+    /// Metres: the lowest ground that the player walks onto. The sea stands at -0.85 m, so one can wade in to the
+    /// knees and no farther.
+    /// </summary>
+    public const float DeepestWading = -1.5f;
+
     public static LayerMask Solids { get; } = LayerMask.Of(Layers.Default, Layers.Road, Layers.Car, Layers.Tree);
 
     /// <summary>A character of the catalogue, by its ID.</summary>
@@ -39,6 +45,7 @@ public static class PlayerTemplate
             People = LayerMask.Of(Layers.Enemy),
             Radius = BodyRadius,
             Height = BodyHeight,
+            LowestFooting = DeepestWading,
         };
         var health = new CharacterHealth();
         var voice = new AudioSource { Positional = true, MinDistance = 2, MaxDistance = 40 };

@@ -167,15 +167,41 @@ public sealed class CityWalkScenario()
         }
     }
 
-    /// <summary>Runs by a path of the walkway with the keys, to somewhere that may move, at a few metres a second.</summary>
+    /// <summary>Runs by a path of the walkway with the keys, to somewhere that may move.</summary>
     private static void WalkBy(GameDriver game, Walker walker, CityPlan plan, Func<Vector3> to, float within)
     {
         var path = new List<Vector3>();
         game.Expect(plan.Walk.FindPath(Player.Position, to(), path), $"a way on foot to {to()}");
         foreach (var corner in path.Skip(1).SkipLast(1))
-            walker.To(() => corner, within: 1.5f, timeout: 10 + Vector3.Distance(corner, Player.Position) / 2);
+            Reach(game, walker, () => corner, within: 1.5f);
 
-        walker.To(to, within, timeout: 10 + Vector3.Distance(to(), Player.Position) / 2);
+        Reach(game, walker, to, within);
+    }
+
+    /// <summary>
+    /// Runs straight to a point; where a wall's corner or a post stops the player, steps to one side and then the
+    /// other, as a player would.
+    /// </summary>
+    private static void Reach(GameDriver game, Walker walker, Func<Vector3> to, float within)
+    {
+        float Away() => Vector3.Distance(to() with { Y = 0 }, Player.Position with { Y = 0 });
+        for (int attempt = 0; attempt < 6; attempt++)
+        {
+            float best = Away(), since = Clock.RealTime;
+            walker.To(to, within, done: () =>
+            {
+                if (Away() < best - 0.3f)
+                    (best, since) = (Away(), Clock.RealTime);
+                return Clock.RealTime - since > 1.5f;
+            }, timeout: 10 + Away() / 2);
+            if (Away() < within + 0.2f)
+                return;
+
+            var way = (to() - Player.Position) with { Y = 0 };
+            walker.Walk(Vector3.Cross(Vector3.Up, way.Normalized) * (attempt % 2 == 0 ? 1 : -1), 0.4f + 0.3f * attempt);
+        }
+
+        game.Expect(false, $"the player to get to {to()} from {Player.Position}");
     }
 
     /// <summary>Looks at every passer-by after every frame, and remembers the first of each kind of fault.</summary>
