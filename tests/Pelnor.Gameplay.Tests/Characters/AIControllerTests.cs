@@ -80,6 +80,33 @@ public sealed class AIControllerTests : WorldTest
         Assert.True(Vector3.Distance(ai.Transform.Position, new Vector3(0, 0, 6)) < 0.5f);
     }
 
+    [Theory]
+    [InlineData(0, 9, true)]
+    [InlineData(1.2f, 9, true)]
+    [InlineData(0, 2, false)]
+    [InlineData(5, 9, false)]
+    public void Gets_out_of_the_way_of_a_car_coming_at_it_fast(float miss, float speed, bool runs)
+    {
+        var (ai, machine) = Pedestrian(new Vector3(miss, 0, 0), [new(miss, 0, 3)]);
+        ai.Object.Add(new ThreatSense { Threats = LayerMask.Of(3) });
+        var car = new SceneObject("Car", new RigidBody { UseGravity = false, Mass = 1200 })
+        {
+            Layer = 3,
+            LocalPosition = new(0, 0.8f, -12),
+        };
+        car.Add(new SceneObject("Shell", new BoxCollider { Size = new(1.8f, 1.4f, 4.2f) }) { Layer = 3 });
+        car.Spawn();
+        car.Require<RigidBody>().Velocity = new Vector3(0, 0, speed);
+
+        Run(1);
+        Assert.Equal(runs ? BehaviourState.Flee : BehaviourState.Patrol, machine.State);
+        if (runs)
+        {
+            Run(0.5f);
+            Assert.True(MathF.Abs(ai.Transform.Position.X) > MathF.Abs(miss) + 1, $"It ran to {ai.Transform.Position}.");
+        }
+    }
+
     [Fact]
     public void Flees_when_hurt_and_stays_down_when_dead()
     {

@@ -48,6 +48,7 @@ public static class PedestrianTemplates
             health,
             ai,
             new BehaviourMachine(),
+            new ThreatSense { Threats = LayerMask.Of(Layers.Car) },
             new FigureDriver { Animator = animator, Health = health, Stature = look.Stature });
         root.Add(new SceneObject("Body", new CapsuleCollider { IsTrigger = true, Radius = 0.28f, Height = 1.75f })
         {
