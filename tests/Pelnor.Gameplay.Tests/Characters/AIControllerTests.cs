@@ -54,12 +54,13 @@ public sealed class AIControllerTests : WorldTest
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(0.3f)]
-    [InlineData(-0.3f)]
-    public void Steps_round_a_post_in_its_way(float offset)
+    [InlineData(0, 0.6f)]
+    [InlineData(0.3f, 0.6f)]
+    [InlineData(-0.3f, 0.6f)]
+    [InlineData(0.5f, 3)]
+    public void Steps_round_a_post_or_a_kiosk_in_its_way(float offset, float width)
     {
-        new SceneObject("Post", new BoxCollider { Size = new(0.6f, 4, 0.6f), Center = Vector3.Up * 2 })
+        new SceneObject("Post", new BoxCollider { Size = new(width, 4, 0.6f), Center = Vector3.Up * 2 })
         {
             LocalPosition = new(offset, 0, 0),
         }.Spawn();
@@ -72,11 +73,11 @@ public sealed class AIControllerTests : WorldTest
         RunUntil(() =>
         {
             var at = ai.Transform.Position;
-            nearest = MathF.Min(nearest, MathF.Max(MathF.Abs(at.X - offset), MathF.Abs(at.Z)) - 0.3f);
+            nearest = MathF.Min(nearest, MathF.Max(MathF.Abs(at.X - offset) - width / 2, MathF.Abs(at.Z) - 0.3f));
             return !ai.IsMoving;
         }, timeout: 20);
 
-        Assert.True(nearest > 0.25f, $"It came within {nearest:0.00} m of the post.");
+        Assert.True(nearest > 0.25f, $"It came within {nearest:0.00} m of it.");
         Assert.True(Vector3.Distance(ai.Transform.Position, new Vector3(0, 0, 6)) < 0.5f);
     }
 

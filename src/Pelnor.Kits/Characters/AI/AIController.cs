@@ -10,6 +10,9 @@ public class AIController : Component
 {
     private const float SightInterval = 0.25f;
     private const float ArrivalDistance = 0.35f;
+
+    /// <summary>Metres before a corner of its path at which it may turn for the next.</summary>
+    private const float CornerCut = 0.6f;
     private const float Acceleration = 6;
     private const float TurnSpeed = 360;
 
@@ -222,6 +225,19 @@ public class AIController : Component
 
     private WalkArea? Ground => Walk ?? Walkway.Current?.Area;
 
+    private void FindWayAgain()
+    {
+        float pace = wantedSpeed;
+        var goal = destination;
+        Stop();
+        MoveTo(goal);
+        wantedSpeed = pace;
+    }
+
+    /// <summary>A corner may be cut short for the next one where the walkway holds the straight way there.</summary>
+    private bool MayCutTo(Vector3 position, Vector3 corner) =>
+        Ground is not { } ground || ground.IsOpenLine(position, corner) || !ground.IsWalkable(position);
+
     private void LookForTarget(float dt)
     {
         sightClock -= dt;
@@ -256,7 +272,8 @@ public class AIController : Component
         var flat = new Vector3(next.X - position.X, 0, next.Z - position.Z);
         float distance = flat.Length();
         bool last = corner == path.Count - 1;
-        if (distance < (last ? ArrivalDistance : 0.6f))
+        if (last ? distance < ArrivalDistance
+            : distance < CornerCut && (distance < 0.05f || MayCutTo(position, path[corner + 1])))
         {
             corner++;
             if (!IsMoving)
@@ -271,36 +288,49 @@ public class AIController : Component
         Face(next, dt);
         float forward = Vector3.Dot(Transform.Forward, flat / distance);
         float step = MathF.Min(distance, speed * dt * Maths.Clamp01(0.25f + forward));
-        var aside = Sidestep(position, flat / distance, step);
-        position += flat / distance * (aside == Vector3.Zero ? step : step * 0.5f) + aside;
+        var (aside, onward) = Sidestep(position, flat / distance, step);
+        var was = position;
+        position += flat / distance * step * onward + aside;
+        if (Ground is { } ground && ground.IsWalkable(was) && !ground.IsWalkable(position))
+        {
+            // Stepping round someone has taken it off the way that the walkway allowed: it finds one from here.
+            FindWayAgain();
+            return;
+        }
+
         position.Y = Ground?.HeightAt(position) ?? Maths.Lerp(position.Y, next.Y, step / distance);
         Transform.Position = position;
     }
 
     /// <summary>
     /// A step aside, round someone or something standing in its way: to the side on which it already passes (to the
-    /// right when head-on), or to the other where the walkway ends; none where it ends on both.
+    /// right when head-on), or to the other where the walkway ends; none where it ends on both. With it comes the
+    /// share of the step forward still to take: half beside a person, who may move, none against a thing.
     /// </summary>
-    private Vector3 Sidestep(Vector3 position, Vector3 heading, float step)
+    private (Vector3 Aside, float Onward) Sidestep(Vector3 position, Vector3 heading, float step)
     {
-        if (step <= 0 || BlockerAhead(position, heading) is not { } blocker)
-            return Vector3.Zero;
+        if (step <= 0 || BlockerAhead(position, heading) is not var (blocker, solid))
+            return (Vector3.Zero, 1);
 
         var right = new Vector3(heading.Z, 0, -heading.X);
         var offset = position - blocker;
         var aside = (offset.X * right.X + offset.Z * right.Z < 0 ? -right : right) * step * 1.2f;
+        float onward = solid ? 0 : 0.5f;
         if (Ground is not { } ground)
-            return aside;
+            return (aside, onward);
 
-        var ahead = position + heading * step;
+        var ahead = position + heading * step * onward;
         if (ground.IsWalkable(ahead + aside * 4) && ground.IsWalkable(ahead + aside))
-            return aside;
+            return (aside, onward);
 
-        return ground.IsWalkable(ahead - aside * 4) && ground.IsWalkable(ahead - aside) ? -aside : Vector3.Zero;
+        if (ground.IsWalkable(ahead - aside * 4) && ground.IsWalkable(ahead - aside))
+            return (-aside, onward);
+
+        return (Vector3.Zero, 1);
     }
 
-    /// <summary>Where the nearest person or obstacle in its way stands, if any.</summary>
-    private Vector3? BlockerAhead(Vector3 position, Vector3 heading)
+    /// <summary>The middle of the nearest person or thing in its way, if any, and whether it is a thing.</summary>
+    private (Vector3 Centre, bool Solid)? BlockerAhead(Vector3 position, Vector3 heading)
     {
         var ahead = position + heading * PersonalSpace;
         float reach = PersonalSpace * 0.6f;
@@ -312,22 +342,22 @@ public class AIController : Component
         }
 
         // Low enough to meet a bench or a bollard, high enough to pass over a kerb.
+        int persons = nearby.Count;
         var solid = new QueryFilter { Layers = Obstacles, Ignore = Transform };
         if (Obstacles != LayerMask.None && Physics.OverlapSphere(ahead + Vector3.Up * 0.6f, reach, solids, solid))
             nearby.AddRange(solids);
 
-        if (nearby.Count == 0)
-            return null;
-
-        var nearest = nearby[0].Transform.Position;
-        for (int i = 1; i < nearby.Count; i++)
+        int nearest = -1;
+        float best = float.PositiveInfinity;
+        for (int i = 0; i < nearby.Count; i++)
         {
-            var at = nearby[i].Transform.Position;
-            if (Vector3.DistanceSquared(at, position) < Vector3.DistanceSquared(nearest, position))
-                nearest = at;
+            var centre = nearby[i].Bounds.Center;
+            float distance = (centre - position).LengthSquared();
+            if (distance < best)
+                (nearest, best) = (i, distance);
         }
 
-        return nearest;
+        return nearest < 0 ? null : (nearby[nearest].Bounds.Center, nearest >= persons);
     }
 
     private void Animate(float wanted, float dt)
