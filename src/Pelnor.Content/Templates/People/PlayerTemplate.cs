@@ -49,6 +49,19 @@ public static class PlayerTemplate
         };
         var health = new CharacterHealth();
         var voice = new AudioSource { Positional = true, MinDistance = 2, MaxDistance = 40 };
+        var steps = new Footsteps
+        {
+            Animator = animator,
+            Source = voice,
+            Clips = FootstepSounds.OnPaving,
+            Speed = () => motor.GroundSpeed,
+            LoudAtSpeed = motor.RunSpeed,
+        };
+
+        // The feet are heard as they push off and as they come down, not only in the stride.
+        motor.Jumped.Add(() => steps.Step(0.6f));
+        motor.Rolled.Add(() => steps.Step(0.7f));
+        motor.Landed.Add(() => steps.Step(1));
         root.Add(
             new RigidBody { IsKinematic = true, Mass = 70 },
             motor,
@@ -57,14 +70,7 @@ public static class PlayerTemplate
             new TriggerActionHandler(),
             new Kits.LockOn { TargetLayers = LayerMask.Of(Layers.Enemy), TargetTags = { Tags.Enemy } },
             voice,
-            new Footsteps
-            {
-                Animator = animator,
-                Source = voice,
-                Clips = FootstepSounds.OnPaving,
-                Speed = () => motor.GroundSpeed,
-                LoudAtSpeed = motor.RunSpeed,
-            },
+            steps,
             new FigureDriver { Animator = animator, Motor = motor, Health = health, Stature = wardrobe.Look.Stature });
         root.Add(
             new SceneObject("Body", new CapsuleCollider { IsTrigger = true, Radius = BodyRadius, Height = BodyHeight })
