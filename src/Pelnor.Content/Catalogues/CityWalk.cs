@@ -70,9 +70,11 @@ internal static class CityWalk
         var across = new Vector2(-along.Y, along.X);
         float reach = street.HalfWidth + CellSize;
         var area = new Rect(flat - new Vector2(reach), flat + new Vector2(reach));
+        // The pavement at either end keeps its own height: only the carriageway between is at road level.
         Mark(walk, area, point =>
             MathF.Abs(Vector2.Dot(point - flat, along)) <= CrossingWidth / 2
-            && MathF.Abs(Vector2.Dot(point - flat, across)) <= reach, 0);
+            && MathF.Abs(Vector2.Dot(point - flat, across)) <= reach
+            && !walk.IsWalkable(new Vector3(point.X, 0, point.Y)), 0);
     }
 
     /// <summary>Marks each cell of an area whose centre passes a test as walkable, at a height.</summary>

@@ -42,6 +42,7 @@ public static class PedestrianTemplates
         ai.SpeedParameter = Locomotion.Speed;
         ai.People = LayerMask.Of(Layers.Player, Layers.Enemy);
         ai.Obstacles = LayerMask.Of(Layers.Default, Layers.Tree, Layers.Car);
+        ai.Floor = LayerMask.Of(Layers.Road);
         ai.SightBlockers = PlayerTemplate.Solids;
         root.Add(
             new RigidBody { IsKinematic = true, Mass = 70 },

@@ -54,6 +54,8 @@ public static class PlayerTemplate
             Animator = animator,
             Source = voice,
             Clips = FootstepSounds.OnPaving,
+            Surfaces = FootstepSounds.ByGround(),
+            Ground = Solids,
             Speed = () => motor.GroundSpeed,
             LoudAtSpeed = motor.RunSpeed,
         };

@@ -11,6 +11,9 @@ public class AIController : Component
     private const float SightInterval = 0.25f;
     private const float ArrivalDistance = 0.35f;
 
+    /// <summary>Metres above and below the walkway's height within which the floor is looked for.</summary>
+    private const float FloorReach = 0.6f;
+
     /// <summary>Metres before a corner of its path at which it may turn for the next.</summary>
     private const float CornerCut = 0.6f;
     private const float Acceleration = 6;
@@ -60,6 +63,12 @@ public class AIController : Component
 
     /// <summary>What stops its sight: walls, cars, the ground.</summary>
     public LayerMask SightBlockers { get; set; } = LayerMask.All;
+
+    /// <summary>
+    /// What it stands on, found by a ray: kerbs and slopes are finer than the walkway's cells. Without it, it keeps to
+    /// the cells' heights.
+    /// </summary>
+    public LayerMask Floor { get; set; } = LayerMask.None;
 
     /// <summary>The layers of people (the player among them) whom it steps round as it walks.</summary>
     public LayerMask People { get; set; } = LayerMask.None;
@@ -225,6 +234,17 @@ public class AIController : Component
 
     private WalkArea? Ground => Walk ?? Walkway.Current?.Area;
 
+    private float? GroundHeight(Vector3 position)
+    {
+        float? cell = Ground?.HeightAt(position);
+        if (Floor == LayerMask.None)
+            return cell;
+
+        var from = position with { Y = (cell ?? position.Y) + FloorReach };
+        var filter = new QueryFilter { Layers = Floor, Ignore = Transform };
+        return Physics.Raycast(from, -Vector3.Up, out var hit, 2 * FloorReach, filter) ? hit.Point.Y : cell;
+    }
+
     private void FindWayAgain()
     {
         float pace = wantedSpeed;
@@ -298,7 +318,7 @@ public class AIController : Component
             return;
         }
 
-        position.Y = Ground?.HeightAt(position) ?? Maths.Lerp(position.Y, next.Y, step / distance);
+        position.Y = GroundHeight(position) ?? Maths.Lerp(position.Y, next.Y, step / distance);
         Transform.Position = position;
     }
 

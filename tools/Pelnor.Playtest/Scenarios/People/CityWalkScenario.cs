@@ -276,8 +276,15 @@ public sealed class CityWalkScenario()
             string name = person.Object.Name;
             if (!Walk.IsWalkable(at))
                 Note("off the walkway", $"{name} off the walkway at {at}, going to {person.Destination}");
-            else if (Walk.HeightAt(at) is { } ground && MathF.Abs(at.Y - ground) > 0.05f)
-                Note("off the ground", $"{name} at height {at.Y:0.00} over ground at {ground:0.00}");
+
+            // The ground that is drawn and driven on, not the walkway's idea of it.
+            var under = new QueryFilter { Layers = LayerMask.Of(Layers.Road) };
+            if (Physics.Raycast(at + Vector3.Up * 2, -Vector3.Up, out var ground, 4, under)
+                && MathF.Abs(at.Y - ground.Point.Y) > 0.06f)
+            {
+                string way = at.Y > ground.Point.Y ? "above" : "below";
+                Note("off the ground", $"{name} {MathF.Abs(at.Y - ground.Point.Y):0.00} m {way} the ground at {at}");
+            }
 
             var flat = new Vector2(at.X, at.Z);
             if (Lots.FirstOrDefault(lot => lot.Contains(flat, 0.15f)) is { } lot)
