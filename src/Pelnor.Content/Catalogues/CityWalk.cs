@@ -9,8 +9,11 @@ internal static class CityWalk
 {
     public const float CellSize = 2;
 
-    /// <summary>Metres in from the kerb to the line of waypoints.</summary>
-    private const float WaypointInset = 2;
+    /// <summary>
+    /// Metres in from the kerb to the line of waypoints: between the trees (up to 1.9 m in) and the benches (from
+    /// 2.6 m), so that people walking the line pass both.
+    /// </summary>
+    private const float WaypointInset = 2.25f;
 
     /// <summary>Metres across a zebra crossing.</summary>
     public const float CrossingWidth = 4;
@@ -67,9 +70,11 @@ internal static class CityWalk
         var across = new Vector2(-along.Y, along.X);
         float reach = street.HalfWidth + CellSize;
         var area = new Rect(flat - new Vector2(reach), flat + new Vector2(reach));
+        // The pavement at either end keeps its own height: only the carriageway between is at road level.
         Mark(walk, area, point =>
             MathF.Abs(Vector2.Dot(point - flat, along)) <= CrossingWidth / 2
-            && MathF.Abs(Vector2.Dot(point - flat, across)) <= reach, 0);
+            && MathF.Abs(Vector2.Dot(point - flat, across)) <= reach
+            && !walk.IsWalkable(new Vector3(point.X, 0, point.Y)), 0);
     }
 
     /// <summary>Marks each cell of an area whose centre passes a test as walkable, at a height.</summary>

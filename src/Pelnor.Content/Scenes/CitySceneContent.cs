@@ -170,13 +170,17 @@ public static class CitySceneContent
         return new SceneObject("Pedestrians", area, citizens, holder, nodes);
     }
 
-    /// <summary>A passer-by touched by a car flinches, and walks on a few seconds later.</summary>
+    /// <summary>A passer-by touched by a car flinches, runs from it, and walks on a few seconds later.</summary>
     private static void WithCallBack(SceneObject pedestrian)
     {
         var callBack = pedestrian.Add(new CitizenCallBack());
         callBack.aiController = pedestrian.Get<AIController>();
         callBack.behaviour = pedestrian.Get<BehaviourMachine>();
         callBack.health = pedestrian.Get<CharacterHealth>();
-        callBack.aiController?.Touched.Add(_ => callBack.ResetDelay());
+        pedestrian.Get<NPCAnim>()?.Flinched.Add(car =>
+        {
+            callBack.behaviour?.Flee(car.Position);
+            callBack.ResetDelay();
+        });
     }
 }

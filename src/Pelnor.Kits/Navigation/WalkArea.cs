@@ -153,16 +153,42 @@ public sealed class WalkArea
         return true;
     }
 
-    /// <summary>Whether every cell under the straight line between two points is walkable.</summary>
+    /// <summary>Whether every cell that the straight line between two points touches is walkable.</summary>
     public bool IsOpenLine(Vector3 from, Vector3 to)
     {
-        var flat = new Vector2(to.X - from.X, to.Z - from.Z);
-        int steps = Math.Max(1, (int)MathF.Ceiling(flat.Length() / (CellSize * 0.25f)));
-        for (int i = 0; i <= steps; i++)
+        // A walk through the grid cell by cell; where the line passes exactly through a corner, both cells beside it
+        // must be open too.
+        float x0 = (from.X - MinX) / CellSize, z0 = (from.Z - MinZ) / CellSize;
+        float x1 = (to.X - MinX) / CellSize, z1 = (to.Z - MinZ) / CellSize;
+        int column = (int)MathF.Floor(x0), row = (int)MathF.Floor(z0);
+        int lastColumn = (int)MathF.Floor(x1), lastRow = (int)MathF.Floor(z1);
+        if (!Open(column, row))
+            return false;
+
+        float dx = x1 - x0, dz = z1 - z0;
+        int stepColumn = Math.Sign(dx), stepRow = Math.Sign(dz);
+        float deltaX = dx != 0 ? 1 / MathF.Abs(dx) : float.PositiveInfinity;
+        float deltaZ = dz != 0 ? 1 / MathF.Abs(dz) : float.PositiveInfinity;
+        float nextX = dx > 0 ? (column + 1 - x0) * deltaX : dx < 0 ? (x0 - column) * deltaX : float.PositiveInfinity;
+        float nextZ = dz > 0 ? (row + 1 - z0) * deltaZ : dz < 0 ? (z0 - row) * deltaZ : float.PositiveInfinity;
+        for (int left = Math.Abs(lastColumn - column) + Math.Abs(lastRow - row); left > 0; left--)
         {
-            if (!IsWalkable(Vector3.Lerp(from, to, i / (float)steps)))
+            if (MathF.Abs(nextX - nextZ) < 1e-5f)
+            {
+                if (!Open(column + stepColumn, row) || !Open(column, row + stepRow))
+                    return false;
+                (column, row, nextX, nextZ) = (column + stepColumn, row + stepRow, nextX + deltaX, nextZ + deltaZ);
+                left--;
+            }
+            else if (nextX < nextZ)
+                (column, nextX) = (column + stepColumn, nextX + deltaX);
+            else
+                (row, nextZ) = (row + stepRow, nextZ + deltaZ);
+
+            if (!Open(column, row))
                 return false;
         }
+
         return true;
     }
 

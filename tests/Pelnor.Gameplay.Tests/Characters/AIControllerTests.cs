@@ -53,6 +53,61 @@ public sealed class AIControllerTests : WorldTest
         Assert.True(Vector3.Distance(ai.Transform.Position, new Vector3(0, 0, 5)) < 0.5f);
     }
 
+    [Theory]
+    [InlineData(0, 0.6f)]
+    [InlineData(0.3f, 0.6f)]
+    [InlineData(-0.3f, 0.6f)]
+    [InlineData(0.5f, 3)]
+    public void Steps_round_a_post_or_a_kiosk_in_its_way(float offset, float width)
+    {
+        new SceneObject("Post", new BoxCollider { Size = new(width, 4, 0.6f), Center = Vector3.Up * 2 })
+        {
+            LocalPosition = new(offset, 0, 0),
+        }.Spawn();
+        var (ai, machine) = Pedestrian(new Vector3(0, 0, -6), []);
+        (ai.Obstacles, ai.SightBlockers) = (LayerMask.All, LayerMask.None);
+        machine.Stop();
+
+        Assert.True(ai.MoveTo(new Vector3(0, 0, 6)));
+        float nearest = float.PositiveInfinity;
+        RunUntil(() =>
+        {
+            var at = ai.Transform.Position;
+            nearest = MathF.Min(nearest, MathF.Max(MathF.Abs(at.X - offset) - width / 2, MathF.Abs(at.Z) - 0.3f));
+            return !ai.IsMoving;
+        }, timeout: 20);
+
+        Assert.True(nearest > 0.25f, $"It came within {nearest:0.00} m of it.");
+        Assert.True(Vector3.Distance(ai.Transform.Position, new Vector3(0, 0, 6)) < 0.5f);
+    }
+
+    [Theory]
+    [InlineData(0, 9, true)]
+    [InlineData(1.2f, 9, true)]
+    [InlineData(0, 2, false)]
+    [InlineData(5, 9, false)]
+    public void Gets_out_of_the_way_of_a_car_coming_at_it_fast(float miss, float speed, bool runs)
+    {
+        var (ai, machine) = Pedestrian(new Vector3(miss, 0, 0), [new(miss, 0, 3)]);
+        ai.Object.Add(new ThreatSense { Threats = LayerMask.Of(3) });
+        var car = new SceneObject("Car", new RigidBody { UseGravity = false, Mass = 1200 })
+        {
+            Layer = 3,
+            LocalPosition = new(0, 0.8f, -12),
+        };
+        car.Add(new SceneObject("Shell", new BoxCollider { Size = new(1.8f, 1.4f, 4.2f) }) { Layer = 3 });
+        car.Spawn();
+        car.Require<RigidBody>().Velocity = new Vector3(0, 0, speed);
+
+        Run(1);
+        Assert.Equal(runs ? BehaviourState.Flee : BehaviourState.Patrol, machine.State);
+        if (runs)
+        {
+            Run(0.5f);
+            Assert.True(MathF.Abs(ai.Transform.Position.X) > MathF.Abs(miss) + 1, $"It ran to {ai.Transform.Position}.");
+        }
+    }
+
     [Fact]
     public void Flees_when_hurt_and_stays_down_when_dead()
     {

@@ -217,4 +217,27 @@ public sealed class CharacterMotorTests : WorldTest
             Assert.Equal(0, at.Y, 0.02f);
         }
     }
+
+    [Fact]
+    public void Wades_into_shallow_ground_but_stops_where_it_gets_too_deep()
+    {
+        Box(new Vector3(0, -0.5f, -40), new Vector3(200, 1, 100));
+        Box(new Vector3(0, -1.5f, 15), new Vector3(200, 1, 10));
+        Box(new Vector3(0, -3.5f, 30), new Vector3(200, 1, 20));
+        CameraFacing(0);
+        var motor = Walker(Vector3.Zero);
+        motor.LowestFooting = -2;
+        Input.VirtualAxis(Axes.Vertical).Value = 1;
+
+        Run(6);
+        var at = motor.Transform.Position;
+        Assert.InRange(at.Z, 18, 20.1f);
+        Assert.Equal(-1, at.Y, 0.02f);
+        Assert.True(motor.IsGrounded);
+
+        Input.VirtualAxis(Axes.Vertical).Value = 0;
+        motor.Transform.Position = new Vector3(0, 2, 30);
+        Run(1.5f);
+        RoadNetworkTests.Near(new Vector3(0, -3, 30), motor.Transform.Position);
+    }
 }

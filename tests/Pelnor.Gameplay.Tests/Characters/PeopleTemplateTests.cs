@@ -38,6 +38,27 @@ public sealed class PeopleTemplateTests : WorldTest
         Assert.NotNull(player.Transform.Find(PlayerTemplate.SpawnAroundSlot));
     }
 
+    [Fact]
+    public void The_player_s_steps_sound_of_the_ground_underfoot()
+    {
+        new SceneObject("Beach", new BoxCollider { Size = new(20, 1, 20), Material = Grounds.Sand })
+        {
+            LocalPosition = new(-10, -0.5f, 0),
+        }.Spawn();
+        new SceneObject("Lawn", new BoxCollider { Size = new(20, 1, 20), Material = Grounds.Grass })
+        {
+            LocalPosition = new(10, -0.5f, 0),
+        }.Spawn();
+        Box(new Vector3(0, -0.5f, 30), new Vector3(40, 1, 20));
+        var steps = PlayerTemplate.For(1).Instantiate(Vector3.Zero, Quaternion.Identity).Require<Footsteps>();
+        RunFrames();
+
+        Assert.Same(FootstepSounds.InSand, steps.ClipsAt(new Vector3(-5, 0, 0)));
+        Assert.Same(FootstepSounds.OnGrass, steps.ClipsAt(new Vector3(5, 0.1f, 0)));
+        Assert.Same(FootstepSounds.OnPaving, steps.ClipsAt(new Vector3(0, 0, 30)));
+        Assert.Same(FootstepSounds.OnPaving, steps.ClipsAt(new Vector3(0, 0, 80)));
+    }
+
     [Theory]
     [InlineData(0, 1, "HitFront")]
     [InlineData(1, -1, "HitBack")]

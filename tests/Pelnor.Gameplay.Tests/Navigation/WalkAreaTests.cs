@@ -60,6 +60,10 @@ public sealed class WalkAreaTests
         Assert.InRange(length, 60, 72);
         Assert.InRange(path.Count, 3, 6);
 
+        // A line that only grazes the block's corner, by a few centimetres, is not open; one that misses it is.
+        Assert.False(walk.IsOpenLine(new Vector3(9.1f, 0, 2.95f), new Vector3(5.1f, 0, 6.95f)));
+        Assert.True(walk.IsOpenLine(new Vector3(9.1f, 0, 2.8f), new Vector3(5.1f, 0, 6.8f)));
+
         Assert.True(walk.FindPath(new Vector3(5, 0, 5), new Vector3(5.5f, 0, 5.5f), path));
         Assert.Equal(2, path.Count);
 

@@ -127,6 +127,29 @@ public sealed class PedestrianTests : WorldTest
         Assert.Empty(citizens._aiCitizens);
     }
 
+    [Fact]
+    public void TheCitysRulesForCharactersEndWithTheCity()
+    {
+        city.player = null;
+        var asleep = Walker();
+        Run(1);
+        Assert.Equal(Vector3.Zero, asleep.Transform.Position);
+
+        Relaunch();
+        var free = Walker();
+        Run(1);
+        Assert.True(free.Transform.Position.X > 0.5f, $"It stood at {free.Transform.Position}.");
+    }
+
+    private static AIController Walker()
+    {
+        var ai = new AIController { WaypointArea = new WaypointArea { Points = [new(8, 0, 0)] } };
+        var body = new SceneObject("Walker", new CharacterHealth(), ai, new BehaviourMachine());
+        body.Add(ai.WaypointArea);
+        body.Spawn();
+        return ai;
+    }
+
     [Theory]
     [InlineData(0, 2, 0)]
     [InlineData(2, 0.5f, 90)]

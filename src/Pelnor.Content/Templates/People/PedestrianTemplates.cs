@@ -41,12 +41,15 @@ public static class PedestrianTemplates
         ai.RunSpeed = 3.8f + 0.15f * index;
         ai.SpeedParameter = Locomotion.Speed;
         ai.People = LayerMask.Of(Layers.Player, Layers.Enemy);
+        ai.Obstacles = LayerMask.Of(Layers.Default, Layers.Tree, Layers.Car);
+        ai.Floor = LayerMask.Of(Layers.Road);
         ai.SightBlockers = PlayerTemplate.Solids;
         root.Add(
             new RigidBody { IsKinematic = true, Mass = 70 },
             health,
             ai,
             new BehaviourMachine(),
+            new ThreatSense { Threats = LayerMask.Of(Layers.Car) },
             new FigureDriver { Animator = animator, Health = health, Stature = look.Stature });
         root.Add(new SceneObject("Body", new CapsuleCollider { IsTrigger = true, Radius = 0.28f, Height = 1.75f })
         {

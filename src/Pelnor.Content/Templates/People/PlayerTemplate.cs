@@ -15,6 +15,12 @@ public static class PlayerTemplate
     private const float BodyHeight = 1.8f;
 
     /// <summary>What the player walks on and bumps into: not triggers, other people or the player.</summary>
+    /// <summary>
+    /// Metres: the lowest ground that the player walks onto. The sea stands at -0.85 m, so one can wade in to the
+    /// knees and no farther.
+    /// </summary>
+    public const float DeepestWading = -1.5f;
+
     public static LayerMask Solids { get; } = LayerMask.Of(Layers.Default, Layers.Road, Layers.Car, Layers.Tree);
 
     /// <summary>A character of the catalogue, by its ID.</summary>
@@ -39,9 +45,25 @@ public static class PlayerTemplate
             People = LayerMask.Of(Layers.Enemy),
             Radius = BodyRadius,
             Height = BodyHeight,
+            LowestFooting = DeepestWading,
         };
         var health = new CharacterHealth();
         var voice = new AudioSource { Positional = true, MinDistance = 2, MaxDistance = 40 };
+        var steps = new Footsteps
+        {
+            Animator = animator,
+            Source = voice,
+            Clips = FootstepSounds.OnPaving,
+            Surfaces = FootstepSounds.ByGround(),
+            Ground = Solids,
+            Speed = () => motor.GroundSpeed,
+            LoudAtSpeed = motor.RunSpeed,
+        };
+
+        // The feet are heard as they push off and as they come down, not only in the stride.
+        motor.Jumped.Add(() => steps.Step(0.6f));
+        motor.Rolled.Add(() => steps.Step(0.7f));
+        motor.Landed.Add(() => steps.Step(1));
         root.Add(
             new RigidBody { IsKinematic = true, Mass = 70 },
             motor,
@@ -50,14 +72,7 @@ public static class PlayerTemplate
             new TriggerActionHandler(),
             new Kits.LockOn { TargetLayers = LayerMask.Of(Layers.Enemy), TargetTags = { Tags.Enemy } },
             voice,
-            new Footsteps
-            {
-                Animator = animator,
-                Source = voice,
-                Clips = FootstepSounds.OnPaving,
-                Speed = () => motor.GroundSpeed,
-                LoudAtSpeed = motor.RunSpeed,
-            },
+            steps,
             new FigureDriver { Animator = animator, Motor = motor, Health = health, Stature = wardrobe.Look.Stature });
         root.Add(
             new SceneObject("Body", new CapsuleCollider { IsTrigger = true, Radius = BodyRadius, Height = BodyHeight })

@@ -191,6 +191,23 @@ public sealed partial class CharacterIngameController : Singleton<CharacterIngam
             PlayerKitHooks.Install();
     }
 
+    // The kit's rules name this city: a later scene, or a later launch in the same process, must not inherit them.
+    protected override void HandleQuit()
+    {
+        if (Instance == this)
+            PlayerKitHooks.Uninstall();
+
+        base.HandleQuit();
+    }
+
+    protected override void HandleDestroyed()
+    {
+        if (Instance == this)
+            PlayerKitHooks.Uninstall();
+
+        base.HandleDestroyed();
+    }
+
     protected override void OnStart()
     {
         if (Screen?.freeLookControl is { } freeLook)

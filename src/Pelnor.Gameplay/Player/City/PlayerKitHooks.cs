@@ -15,6 +15,14 @@ public static class PlayerKitHooks
             City?.player is { } player && player.Exists() && player.Get<CharacterHealth>() is not { IsDead: true };
     }
 
+    /// <summary>Gives the kit back its own rules, under which every character thinks and every sound plays.</summary>
+    public static void Uninstall()
+    {
+        CharacterSounds.AreOn = static () => true;
+        AIController.MayThink = static () => true;
+        BehaviourMachine.MayAdvance = static () => true;
+    }
+
     /// <summary>
     /// A new player: the stick's full throw stops it aiming, and the action button starts what it stands ready for.
     /// </summary>

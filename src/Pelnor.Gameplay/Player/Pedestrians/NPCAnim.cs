@@ -12,6 +12,9 @@ public sealed class NPCAnim : AIController
 
     public Animator? _animator;
 
+    /// <summary>A car touched it: what touched it. Scenes bind what the pedestrian does next.</summary>
+    public Signal<Transform> Flinched { get; } = [];
+
     /// <summary>Where a touch came from, in degrees: 0 ahead, 90 right, -90 left, 180 behind.</summary>
     public static int HitDirectionOf(Transform self, Vector3 touching)
     {
@@ -54,8 +57,11 @@ public sealed class NPCAnim : AIController
 
     protected override void OnTouched(Collider other)
     {
-        if (other.Object.Tag is "CarPlayer" or "CarBot")
-            TriggerDamageReaction(other.Transform);
+        if (other.Object.Tag is not ("CarPlayer" or "CarBot"))
+            return;
+
+        TriggerDamageReaction(other.Transform);
+        Flinched.Invoke(other.Transform);
     }
 
     private Steps PulseTrigger(string trigger)

@@ -10,6 +10,12 @@ public class AIController : Component
 {
     private const float SightInterval = 0.25f;
     private const float ArrivalDistance = 0.35f;
+
+    /// <summary>Metres above and below the walkway's height within which the floor is looked for.</summary>
+    private const float FloorReach = 0.6f;
+
+    /// <summary>Metres before a corner of its path at which it may turn for the next.</summary>
+    private const float CornerCut = 0.6f;
     private const float Acceleration = 6;
     private const float TurnSpeed = 360;
 
@@ -18,6 +24,7 @@ public class AIController : Component
 
     private readonly List<Vector3> path = [];
     private readonly List<Collider> nearby = [];
+    private readonly List<Collider> solids = [];
     private int corner;
     private float speed;
     private float wantedSpeed;
@@ -57,8 +64,17 @@ public class AIController : Component
     /// <summary>What stops its sight: walls, cars, the ground.</summary>
     public LayerMask SightBlockers { get; set; } = LayerMask.All;
 
+    /// <summary>
+    /// What it stands on, found by a ray: kerbs and slopes are finer than the walkway's cells. Without it, it keeps to
+    /// the cells' heights.
+    /// </summary>
+    public LayerMask Floor { get; set; } = LayerMask.None;
+
     /// <summary>The layers of people (the player among them) whom it steps round as it walks.</summary>
     public LayerMask People { get; set; } = LayerMask.None;
+
+    /// <summary>What it steps round as it walks, but does not see in the walkway: lamp posts, trees, benches, cars.</summary>
+    public LayerMask Obstacles { get; set; } = LayerMask.None;
 
     /// <summary>Metres that it keeps between itself and other people.</summary>
     public float PersonalSpace { get; set; } = 0.7f;
@@ -218,6 +234,30 @@ public class AIController : Component
 
     private WalkArea? Ground => Walk ?? Walkway.Current?.Area;
 
+    private float? GroundHeight(Vector3 position)
+    {
+        float? cell = Ground?.HeightAt(position);
+        if (Floor == LayerMask.None)
+            return cell;
+
+        var from = position with { Y = (cell ?? position.Y) + FloorReach };
+        var filter = new QueryFilter { Layers = Floor, Ignore = Transform };
+        return Physics.Raycast(from, -Vector3.Up, out var hit, 2 * FloorReach, filter) ? hit.Point.Y : cell;
+    }
+
+    private void FindWayAgain()
+    {
+        float pace = wantedSpeed;
+        var goal = destination;
+        Stop();
+        MoveTo(goal);
+        wantedSpeed = pace;
+    }
+
+    /// <summary>A corner may be cut short for the next one where the walkway holds the straight way there.</summary>
+    private bool MayCutTo(Vector3 position, Vector3 corner) =>
+        Ground is not { } ground || ground.IsOpenLine(position, corner) || !ground.IsWalkable(position);
+
     private void LookForTarget(float dt)
     {
         sightClock -= dt;
@@ -252,7 +292,8 @@ public class AIController : Component
         var flat = new Vector3(next.X - position.X, 0, next.Z - position.Z);
         float distance = flat.Length();
         bool last = corner == path.Count - 1;
-        if (distance < (last ? ArrivalDistance : 0.6f))
+        if (last ? distance < ArrivalDistance
+            : distance < CornerCut && (distance < 0.05f || MayCutTo(position, path[corner + 1])))
         {
             corner++;
             if (!IsMoving)
@@ -267,25 +308,76 @@ public class AIController : Component
         Face(next, dt);
         float forward = Vector3.Dot(Transform.Forward, flat / distance);
         float step = MathF.Min(distance, speed * dt * Maths.Clamp01(0.25f + forward));
-        position += flat / distance * step + Sidestep(position, flat / distance, step);
-        position.Y = Ground?.HeightAt(position) ?? Maths.Lerp(position.Y, next.Y, step / distance);
+        var (aside, onward) = Sidestep(position, flat / distance, step);
+        var was = position;
+        position += flat / distance * step * onward + aside;
+        if (Ground is { } ground && ground.IsWalkable(was) && !ground.IsWalkable(position))
+        {
+            // Stepping round someone has taken it off the way that the walkway allowed: it finds one from here.
+            FindWayAgain();
+            return;
+        }
+
+        position.Y = GroundHeight(position) ?? Maths.Lerp(position.Y, next.Y, step / distance);
         Transform.Position = position;
     }
 
-    /// <summary>A step to the right of its way round someone standing in it, while the walkway allows.</summary>
-    private Vector3 Sidestep(Vector3 position, Vector3 heading, float step)
+    /// <summary>
+    /// A step aside, round someone or something standing in its way: to the side on which it already passes (to the
+    /// right when head-on), or to the other where the walkway ends; none where it ends on both. With it comes the
+    /// share of the step forward still to take: half beside a person, who may move, none against a thing.
+    /// </summary>
+    private (Vector3 Aside, float Onward) Sidestep(Vector3 position, Vector3 heading, float step)
     {
-        if (People == LayerMask.None || step <= 0)
-            return Vector3.Zero;
-
-        var ahead = position + heading * PersonalSpace + Vector3.Up;
-        var filter = new QueryFilter { Layers = People, Triggers = true, Ignore = Transform };
-        if (!Physics.OverlapSphere(ahead, PersonalSpace * 0.6f, nearby, filter))
-            return Vector3.Zero;
+        if (step <= 0 || BlockerAhead(position, heading) is not var (blocker, solid))
+            return (Vector3.Zero, 1);
 
         var right = new Vector3(heading.Z, 0, -heading.X);
-        var aside = right * step * 1.2f;
-        return Ground is { } ground && !ground.IsWalkable(position + aside * 4) ? -aside : aside;
+        var offset = position - blocker;
+        var aside = (offset.X * right.X + offset.Z * right.Z < 0 ? -right : right) * step * 1.2f;
+        float onward = solid ? 0 : 0.5f;
+        if (Ground is not { } ground)
+            return (aside, onward);
+
+        var ahead = position + heading * step * onward;
+        if (ground.IsWalkable(ahead + aside * 4) && ground.IsWalkable(ahead + aside))
+            return (aside, onward);
+
+        if (ground.IsWalkable(ahead - aside * 4) && ground.IsWalkable(ahead - aside))
+            return (-aside, onward);
+
+        return (Vector3.Zero, 1);
+    }
+
+    /// <summary>The middle of the nearest person or thing in its way, if any, and whether it is a thing.</summary>
+    private (Vector3 Centre, bool Solid)? BlockerAhead(Vector3 position, Vector3 heading)
+    {
+        var ahead = position + heading * PersonalSpace;
+        float reach = PersonalSpace * 0.6f;
+        nearby.Clear();
+        if (People != LayerMask.None)
+        {
+            var people = new QueryFilter { Layers = People, Triggers = true, Ignore = Transform };
+            Physics.OverlapSphere(ahead + Vector3.Up, reach, nearby, people);
+        }
+
+        // Low enough to meet a bench or a bollard, high enough to pass over a kerb.
+        int persons = nearby.Count;
+        var solid = new QueryFilter { Layers = Obstacles, Ignore = Transform };
+        if (Obstacles != LayerMask.None && Physics.OverlapSphere(ahead + Vector3.Up * 0.6f, reach, solids, solid))
+            nearby.AddRange(solids);
+
+        int nearest = -1;
+        float best = float.PositiveInfinity;
+        for (int i = 0; i < nearby.Count; i++)
+        {
+            var centre = nearby[i].Bounds.Center;
+            float distance = (centre - position).LengthSquared();
+            if (distance < best)
+                (nearest, best) = (i, distance);
+        }
+
+        return nearest < 0 ? null : (nearby[nearest].Bounds.Center, nearest >= persons);
     }
 
     private void Animate(float wanted, float dt)

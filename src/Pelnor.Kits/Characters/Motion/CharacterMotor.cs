@@ -59,6 +59,12 @@ public sealed class CharacterMotor : Component
     /// <summary>Metres a second at which it is pushed out of something that it stands inside.</summary>
     public float PushOutSpeed { get; set; } = 8;
 
+    /// <summary>
+    /// Metres: ground lower than this is not walked onto, as the bed of deep water. It stops the character as a wall
+    /// would, without a collider that cars or rays would meet.
+    /// </summary>
+    public float LowestFooting { get; set; } = float.NegativeInfinity;
+
     public float MaxStamina { get; set; } = 100;
 
     /// <summary>Stamina a second, after <see cref="StaminaPause"/> seconds without spending any.</summary>
@@ -161,7 +167,8 @@ public sealed class CharacterMotor : Component
             return;
 
         Get<PlayerInput>()?.Feed(this);
-        var position = Transform.Position;
+        var start = Transform.Position;
+        var position = start;
         MoveDirection = StickInWorld();
         Recover(dt);
         StartRollOrJump();
@@ -170,7 +177,24 @@ public sealed class CharacterMotor : Component
         position = Fall(position, dt);
         position = PushOut(position, dt);
         position = KeepApart(position);
-        Transform.Position = position;
+        Transform.Position = KeepOffTheDeep(start, position);
+    }
+
+    /// <summary>
+    /// A step to where the ground lies below <see cref="LowestFooting"/>, or where there is none, is not taken; from
+    /// such ground every step is, so that it can come back.
+    /// </summary>
+    private Vector3 KeepOffTheDeep(Vector3 start, Vector3 position)
+    {
+        if (float.IsNegativeInfinity(LowestFooting) || start.Y < LowestFooting || Level(position - start) == Vector3.Zero)
+            return position;
+
+        var from = position + Vector3.Up * (StepHeight + Radius);
+        if (Physics.Raycast(from, -Vector3.Up, out _, from.Y - LowestFooting, Filter))
+            return position;
+
+        velocity = new Vector3(0, velocity.Y, 0);
+        return new Vector3(start.X, position.Y, start.Z);
     }
 
     private Vector3 StickInWorld()

@@ -15,8 +15,14 @@ public sealed class Footsteps : Component
 
     public AudioSource? Source { get; set; }
 
-    /// <summary>Played in turn, never the same twice running.</summary>
+    /// <summary>Played in turn, never the same twice running, on any ground not in <see cref="Surfaces"/>.</summary>
     public AudioClip[] Clips { get; set; } = [];
+
+    /// <summary>The steps heard instead on ground whose collider has one of these materials, such as sand.</summary>
+    public Dictionary<PhysicsMaterial, AudioClip[]> Surfaces { get; init; } = [];
+
+    /// <summary>The layers of the ground whose material is felt underfoot.</summary>
+    public LayerMask Ground { get; set; } = LayerMask.All;
 
     /// <summary>Metres a second at which the steps are at full volume; slower steps are softer.</summary>
     public float LoudAtSpeed { get; set; } = 5;
@@ -35,15 +41,27 @@ public sealed class Footsteps : Component
     public void Step(float loudness)
     {
         Stepped.Invoke(Transform.Position);
-        if (Clips.Length == 0)
+        var clips = ClipsAt(Transform.Position);
+        if (clips.Length == 0)
             return;
 
-        int next = Clips.Length == 1 ? 0 : (last + 1 + Rng.Range(0, Clips.Length - 1)) % Clips.Length;
+        int next = clips.Length == 1 ? 0 : (last + 1 + Rng.Range(0, clips.Length - 1)) % clips.Length;
         last = next;
         if (Source != null)
             Source.Pitch = Rng.Range(0.92f, 1.08f);
 
-        CharacterSounds.PlayOnce(Source, Clips[next], loudness);
+        CharacterSounds.PlayOnce(Source, clips[next], loudness);
+    }
+
+    /// <summary>The steps heard on the ground under a point, by the material of what lies there.</summary>
+    public AudioClip[] ClipsAt(Vector3 feet)
+    {
+        if (Surfaces.Count == 0)
+            return Clips;
+
+        var filter = new QueryFilter { Layers = Ground, Ignore = Transform };
+        return Physics.Raycast(feet + Vector3.Up * 0.5f, -Vector3.Up, out var hit, 1.5f, filter)
+            && hit.Collider.Material is { } material && Surfaces.TryGetValue(material, out var clips) ? clips : Clips;
     }
 
     private void Heard(string name)
