@@ -31,6 +31,10 @@ public sealed class HudScenario()
         game.Wait(1);
         game.Shot("foot");
 
+        var preset = CameraPresets.Data.listCamLength[0];
+        var freeLook = City.camFreeLook!.Lens;
+        game.Expect((freeLook.FarClip, freeLook.FieldOfView) == (preset.farClipPlane, preset.FOV), "the free look set");
+
         var walker = new Walker(game);
         game.Press(Key.W);
         game.Press(Key.A);
