@@ -17,8 +17,12 @@ internal static class CityFittings
         var door = car.Trigger;
         car.Root.Add(DoorTrigger(size.Body));
         door.minimapMarker = car.Root.Add(Inactive("minimapMarker", Vector3.Up * size.Body.Max.Y));
+
+        // The player, and the arrow on it, are switched off while seated: the car shows them meanwhile.
+        door.minimapMarker.Add(MinimapMarks.DrivenCar(), MinimapMarks.You(PlayerKitHooks.FollowedOnMinimap));
         door.minimapArenaItem = car.Root.Add(Inactive("minimapArenaItem", Vector3.Up * size.Body.Max.Y));
         door.minimapCamera = car.Root.Add(Inactive("minimapCamera", Vector3.Up * MinimapHeight));
+        door.minimapCamera.Add(MinimapMarks.CarCamera());
         door.minimapCamera.Transform.LocalEuler = new Vector3(90, 0, 0);
         door.transCom = car.Root.Add(new SceneObject("transCom") { LocalPosition = size.Body.Center }).Transform;
         door._Collection = car.Root.Add(Collector(door, car.Root));
