@@ -169,7 +169,7 @@ internal static class CityFurniture
     {
         bool palm = block.District is CityDistrict.Beach or CityDistrict.Downtown || block.Kind == CityBlockKind.Median;
         var tree = palm ? CityTrees.Palm(serial) : CityTrees.Broadleaf(serial);
-        var leaves = PropEffects.Leaves(palm ? PalmLeaves : BroadLeaves, crown: palm ? 5.5f : 3.8f);
+        var leaves = PropEffects.Leaves(palm ? PalmLeaves : BroadLeaves, crown: palm ? 4.8f : 3.4f);
         var item = new InfoItem { isTree = true, numberMass = 300, _particle = leaves.Require<ParticleSystem>() };
         tree.Add(new BoxCollider { Size = new Vector3(0.6f, 4, 0.6f), Center = Vector3.Up * 2 }, item, leaves);
         tree.Layer = Layers.Tree;
