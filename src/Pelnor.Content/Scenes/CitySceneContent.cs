@@ -122,7 +122,7 @@ public static class CitySceneContent
             new Camera { FieldOfView = FieldOfView },
             character,
             freeLook,
-            new CameraRenderManager { cameraRenderData = CameraPresets.Data },
+            new CameraRenderManager { m_virtualCamera = freeLook, cameraRenderData = CameraPresets.Data },
             new WallClearance
             {
                 Subject = () => drive.Enabled && drive._character is not { canDragCamera: true } ? drive.target : null,

@@ -26,6 +26,27 @@ public sealed class CityWorldTests : WorldTest
         Assert.Equal(Plan.Junctions.Where(j => j.Kind == CityJunctionKind.Lights).Sum(j => j.Approaches.Count),
             lights.Count);
         Assert.All(lights, light => Assert.True(light.isTrafficLight && !light.isTree));
+        Assert.All(props, prop => Assert.True(
+            prop._particle?.Transform.Parent == prop.Transform && !prop._particle.Object.Active,
+            $"{prop.Object.Name}'s effect, hidden until it is hit"));
+    }
+
+    [Fact]
+    public void ACarThatDrivesIntoThePondSplashesAndAPasserByDoesNot()
+    {
+        var pond = Assert.Single(Scenes.FindAll<OnHitPlay>());
+        var water = pond.Transform.Position;
+        foreach (var (layer, splashes) in new[] { (Layers.Enemy, false), (Layers.Car, true) })
+        {
+            var visitor = new SceneObject("Visitor", new RigidBody { UseGravity = false }, new BoxCollider())
+            {
+                LocalPosition = water + Vector3.Up,
+                Layer = layer,
+            }.Spawn();
+            RunFrames(3);
+            Assert.Equal(splashes, pond.OnHitVfx!.IsPlaying);
+            visitor.Destroy();
+        }
     }
 
     [Fact]

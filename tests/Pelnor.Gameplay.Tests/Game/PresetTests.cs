@@ -76,11 +76,14 @@ public sealed class PresetTests : WorldTest
         new SceneObject("Eye", camera, new CameraRenderManager { m_virtualCamera = lens, cameraRenderData = presets })
             .Spawn();
         new SceneObject("Lens", lens).Spawn();
-        Spawn(new CharacterIngameController());
+
+        // A character camera found first, such as a cut-scene's, is not the player's.
+        var other = Spawn(new ThirdPersonCamera());
         var follow = Spawn(new ThirdPersonCamera
         {
             States = [new(ThirdPersonCamera.AimingState) { FieldOfView = 44 }, new(ThirdPersonCamera.DefaultState)],
         });
+        Spawn(new CharacterIngameController()).characterCamera = follow;
         Spawn(new SceneLighting(new Lighting()));
         RunFrames();
         var fog = Graphics.Lighting;
@@ -93,6 +96,7 @@ public sealed class PresetTests : WorldTest
         Assert.Equal((150, 0, 0), (culled[Layers.Car], culled[Layers.Tree], culled[Layers.Road]));
         Assert.Equal(32, camera.LayerCullDistances.Length);
         Assert.Equal((45, 58), (follow.States[0].FieldOfView, follow.States[1].FieldOfView));
+        Assert.Equal(58, other.States[0].FieldOfView);
 
         var walking = new ThirdPersonCamera();
         CameraRender.SetCharacterView(walking, 70);

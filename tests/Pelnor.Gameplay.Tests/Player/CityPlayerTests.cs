@@ -148,6 +148,31 @@ public sealed class CityPlayerTests : WorldTest
     }
 
     [Fact]
+    public void ASecondCallWithinTwoAndAHalfSecondsIsRefused()
+    {
+        city.SetUp();
+        var panel = Spawn(new PlayerIngameUI());
+        RunFrames();
+        var car = OwnCar!.Transform;
+
+        Player.Position = car.Position + new Vector3(0, 0, 12);
+        panel.RecallCar();
+        RunFrames();
+        Assert.InRange(Vector3.Distance(car.Position, Player.Position), 0, 12);
+
+        Player.Position = car.Position + new Vector3(0, 0, 15);
+        Run(2.3f);
+        panel.RecallCar();
+        RunFrames();
+        Assert.InRange(Vector3.Distance(car.Position, Player.Position), 14.9f, 15.1f);
+
+        Run(0.3f);
+        panel.RecallCar();
+        RunFrames();
+        Assert.InRange(Vector3.Distance(car.Position, Player.Position), 0, 12);
+    }
+
+    [Fact]
     public void NoCarComesWhereThereIsNoRoomForIt()
     {
         city.SetUp();

@@ -47,12 +47,13 @@ public sealed class HudBlockTests : GameTest
     }
 
     [Theory]
-    [InlineData(1, 1, false, "Find Ada", true, false)]
-    [InlineData(2, 1, false, "Find Ada", true, true)]
-    [InlineData(2, 1, true, "Find Ada", true, false)]
-    [InlineData(1, 2, false, "Fetch the crate", false, false)]
-    public void TheBannerDropsInWithTheStepsIconAndTitle(
-        int quest, int step, bool rated, string title, bool leadIcon, bool asksForARating)
+    [InlineData(1, 1, false, "Find Ada", true, false, "Walk to the harbour")]
+    [InlineData(2, 1, false, "Find Ada", true, true, "Walk to the harbour")]
+    [InlineData(2, 1, true, "Find Ada", true, false, "Walk to the harbour")]
+    [InlineData(1, 2, false, "Fetch the crate", false, false, "Crates 2/3")]
+    [InlineData(1, 0, false, "Find Ada", true, false, "As it was")]
+    public void TheBannerDropsInWithTheStepsIconTitleAndProgress(
+        int quest, int step, bool rated, string title, bool leadIcon, bool asksForARating, string detail)
     {
         (Player.currentQuest, Player.showRate) = (quest, rated);
         var shown = new Quest
@@ -69,13 +70,45 @@ public sealed class HudBlockTests : GameTest
         var quests = QuestManager.Ins;
         (quests.questList, quests.currentQuest, quests.questStep) = (new QuestData { quests = [shown] }, shown, step);
 
+        Block.m_detailTxt!.Text = "As it was";
         Block.SetQuestNotice();
         Run(0.8f);
         var banner = (UiRect)Block.mainQuest!.Transform;
         Assert.Equal(-37, banner.AnchoredPosition.Y, 1);
         Assert.Equal((title, leadIcon ? LeadIcon : QuestIcon), (Block.m_titleTxt!.Text, Block.m_iconImg!.Sprite));
-        Assert.Equal(step == 1 ? "Walk to the harbour" : "Crates 2/3", Block.m_detailTxt!.Text);
+        Assert.Equal(detail, Block.m_detailTxt.Text);
         Assert.Equal(asksForARating, Popups.Rate.IsRunning);
+    }
+
+    [Theory]
+    [InlineData(31, "+31")]
+    [InlineData(-12, "+-12")]
+    [InlineData(0, "+0")]
+    public void AnyTextCountsToThePendingAmountInAboutHalfASecondThenCallsBack(int pending, string last)
+    {
+        var text = Block.nameTxt!;
+        int called = 0;
+        Block.currentValue = pending;
+        Block.PlayChangeGoldEffect(text, () => called++);
+        // Nothing to count is done at once.
+        Run(0.25f);
+        Assert.Equal(pending == 0 ? 1 : 0, called);
+        Assert.True(pending == 0 || text.Text != last, $"{text.Text} still counting");
+
+        Run(0.4f);
+        Assert.Equal((1, last), (called, text.Text));
+    }
+
+    [Fact]
+    public void EachMissionBannerShowsOnlyTheFaceItWasLastSetTo()
+    {
+        foreach (var banner in new[] { Popups.missionStart, Popups.missionComplete, Popups.missionFailed })
+        {
+            var faces = banner.Require<FlashBanner>();
+            faces.Setup(false);
+            faces.Setup(true);
+            Assert.Equal((true, false), (faces.Mode!.Active, faces.Level!.Active));
+        }
     }
 
     [Fact]

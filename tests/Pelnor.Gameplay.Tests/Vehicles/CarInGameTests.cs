@@ -92,18 +92,54 @@ public sealed class CarInGameTests : GameTest
     }
 
     [Fact]
-    public void AJumpEarnsEveryQuarterSecondForFiveSeconds()
+    public void AJumpPaysEveryQuarterSecondForFiveSecondsThenTheGoldIsCredited()
     {
         var hud = Popups.Ingame.hudUI = Spawn(new UIHUD());
+        int gold = Player.currentGold;
         car.Transform.Position = Vector3.Up * 500;
-        for (int frame = 0; frame < 6 * 60; frame++)
-        {
-            RunFrames();
-            Bridge.CalculateFlyTime();
-        }
+        Run(6);
 
         // The notice opens on the first tick with its own 30, and the later ticks add to that.
         Assert.InRange(hud.currentValue, LocalConfig.defaultCoinCollect + 17, LocalConfig.defaultCoinCollect + 19);
-        Assert.False(hud.isHandle);
+        Assert.Equal((false, false), (hud.isHandle, hud.isOpenCurrency));
+        Assert.Equal(gold + hud.currentValue, Player.currentGold);
+    }
+
+    [Fact]
+    public void ASlideIsPaidAsADriftButOnlyWithThePlayerAtTheWheel()
+    {
+        var hud = Popups.Ingame.hudUI = Spawn(new UIHUD());
+
+        // A car standing by, as the traffic does, has tyres that do not slide.
+        Record.Source!.Instantiate(new Vector3(-40, 0, 0), Quaternion.Identity);
+        int gold = Player.currentGold;
+        Slide();
+        Assert.True(hud.isOpenCurrency, "the notice open during the slide");
+        Assert.True(hud.currentValue > LocalConfig.defaultCoinCollect, "a tick after the opening");
+
+        // A slowing car may catch and slide again; each notice pays what it showed when it closed.
+        int shown = 0;
+        for (int frame = 0; frame < 4 * 60; frame++)
+        {
+            int pending = hud.currentValue;
+            bool open = hud.isOpenCurrency;
+            RunFrames();
+            shown += open && !hud.isOpenCurrency ? pending : 0;
+        }
+
+        Assert.False(hud.isOpenCurrency);
+        Assert.Equal(gold + shown, Player.currentGold);
+
+        CharacterIngameController.Instance!.isOnCar = false;
+        Slide();
+        Assert.False(hud.isHandle || hud.isOpenCurrency);
+
+        void Slide()
+        {
+            car.Transform.SetPose(Vector3.Zero, Quaternion.Identity);
+            Run(0.5f);
+            car.rigid.Velocity = new Vector3(14, 0, 6);
+            Run(0.8f);
+        }
     }
 }

@@ -9,6 +9,7 @@ internal static class CityFurniture
     private const float LampEvery = 30, LampDistance = CityMaterials.FarDistance;
 
     private static readonly Color Iron = Color.Hex(0x2c4050), Signal = Color.Hex(0x24282c);
+    private static readonly Color PalmLeaves = Color.Hex(0x5c9c48), BroadLeaves = Color.Hex(0x4c9848);
     private static readonly Mesh LampPost = BuildLampPost(), Bench = BuildBench(), Hydrant = BuildHydrant();
     private static readonly Mesh SignPost = BuildSign(), LightPole = BuildLightPole();
     private static readonly Mesh FarPost = BuildFarPost(4.9f), FarPole = BuildFarPost(5.4f);
@@ -152,28 +153,32 @@ internal static class CityFurniture
         props.Add(prop);
     }
 
-    public static SceneObject Lamp() => Prop("Lamp", LampPost, new Vector3(0.3f, 4.9f, 0.3f), 120, FarPost,
-        streetLight: true);
+    public static SceneObject Lamp() => Prop("Lamp", LampPost, new Vector3(0.3f, 4.9f, 0.3f), 120,
+        PropEffects.Sparks(lamp: 4.4f), FarPost, streetLight: true);
 
-    public static SceneObject BenchProp() => Prop("Bench", Bench, new Vector3(1.8f, 0.9f, 0.6f), 60);
+    public static SceneObject BenchProp() =>
+        Prop("Bench", Bench, new Vector3(1.8f, 0.9f, 0.6f), 60, PropEffects.Splinters());
 
-    public static SceneObject HydrantProp() => Prop("Hydrant", Hydrant, new Vector3(0.4f, 0.8f, 0.4f), 80);
+    public static SceneObject HydrantProp() =>
+        Prop("Hydrant", Hydrant, new Vector3(0.4f, 0.8f, 0.4f), 80, PropEffects.Spray());
 
-    public static SceneObject Sign() => Prop("Sign", SignPost, new Vector3(0.2f, 2.8f, 0.2f), 30);
+    public static SceneObject Sign() =>
+        Prop("Sign", SignPost, new Vector3(0.2f, 2.8f, 0.2f), 30, PropEffects.Sparks(lamp: 2));
 
     public static SceneObject Tree(CityBlock block, int serial)
     {
         bool palm = block.District is CityDistrict.Beach or CityDistrict.Downtown || block.Kind == CityBlockKind.Median;
         var tree = palm ? CityTrees.Palm(serial) : CityTrees.Broadleaf(serial);
-        var item = new InfoItem { isTree = true, numberMass = 300 };
-        tree.Add(new BoxCollider { Size = new Vector3(0.6f, 4, 0.6f), Center = Vector3.Up * 2 }, item);
+        var leaves = PropEffects.Leaves(palm ? PalmLeaves : BroadLeaves, crown: palm ? 4.8f : 3.4f);
+        var item = new InfoItem { isTree = true, numberMass = 300, _particle = leaves.Require<ParticleSystem>() };
+        tree.Add(new BoxCollider { Size = new Vector3(0.6f, 4, 0.6f), Center = Vector3.Up * 2 }, item, leaves);
         tree.Layer = Layers.Tree;
         return tree;
     }
 
     /// <summary>A knockable prop. Without a distant form it is not drawn beyond the distance of fine detail.</summary>
-    private static SceneObject Prop(string name, Mesh mesh, Vector3 size, int mass, Mesh? distant = null,
-        bool streetLight = false, bool trafficLight = false) => new(
+    private static SceneObject Prop(string name, Mesh mesh, Vector3 size, int mass, SceneObject effect,
+        Mesh? distant = null, bool streetLight = false, bool trafficLight = false) => new(
         name,
         new MeshRenderer(mesh, Props.Plain)
         {
@@ -182,7 +187,14 @@ internal static class CityFurniture
             DetailLevels = distant == null ? [] : [new(CityMaterials.NearDistance, distant)],
         },
         new BoxCollider { Size = size, Center = Vector3.Up * size.Y / 2 },
-        new InfoItem { numberMass = mass, isStreetLight = streetLight, isTrafficLight = trafficLight });
+        new InfoItem
+        {
+            numberMass = mass,
+            isStreetLight = streetLight,
+            isTrafficLight = trafficLight,
+            _particle = effect.Require<ParticleSystem>(),
+        },
+        effect);
 
     /// <summary>A pole at the kerb before each arriving street, its lamps over the lanes.</summary>
     private static SceneObject Lights(CityPlan plan, CityJunction junction, Junction rules)
@@ -195,8 +207,8 @@ internal static class CityFurniture
             var street = plan.Streets[approach.Street];
             var right = Vector3.Cross(Vector3.Up, approach.Outward);
             var foot = junction.Centre + approach.Outward * (junction.Radius + 1) - right * (street.HalfWidth + 0.6f);
-            var pole = Prop("Traffic light", LightPole, new Vector3(0.3f, 5.5f, 0.3f), 150, FarPole,
-                trafficLight: true);
+            var pole = Prop("Traffic light", LightPole, new Vector3(0.3f, 5.5f, 0.3f), 150,
+                PropEffects.Sparks(lamp: 4.6f), FarPole, trafficLight: true);
             pole.Transform.SetPose(foot with { Y = CityBlock.KerbHeight }, Quaternion.LookRotation(approach.Outward));
             root.Add(pole);
             lamps.AddPole(pole.Transform, approach.SignalGroup);

@@ -7,6 +7,9 @@ internal static class CitySites
 {
     private static readonly Color Concrete = Color.Hex(0xd8d0c4), Coral = Props.Coral;
 
+    /// <summary>Metres from the middle of the park's pond to its water's edge.</summary>
+    private const float PondRadius = 8.4f;
+
     public static IEnumerable<SceneObject> Build(CityPlan plan)
     {
         yield return Arena(plan.Arena);
@@ -128,7 +131,7 @@ internal static class CitySites
         foreach (float x in (float[])[-1.3f, 1.3f])
             bay.Floor(local + new Vector3(x, 0.03f, 0), 0.15f, 5.5f);
         bay.Floor(local + new Vector3(0, 0.03f, 2.75f), 2.75f, 0.15f);
-        return new SceneObject(
+        var root = new SceneObject(
             station.Name,
             Props.Solid(builder.Build("Filling station")),
             new SceneObject("Bay",
@@ -139,7 +142,45 @@ internal static class CitySites
             LocalPosition = station.Station.Position,
             LocalEuler = Vector3.Up * station.Station.Yaw,
         };
+        root.Add(FuelSign(root.Transform));
+        return root;
     }
+
+    /// <summary>
+    /// A fuel pump on a disc over the station's pylon, which turns to the camera; a tap on it routes the minimap to
+    /// the station.
+    /// </summary>
+    private static SceneObject FuelSign(Transform station)
+    {
+        var sign = new MakeItButton();
+        sign.OnClick.Add(() =>
+            CharacterIngameController.Instance.OrNull()?.SetDestinationPoint(PlayerKitHooks.FollowedOnMinimap(), station, 0));
+        return new SceneObject(
+            "Fuel sign",
+            new MeshRenderer(FuelSignMesh.Value, Props.Plain) { DrawDistance = CityMaterials.FarDistance },
+            new BoxCollider { Size = new(2 * FuelSignRadius, 2 * FuelSignRadius, 0.3f) },
+            sign)
+        {
+            LocalPosition = new(8.5f, 8.4f, 8),
+        };
+    }
+
+    private const float FuelSignRadius = 1.2f;
+
+    /// <summary>The disc faces +z, which is turned to the camera: seen from there, +x is on the left.</summary>
+    private static readonly Lazy<Mesh> FuelSignMesh = new(() =>
+    {
+        var builder = new MeshBuilder { CreaseAngle = 40 };
+        builder.Paint(Palette.Amber, glow: 0.35f)
+            .Cylinder(-Vector3.Forward * 0.12f, Vector3.Forward * 0.12f, FuelSignRadius, sides: 20);
+        builder.Paint(Props.White, glow: 0.3f);
+        builder.Box(new(0.12f, -0.05f, 0.13f), new(0.62f, 1.1f, 0.03f));
+        builder.Box(new(0.12f, -0.62f, 0.13f), new(0.86f, 0.12f, 0.03f));
+        builder.Box(new(-0.34f, 0.12f, 0.13f), new(0.12f, 0.62f, 0.03f));
+        builder.Box(new(-0.26f, 0.4f, 0.13f), new(0.24f, 0.1f, 0.03f));
+        builder.Paint(Palette.Amber, glow: 0.35f).Box(new(0.12f, 0.22f, 0.145f), new(0.4f, 0.3f, 0.01f));
+        return builder.Build("Fuel sign");
+    });
 
     /// <summary>Paths across the grass, a pond, trees and benches.</summary>
     private static SceneObject Park(CityBlock park, CityPlan plan)
@@ -158,8 +199,22 @@ internal static class CitySites
         var pond = new MeshBuilder();
         var pondCentre = c + new Vector3(-area.Width / 4, 0.01f, area.Height / 4);
         pond.Paint(CityMaterials.Kerb).Prism(Outlines.Circle(9, 20), -0.1f, 0.12f);
-        pond.Paint(Color.Hex(0x40c0cc), gloss: 1).Lathe([new(8.4f, 0.1f), new(0, 0.1f)], 20);
-        root.Add(new SceneObject("Pond", Props.Solid(pond.Build("Pond"))) { LocalPosition = pondCentre });
+        pond.Paint(Color.Hex(0x40c0cc), gloss: 1).Lathe([new(PondRadius, 0.1f), new(0, 0.1f)], 20);
+        var splash = PropEffects.Splash(PondRadius);
+        root.Add(new SceneObject(
+            "Pond",
+            Props.Solid(pond.Build("Pond")),
+            new SceneObject(
+                "Water",
+                new BoxCollider { IsTrigger = true, Size = new(2 * PondRadius, 2, 2 * PondRadius), Center = Vector3.Up },
+                new OnHitPlay { OnHitVfx = splash })
+            {
+                Layer = Layers.Triggers,
+            },
+            splash.Object)
+        {
+            LocalPosition = pondCentre,
+        });
 
         var random = new RandomSource(seed: 5);
         int serial = 500;

@@ -62,15 +62,24 @@ public static class CityMarks
         ColorOverLife = new Gradient((0, Color.White), (0.3f, Mark), (1, Mark with { A = 0 })),
     }).Require<ParticleSystem>();
 
+    /// <summary>Degrees a second that the guide arrow and a gift turn, to catch the eye.</summary>
+    private const float ArrowSpin = 120, GiftSpin = 90;
+
     /// <summary>Hangs over the own car, pointing down at it.</summary>
     public static Template GuideArrow { get; } = new("Guide arrow", () => new SceneObject(
         "Guide arrow",
-        new SceneObject("Arrow", new MeshRenderer(ArrowMesh.Value, Props.Plain) { CastsShadows = false })));
+        new SceneObject(
+            "Arrow",
+            new MeshRenderer(ArrowMesh.Value, Props.Plain) { CastsShadows = false },
+            new RotateObject { rotationSpeed = Vector3.Up * ArrowSpin })));
 
     /// <summary>A gift box, until rewards are handed out by the rules of their own.</summary>
     public static Template Gift { get; } = new("Gift", () => new SceneObject(
         "Gift",
-        new SceneObject("Box", new MeshRenderer(GiftMesh.Value, Props.Plain)),
+        new SceneObject(
+            "Box",
+            new MeshRenderer(GiftMesh.Value, Props.Plain),
+            new RotateObject { rotationSpeed = Vector3.Up * GiftSpin }),
         BlobShadow.Create(0.9f, 0.9f))
     {
         Tag = Tags.Reward,

@@ -44,7 +44,7 @@ public static class CityPlayer
             new PlayerHitSound { hitSounds = HitSounds.Grunts, audioSource = voice },
             new ItemManager(),
             new AmmoManager(),
-            new MinimapCamera { ViewRadius = MinimapRadius },
+            new SceneObject("Minimap camera", new MinimapCamera { ViewRadius = MinimapRadius }, new MapController()),
             new MinimapMarker
             {
                 Icon = Art.Picture("Hud/you"),

@@ -17,7 +17,9 @@ internal static class CityFittings
         var door = car.Trigger;
         car.Root.Add(DoorTrigger(size.Body));
         door.minimapMarker = car.Root.Add(Inactive("minimapMarker", Vector3.Up * size.Body.Max.Y));
-        door.minimapMarker.Add(MinimapMarks.DrivenCar());
+
+        // The player, and the arrow on it, are switched off while seated: the car shows them meanwhile.
+        door.minimapMarker.Add(MinimapMarks.DrivenCar(), MinimapMarks.You(PlayerKitHooks.FollowedOnMinimap));
         door.minimapArenaItem = car.Root.Add(Inactive("minimapArenaItem", Vector3.Up * size.Body.Max.Y));
         door.minimapArenaItem.Add(MinimapMarks.Opponent());
         door.minimapCamera = car.Root.Add(Inactive("minimapCamera", Vector3.Up * MinimapHeight));

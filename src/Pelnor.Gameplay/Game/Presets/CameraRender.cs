@@ -36,8 +36,8 @@ public abstract class CameraRender : Component
         if (m_virtualCamera != null)
             (m_virtualCamera.Lens.FarClip, m_virtualCamera.Lens.FieldOfView) = (preset.farClipPlane, preset.FOV);
 
-        if (CharacterIngameController.Instance.Exists())
-            SetCharacterView(Scenes.Find<ThirdPersonCamera>(), preset.FOV);
+        if (CharacterIngameController.Instance.OrNull() is { } city)
+            SetCharacterView(city.characterCamera.OrNull(), preset.FOV);
 
         Graphics.Lighting.FogStart = preset.FogStartDistance;
         Graphics.Lighting.FogEnd = preset.FogEndDistance;

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 /// <summary>Holds the chain of main quests. It has to exist before the save is loaded.</summary>
 public sealed class QuestManager : Component
 {
@@ -51,6 +53,19 @@ public sealed class QuestManager : Component
         currentQuest = quest;
         currentQuestType = quest?.type ?? QuestType.NONE;
         UIManager.Instance.OrNull()?.Ingame.OrNull()?.CarDoorButton(false);
+    }
+
+    /// <summary>
+    /// The objective of the step under way, with the progress put in for <c>{0}</c>: on the way to the giver its
+    /// lead, later the task. Before the first step, or without a quest, the text given comes back as it was.
+    /// </summary>
+    public string SetQuestDetail(string detail)
+    {
+        if (currentQuest is not { } quest || questStep < 1)
+            return detail;
+
+        string text = questStep == 1 ? quest.questRecieveName : quest.questName;
+        return string.Format(CultureInfo.InvariantCulture, text, quest.currentProcess);
     }
 
     /// <summary>Gives up the quest or side quest under way.</summary>

@@ -30,13 +30,29 @@ public static class PlayerKitHooks
     {
         var panel = UIManager.Instance.OrNull()?.Ingame.OrNull()?.playerIngameUI.OrNull();
         if (panel?.joystick.OrNull() is { } stick && player.Get<PlayerInput>() is { } input)
-            stick.OnJoystickMaxRange = input.OnStickAtRim;
+            ListenAtRim(stick, input);
 
         if (panel?.actionBtn.OrNull()?.Get<Button>() is { } button && player.Get<PlayerActionHandler>() is { } actions)
         {
             button.OnClick.Clear();
             button.OnClick.Add(actions.StartAction);
             button.OnClick.Add(actions.OnClickStartAction);
+        }
+    }
+
+    /// <summary>
+    /// The stick outlives the players: each one's input listens from its spawn until it is gone, and then lets go.
+    /// </summary>
+    private static void ListenAtRim(CharacterJoystick stick, PlayerInput input)
+    {
+        stick.OnJoystickMaxRange += AtRim;
+
+        void AtRim()
+        {
+            if (input.Exists())
+                input.OnStickAtRim();
+            else
+                stick.OnJoystickMaxRange -= AtRim;
         }
     }
 

@@ -14,6 +14,8 @@ public sealed class CharacterJoystick : Control
         OnlyVertical = 2,
     }
 
+    public delegate void JoystickMaxRangeHandler();
+
     /// <summary>Snapped, a direction within this many degrees of an axis counts as that axis alone.</summary>
     private const float SnapSector = 22.5f;
 
@@ -36,23 +38,27 @@ public sealed class CharacterJoystick : Control
     /// Raised on every drag while the knob stands at its full range, so that the player's input can stop
     /// aiming and strafing.
     /// </summary>
-    public Action? OnJoystickMaxRange;
+    public event JoystickMaxRangeHandler? OnJoystickMaxRange;
 
-    /// <summary>The player's input, found at each set-up; none while there is no player.</summary>
-    public PlayerInput? shooter;
-
-    /// <summary>The ring and the knob inside it; the idle picture.</summary>
+    /// <summary>The ring and the knob inside it.</summary>
     public UiRect background = null!, handle = null!;
-
-    public SceneObject? fake;
 
     /// <summary>The stick's own area, and the canvas it lies on, found at set-up.</summary>
     public UiRect? baseRect;
 
     public Canvas? canvas;
 
+    /// <summary>
+    /// The camera through which the canvas is seen, taken at each drag: the main camera for a canvas in the world,
+    /// none for one over the screen.
+    /// </summary>
+    public Camera? cam;
+
     /// <summary>The last drag's direction, each part in -1..1.</summary>
     public Vector2 input;
+
+    /// <summary>The idle picture.</summary>
+    public SceneObject? fake;
 
     private float handleRange = 1;
     private float deadZone;
@@ -75,6 +81,9 @@ public sealed class CharacterJoystick : Control
     public bool SnapX { get => snapX; set => snapX = value; }
 
     public bool SnapY { get => snapY; set => snapY = value; }
+
+    /// <summary>The player's input, found at each set-up; none while there is no player.</summary>
+    public PlayerInput? shooter { get; set; }
 
     public override bool TakesDrags => true;
 
@@ -118,6 +127,7 @@ public sealed class CharacterJoystick : Control
         if (!IsSetUp)
             return;
 
+        cam = canvas!.InWorld ? Graphics.MainCamera : null;
         var target = Truncated(pointer.Position);
         UpdateHandlePosition(new Vector2(useX ? target.X : 0, useY ? target.Y : 0));
         CalculateInput(pointer.Position);

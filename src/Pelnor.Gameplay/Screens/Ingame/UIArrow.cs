@@ -19,11 +19,11 @@ public sealed class UIArrow : Component
     /// <summary>Lets a tap on the arrow carry the player to the objective. Off in play.</summary>
     public bool canTele;
 
-    /// <summary>Where <see cref="Teleport"/> takes the player; the mission marker knows it.</summary>
+    /// <summary>
+    /// Where <see cref="Teleport"/> takes the player: the mission marker's target, which the marker hands over. With
+    /// no marker there is nowhere to go.
+    /// </summary>
     public Func<Vector3?>? objective;
-
-    /// <summary>Who <see cref="Teleport"/> moves.</summary>
-    public Func<Transform?>? traveller;
 
     /// <summary>Lets the arrow's call for attention fade after a while.</summary>
     public Steps IEStopAnim()
@@ -33,9 +33,11 @@ public sealed class UIArrow : Component
         anim?.Speed = 0;
     }
 
+    /// <summary>A debugging aid: moves whom the character camera follows, the player, to the objective.</summary>
     public void Teleport()
     {
-        if (canTele && objective?.Invoke() is { } point && traveller?.Invoke().OrNull() is { } who)
+        if (canTele && objective?.Invoke() is { } point
+            && CharacterIngameController.Instance.OrNull()?.characterCamera.OrNull()?.MainTarget.OrNull() is { } who)
             who.Position = point;
     }
 

@@ -89,8 +89,8 @@ public sealed class UIHUD : Component
         if (StateController.Ins.OrNull()?.state == GameState.Complete || m_detailTxt == null)
             return;
 
-        if (QuestManager.Ins.OrNull() is { currentQuest: { } quest } quests)
-            m_detailTxt.Text = DetailOf(quest, quests.questStep);
+        if (QuestManager.Ins.OrNull() is { } quests)
+            m_detailTxt.Text = quests.SetQuestDetail(m_detailTxt.Text);
     }
 
     public void InputName()
@@ -150,12 +150,6 @@ public sealed class UIHUD : Component
     {
         if (counter != null)
             counter.StartRoutine(counter.StartAnim(value));
-    }
-
-    private static string DetailOf(Quest quest, int step)
-    {
-        string text = step <= 1 ? quest.questRecieveName : quest.questName;
-        return string.Format(CultureInfo.InvariantCulture, text, quest.currentProcess);
     }
 
     private void OpenNotice()

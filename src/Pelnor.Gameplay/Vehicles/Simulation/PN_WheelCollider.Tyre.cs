@@ -154,7 +154,8 @@ public sealed partial class PN_WheelCollider
         if (CarSettings.dontUseSkidmarks)
             return;
 
-        var bridge = CarController.Instance.OrNull();
+        // Only the driven car's tyres speak for the drift: those of the traffic would clear it every step.
+        var bridge = CarController.Instance.OrNull() is { } driven && driven._carController == car ? driven : null;
 
         // The slip fades slowly after take-off, but a wheel in the air has no point to mark.
         if (!IsSkidding || !IsMoving || !isGrounded)

@@ -185,7 +185,7 @@ public sealed class PropTests : GameTest
     }
 
     [Fact]
-    public void AMapHolderKeepsToTheFirstAndHangsOnItsTarget()
+    public void AMapHolderKeepsToTheFirstThatIsLeftAndHangsOnItsTarget()
     {
         var first = Spawn(new MapController());
         Spawn(new MapController());
@@ -195,5 +195,11 @@ public sealed class PropTests : GameTest
         MapController.LookTarget(target);
         Assert.Same(target, first.Transform.Parent);
         Assert.Equal(30, first.Transform.LocalEuler.Y, 1);
+
+        // The player, and the holder on it, are made anew after a respawn or a new visit to the city.
+        first.Object.Destroy();
+        RunFrames();
+        var next = Spawn(new MapController());
+        Assert.Same(next, MapController.Instance);
     }
 }

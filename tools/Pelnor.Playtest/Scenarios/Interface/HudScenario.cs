@@ -3,16 +3,20 @@ using PN.Parking;
 namespace Pelnor.Playtest;
 
 /// <summary>
-/// Photographs the heads-up display in the town, in the car and on foot, with the minimap, its route and the
-/// notices; run it with each <c>--size</c> to see that nothing overlaps or is cut off.
+/// Photographs the heads-up display in the city, on foot and in the car, with the minimap, the quest banner and the
+/// stunt notice, each brought up as a player brings it up; run it with each <c>--size</c> to see that nothing overlaps
+/// or is cut off.
 /// </summary>
 public sealed class HudScenario()
-    : Scenario("hud", "Shows the car's and the walker's heads-up display in the town, the minimap and its route")
+    : Scenario("hud", "Shows the walker's and the car's heads-up display in the city, a drift's notice and the car call")
 {
-    /// <summary>On the avenue, heading east, and a place across the town to be routed to.</summary>
-    private static readonly Vector3 Parked = new(-40, 0.3f, -5.5f), Goal = new(181.9f, 0, 30);
+    /// <summary>Metres of straight road on which to get up speed for a drift, and km/h at which it is begun.</summary>
+    private const float StraightLength = 70, DriftSpeed = 45;
 
-    private const float CarCameraDistance = 7.1f, CarCameraHeight = 2.5f;
+    /// <summary>Metres of the straight left for the slide.</summary>
+    private const float RunOut = 30;
+
+    private static CharacterIngameController City => CharacterIngameController.Instance!;
 
     public override void Start(GameDriver game)
     {
@@ -23,138 +27,123 @@ public sealed class HudScenario()
     public override void Play(GameDriver game)
     {
         game.Boot();
-        game.GoToTheGarage();
-        var (car, follow) = EnterTheTown(game);
-        var hud = UIManager.Instance.Ingame;
-        var route = MapTheTown(hud, car.Transform);
-
-        game.Hold(Key.W, seconds: 2.5f);
-        game.Until(() => route.HasRoute);
-        game.Expect(route.Points.Count > 2, "a route along the streets");
-        game.Shot("car");
-
-        Stunt(game, hud);
-        game.Shot("car-stunt");
-
-        var player = GetOut(game, hud, car, follow);
+        game.GoToTheCity();
+        game.Wait(1);
         game.Shot("foot");
+
+        var preset = CameraPresets.Data.listCamLength[0];
+        var freeLook = City.camFreeLook!.Lens;
+        game.Expect((freeLook.FarClip, freeLook.FieldOfView) == (preset.farClipPlane, preset.FOV), "the free look set");
+
+        var walker = new Walker(game);
         game.Press(Key.W);
         game.Press(Key.A);
         game.Wait(0.8f);
         game.Expect(Input.VirtualAxis(Axes.Vertical).Value is > 0.5f and < 1, "the keys to push the stick");
-        game.Expect(player.GroundSpeed > 1, "the walker to walk");
+        game.Expect(City.player!.Require<CharacterMotor>().GroundSpeed > 1, "the walker to walk");
         game.Shot("foot-walking");
         game.Release(Key.W);
         game.Release(Key.A);
         game.Wait(0.2f);
         game.Expect(Input.VirtualAxis(Axes.Vertical).Value == 0);
-    }
 
-    /// <summary>Puts the own car on a street of the town, with the camera behind it, in place of the garage.</summary>
-    private static (PN_CarController Car, CameraFollow Follow) EnterTheTown(GameDriver game)
-    {
-        var garage = Scenes.Active;
-        var plan = CityPlan.Load();
-        var follow = new CameraFollow
-        {
-            distance = CarCameraDistance,
-            height = CarCameraHeight,
-            rotationDamping = 4,
-            heightDamping = 4,
-        };
-        var town = Scenes.LoadNow(
-            new SceneDefinition("Town", () =>
-            [
-                .. CityWorld.Build(plan),
-                new SceneObject("Camera", follow, new SceneObject("Lens", new Camera { FieldOfView = 58 })
-                {
-                    LocalEuler = new(-10, 0, 0),
-                }),
-                new SceneObject("City", new CharacterIngameController { isOnCar = true }),
-            ]),
-            LoadMode.Additive);
-        Scenes.SetActive(town);
-        Scenes.UnloadAsync(garage);
-        game.Wait(0.5f);
-
-        var car = DataManager.Instance.CurrentCar!.Source!.Instantiate(Parked, Quaternion.Euler(0, 90, 0))
-            .Require<PN_CarController>();
-        car.Require<CarPlayerTrigger>().isOnGetCar = true;
-        follow.target = car.Transform;
-        CarBridge.Build().Spawn();
-        var bridge = CarController.Instance!;
-        bridge._carController = car;
-        bridge.SetControllerCar(true);
-        bridge.ChangeEngine(true);
-        UIManager.Instance.ShowPopup<UIIngame>();
+        GetIn(game, walker);
+        // The quests that drop the banner in are not played in the city yet: it is asked for here as the quest
+        // manager does when it takes up the player's quest.
+        var hud = UIManager.Instance.Ingame.hudUI!;
+        game.Expect(QuestManager.Ins.currentQuest != null, "the player's quest taken up");
+        hud.SetQuestNotice();
+        game.Until(() => hud.mainQuest!.ActiveInHierarchy, timeout: 1, "the quest banner");
         game.Wait(1);
-        return (car, follow);
+        game.Shot("car");
+
+        var keys = new KeyHands(game);
+        var pilot = new RoadPilot(game, keys, City.carDrive!.Require<PN_CarController>());
+        Drift(game, keys, pilot, hud);
+
+        GetOut(game);
+        CallTheCar(game, walker);
     }
 
-    /// <summary>What the town's scene gives the minimap: its plan, its roads, and marks on the car.</summary>
-    private static MinimapRoute MapTheTown(UIIngame hud, Transform car)
+    private static void GetIn(GameDriver game, Walker walker)
     {
-        var plan = CityPlan.Load();
-        var renderer = hud.minimapRenderer!;
-        (renderer.Plan, renderer.PlanBounds) = (plan.MinimapTexture, plan.MinimapBounds);
-        car.Object.Add(MinimapMarks.CarCamera());
-        car.Object.Add(MinimapMarks.DrivenCar());
-        var you = MinimapMarks.You(PlayerKitHooks.FollowedOnMinimap);
-        new SceneObject("You", you).Spawn();
-        CharacterIngameController.Instance!.carDrive = car.Object;
-
-        var goal = new SceneObject("Goal", MinimapMarks.Destination()) { LocalPosition = Goal }.Spawn();
-        var route = new SceneObject("Route").Spawn().Add(new MinimapRoute { Network = plan.Roads });
-        route.SetPoints(car, goal.Transform);
-        renderer.Route = route;
-        return route;
+        var car = City.playerCar!;
+        walker.To(() => car.Position + car.Right * 1.9f, within: 0.6f, done: () => game.CanClick("Get in"));
+        game.Until(() => game.CanClick("Get in"), timeout: 3, "the door to be offered");
+        game.Tap(Key.E);
+        game.Until(() => City.isOnCar, timeout: 3, "the player in the car");
     }
 
-    private static void Stunt(GameDriver game, UIIngame hud)
+    /// <summary>
+    /// Gets up speed on a long straight and throws the car into a full-lock turn: the tyres let go, and the notice
+    /// opens and counts until the slide ends, when its gold is paid.
+    /// </summary>
+    private static void Drift(GameDriver game, KeyHands keys, RoadPilot pilot, UIHUD hud)
     {
-        var block = hud.hudUI!;
-        block.isHandle = true;
-        block.CurrencyCounter(1, "Drift");
+        pilot.SpeedLimit = 80;
+        pilot.DriveTo(StraightAhead(pilot.Car.Transform.Position), within: RunOut);
+        game.Expect(pilot.Car.speed > DriftSpeed, $"speed for the drift, not {pilot.Car.speed:0} km/h");
+
+        int gold = DataManager.Instance._player.currentGold;
+        keys.Work(1, 1);
+        game.Until(() => hud.isOpenCurrency, timeout: 2, "the stunt notice to open in the slide");
+        game.Wait(0.4f);
+        game.Expect(hud.txtRewardType!.Text == "Drift" && hud.currentValue > LocalConfig.defaultCoinCollect);
+        game.Shot("car-stunt");
+
+        keys.Work(-1, 0);
+        game.Until(() => !hud.isOpenCurrency, timeout: 6, "the notice to close as the slide ends");
+        int paid = hud.currentValue;
+        pilot.Stop();
+        game.Expect(DataManager.Instance._player.currentGold >= gold + paid, $"{paid} gold paid for the drift");
+    }
+
+    /// <summary>
+    /// The end of the long straight road nearest a point that is reached along it, so that the car gets up speed
+    /// on the way.
+    /// </summary>
+    private static Vector3 StraightAhead(Vector3 near)
+    {
+        var roads = CityPlan.Load().Roads;
+        var (first, second) = CityPlan.Load().Streets
+            .SelectMany(street => street.Carriageway.Zip(street.Carriageway.Skip(1)))
+            .Where(run => Vector3.Distance(run.First, run.Second) >= StraightLength)
+            .MinBy(run => Distance(run.First, run.Second, near));
+        var way = new List<Vector3>();
+        return new[] { first, second }.MinBy(end => roads.FindRoute(near, end, way) ? Length(way) : float.MaxValue);
+    }
+
+    private static float Length(List<Vector3> line) => line.Zip(line.Skip(1), Vector3.Distance).Sum();
+
+    private static float Distance(Vector3 a, Vector3 b, Vector3 point)
+    {
+        var along = b - a;
+        float share = Maths.Clamp01(Vector3.Dot(point - a, along) / along.LengthSquared());
+        return Vector3.Distance(point with { Y = 0 }, a + along * share);
+    }
+
+    private static void GetOut(GameDriver game)
+    {
+        game.Until(() => game.CanClick("Get out"), timeout: 3);
+        game.Tap(Key.E);
+        game.Until(() => !City.isOnCar && City.player!.Object.ActiveInHierarchy, timeout: 3, "the player out");
+    }
+
+    /// <summary>Walks away from the car until it is taken away and the call is offered, then calls it.</summary>
+    private static void CallTheCar(GameDriver game, Walker walker)
+    {
+        var car = City.playerCar!.Position;
+        walker.To(
+            () => car + (City.player!.Position - car).Normalized * (CharacterIngameController.CarLeftBehind + 5),
+            within: 1,
+            done: () => game.CanClick("Call car"));
+        game.Until(() => game.CanClick("Call car"), timeout: 5, "the call for the car");
         game.Wait(0.5f);
-        game.Expect(block.isOpenCurrency && block.currentValue == 30);
-        block.CurrencyCounter(1, "Drift");
-        game.Expect(block.txtValue!.Text == "+31");
-    }
+        game.Shot("foot-call");
 
-    /// <summary>As the game does when the player gets out: the walker beside the car, and the walker's set.</summary>
-    private static CharacterMotor GetOut(GameDriver game, UIIngame hud, PN_CarController car, CameraFollow follow)
-    {
-        hud.hudUI!.isHandle = false;
-        car.Require<CarPlayerTrigger>().OnGetOff();
-        var beside = car.Transform.Position + car.Transform.Right * -2.4f + Vector3.Up * 0.2f;
-        var player = PlayerTemplate.For(1).Instantiate(beside, car.Transform.Rotation);
-        player.Add(MinimapMarks.WalkerCamera());
-        var city = CharacterIngameController.Instance!;
-        (city.player, city.carDrive, city.isOnCar) = (player.Transform, null, false);
-
-        var lens = follow.Object.Transform.Find("Lens")!;
-        follow.Enabled = false;
-        lens.Object.Add(new ThirdPersonCamera
-        {
-            MainTarget = player.Transform,
-            Walls = LayerMask.Of(Layers.Default, Layers.Road, Layers.Tree),
-        });
-        hud.carIngameUI.Active = false;
-        hud.playerIngameUI.Object.Active = true;
-        hud.playerIngameUI.joystick!.Init();
-        hud.playerIngameUI.OnShowAction();
-        hud.playerIngameUI.recallCarBtn!.Object.Active = true;
-        hud.playerIngameUI.OpenMark();
-        hud.arrowUI!.meter!.Text = "240 m";
-        ShowQuest(hud.hudUI);
+        game.Click("Call car");
+        game.Until(() => City.playerCar != null, timeout: 3, "the own car called");
         game.Wait(1.5f);
-        return player.Require<CharacterMotor>();
-    }
-
-    private static void ShowQuest(UIHUD block)
-    {
-        var quests = QuestManager.Ins;
-        quests.currentQuest = quests.questList?.GetQuestById(DataManager.Instance._player.currentQuest);
-        block.SetQuestNotice();
+        game.Shot("foot-called");
     }
 }

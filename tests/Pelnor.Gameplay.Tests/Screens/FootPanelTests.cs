@@ -1,0 +1,45 @@
+namespace Pelnor.Gameplay.Tests;
+
+/// <summary>The walker's set of controls on the heads-up display.</summary>
+public sealed class FootPanelTests : GameTest
+{
+    public FootPanelTests()
+    {
+        Boot();
+        Popups.Ingame.Object.Active = true;
+        Popups.Ingame.playerIngameUI.Object.Active = true;
+        RunFrames();
+    }
+
+    [Theory]
+    [InlineData(ActionType.Chat, true)]
+    [InlineData(ActionType.Car, false)]
+    [InlineData(ActionType.Interact, false)]
+    public void LeavingATalkStopsTheHintsThatWaitForItAndAnyOtherActionOnlyHidesTheButton(
+        ActionType pending, bool stopsHints)
+    {
+        Spawn(new CharacterIngameController()).actionType = pending;
+        var panel = Popups.Ingame.playerIngameUI;
+        // The hints come with the tutorial; a bare overlay stands in for them.
+        var hints = Popups.Ingame.tutorialUI = Spawn(new TutorialUI());
+        int ticks = 0;
+        hints.StartRoutine(Ticking());
+        panel.OnShowAction();
+        RunFrames(2);
+
+        panel.OnHideAction();
+        int before = ticks;
+        RunFrames(3);
+        Assert.False(panel.actionBtn!.Active);
+        Assert.Equal(stopsHints, ticks == before);
+
+        Steps Ticking()
+        {
+            while (true)
+            {
+                ticks++;
+                yield return Wait.NextFrame;
+            }
+        }
+    }
+}
