@@ -231,6 +231,71 @@ public sealed class CityPlayerTests : WorldTest
     }
 
     [Fact]
+    public void ThePlayerWhoDiesAtTheDoorOrDrivesOffInAnotherCarIsOfferedItAgainOnComingBack()
+    {
+        city.SetUp();
+        RunFrames(3);
+        var door = OwnCar!.Require<CarPlayerTrigger>();
+        var atDoor = OwnCar.Transform.Position + OwnCar.Transform.Right * 1.4f;
+        Player.Position = atDoor;
+        RunFrames(3);
+        Assert.True(door.isTriggerEnter, "offered");
+
+        Player.Require<CharacterHealth>().TakeDamage(new Damage(1000, null, Player.Position));
+        Run(spawner.respawnTimer + 0.2f);
+        Assert.False(door.isTriggerEnter, "the hidden body is no longer at the door");
+
+        // Near enough for the car to stay.
+        spawner.SpawnAtPoint(atDoor + new Vector3(0, 0, 12), isReplay: true);
+        RunFrames(3);
+        Assert.False(door.isTriggerEnter);
+        Player.Position = atDoor;
+        RunFrames(3);
+        Assert.True(door.isTriggerEnter, "offered to the new player");
+
+        // Beside a second car, the player drives off in it and comes back on foot.
+        var other = spawner.carTemplate!.Instantiate(atDoor + OwnCar.Transform.Right * 1.6f, OwnCar.Transform.Rotation);
+        RunFrames(3);
+        var otherDoor = other.Require<CarPlayerTrigger>();
+        otherDoor.OnGetCar();
+        RunFrames(2);
+        Assert.False(door.isTriggerEnter, "the player sits in the other car");
+        other.Transform.Position += new Vector3(0, 0, 15);
+        RunFrames(2);
+        otherDoor.OnGetOff();
+        RunFrames(3);
+        Player.Position = atDoor;
+        RunFrames(3);
+        Assert.True(door.isTriggerEnter, "offered after driving off");
+
+        door.OnGetCar();
+        Assert.True(city.isOnCar && city.carDrive == OwnCar);
+    }
+
+    [Fact]
+    public void TheMinimapFollowsTheCarDrivenWithItsArrowAndThePlayerOnFoot()
+    {
+        city.SetUp();
+        RunFrames(3);
+        var door = OwnCar!.Require<CarPlayerTrigger>();
+        var onFoot = Player.Require<MinimapCamera>();
+        Assert.Same(onFoot, MinimapCamera.Latest);
+
+        door.OnGetCar();
+        RunFrames();
+        var inCar = OwnCar.GetInChildren<MinimapCamera>();
+        Assert.NotNull(inCar);
+        Assert.Same(inCar, MinimapCamera.Latest);
+        var arrow = Assert.Single(MinimapMarker.All, marker => marker.Turns);
+        Assert.Same(OwnCar.Transform, arrow.Followed);
+
+        door.OnGetOff();
+        RunFrames();
+        Assert.Same(onFoot, MinimapCamera.Latest);
+        Assert.Same(Player, Assert.Single(MinimapMarker.All, marker => marker.Turns).Followed);
+    }
+
+    [Fact]
     public void ASecondSpawnControllerGivesWayToTheFirstAndACarWithoutATemplateIsTheStandIn()
     {
         var second = new PlayerSpawnController();

@@ -16,10 +16,13 @@ internal static class CityFittings
     {
         var door = car.Trigger;
         car.Root.Add(DoorTrigger(size.Body));
-        door.minimapMarker = car.Root.Add(Inactive("minimapMarker", Vector3.Up * size.Body.Max.Y));
-        door.minimapArenaItem = car.Root.Add(Inactive("minimapArenaItem", Vector3.Up * size.Body.Max.Y));
-        door.minimapCamera = car.Root.Add(Inactive("minimapCamera", Vector3.Up * MinimapHeight));
-        door.minimapCamera.Transform.LocalEuler = new Vector3(90, 0, 0);
+        var roof = Vector3.Up * size.Body.Max.Y;
+
+        // The player's own arrow goes dark with the player inside, so the car driven carries one of its own.
+        door.minimapMarker = car.Root.Add(Inactive("minimapMarker", roof,
+            MinimapMarks.DrivenCar(), MinimapMarks.You(PlayerKitHooks.FollowedOnMinimap)));
+        door.minimapArenaItem = car.Root.Add(Inactive("minimapArenaItem", roof, MinimapMarks.Opponent()));
+        door.minimapCamera = car.Root.Add(Inactive("minimapCamera", Vector3.Up * MinimapHeight, MinimapMarks.CarCamera()));
         door.transCom = car.Root.Add(new SceneObject("transCom") { LocalPosition = size.Body.Center }).Transform;
         door._Collection = car.Root.Add(Collector(door, car.Root));
     }
@@ -31,8 +34,8 @@ internal static class CityFittings
         Size = new Vector3(body.Size.X + 2 * Reach, 1.6f, body.Size.Z + Reach),
     };
 
-    private static SceneObject Inactive(string name, Vector3 position) =>
-        new(name) { LocalPosition = position, Active = false };
+    private static SceneObject Inactive(string name, Vector3 position, params ReadOnlySpan<Entity?> parts) =>
+        new(name, parts) { LocalPosition = position, Active = false };
 
     private static PN_Collection Collector(CarPlayerTrigger door, SceneObject root) => new()
     {
