@@ -56,6 +56,10 @@ public static class CityPlayer
         if (root.Get<CharacterHealth>() is { } health && root.Get<PlayerHitSound>() is { } grunt)
             health.Damaged.Add(_ => grunt.PlayHitEffects());
 
+        // A body that falls lets go of whatever it stood on.
+        if (root.Get<CharacterHealth>() is { } life && root.Get<PlayerCollision>() is { } body)
+            life.Died.Add(_ => body.ResetParent());
+
         FitPointer(root.Transform.Find(PlayerTemplate.TargetRotationSlot)!.Object);
         FitCarPlaces(root.Transform.Find(PlayerTemplate.SpawnAroundSlot)!.Object);
     }
