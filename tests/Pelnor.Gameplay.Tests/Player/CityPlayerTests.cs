@@ -295,6 +295,28 @@ public sealed class CityPlayerTests : WorldTest
         Assert.Same(Player, Assert.Single(MinimapMarker.All, marker => marker.Turns).Followed);
     }
 
+    [Theory]
+    [InlineData(QuestType.Race, true)]
+    [InlineData(QuestType.Deliver, false)]
+    public void ARaceLaysOutItsCoinsAsThePlayerIsSeatedInItsCar(QuestType type, bool coinsLaid)
+    {
+        city.SetUp();
+        RunFrames();
+        var quests = QuestManager.Ins;
+        quests.currentQuest = new Quest
+        {
+            type = type,
+            questStartLocation = new Vector3(20, 0, 20),
+            objectivePrefab = new Template("Coins", () => new SceneObject("Coins")),
+        };
+        quests.currentQuestType = type;
+
+        city.TransitionOnCar();
+        RunFrames();
+        Assert.True(city.isOnCar);
+        Assert.Equal(coinsLaid, quests.questObject.Any(thing => thing.Name.StartsWith("Coins", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void ASecondSpawnControllerGivesWayToTheFirstAndACarWithoutATemplateIsTheStandIn()
     {
