@@ -49,6 +49,19 @@ public static class PlayerKitHooks
             || LevelCityController.Ins.OrNull() is not { canGetLevel: true };
     }
 
+    /// <summary>Milliseconds that the device shakes when the player is hurt.</summary>
+    private const long HurtVibration = 75;
+
+    /// <summary>The input of the player on foot, for the health display.</summary>
+    public static PlayerInput? HudSource() => City?._playerInput.OrNull();
+
+    /// <summary>A hurt is felt before it is seen, unless the settings say otherwise.</summary>
+    public static void OnPlayerHurt()
+    {
+        if (DataManager.Instance.OrNull()?._player is { vibrate: true })
+            Vibration.Vibrate(HurtVibration);
+    }
+
     /// <summary>Whom the player's arrow on the minimap stands for: the car driven, or the player on foot.</summary>
     public static Transform? FollowedOnMinimap() =>
         City is { isOnCar: true, carDrive: { } car } && car.Exists() ? car.Transform : City?.player;
