@@ -46,7 +46,8 @@ public static class GameAssets
 
         foreach (var wardrobe in Wardrobe.All)
         {
-            assets.Add(wardrobe.Key, () => Figures.Display(wardrobe));
+            var player = CityPlayer.For(wardrobe);
+            assets.Add(wardrobe.Key, () => player);
             assets.Add(wardrobe.Key, () => FigureThumbnails.Portrait(wardrobe.Look));
             foreach (var garment in Wardrobe.Garments)
             {

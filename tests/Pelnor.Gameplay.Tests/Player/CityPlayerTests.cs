@@ -39,7 +39,6 @@ public sealed class CityPlayerTests : WorldTest
         spawner = new PlayerSpawnController
         {
             character = city,
-            characterTemplates = CityPlayer.All(),
             tempCar = Data.GetCar(1)!.Source,
             spawnPoint = new SceneObject("Start") { LocalPosition = Start }.Spawn().Transform,
             hospitalPoint = new SceneObject("Hospital") { LocalPosition = Hospital }.Spawn().Transform,
@@ -61,9 +60,14 @@ public sealed class CityPlayerTests : WorldTest
     {
         Data._player.currentCar = 2;
         Data._player.currentQuest = 3;
+        Data._player.currentCharacter = 2;
         spawner.SetCarTemplate();
+        spawner.SetPlayerTemplate();
         city.SetUp();
         RunFrames();
+
+        Assert.Equal(Data.GetCharacter(2)!.Source!.Name + Template.InstanceSuffix, Player.Object.Name);
+        Assert.NotSame(Data.GetCharacter(1)!.Source, Data.GetCharacter(2)!.Source);
 
         Assert.Equal(Start, Player.Position);
         Assert.Same(Player, city.characterCamera!.MainTarget);
@@ -97,6 +101,9 @@ public sealed class CityPlayerTests : WorldTest
         Assert.Equal(3, QuestManager.Ins.questStep);
         Assert.Empty(QuestManager.Ins.questObject);
         Assert.Single(Scenes.FindAll<CharacterMotor>());
+        Assert.Same(Player.Get<DirectionalCombat>(), city.DirectionalCombat);
+        Assert.Same(Player.Get<DirectionalDetection>(), city.DirectionalDetect);
+        Assert.Same(Player.Object, city.DirectionalDetect!.Player);
     }
 
     [Fact]
@@ -329,5 +336,13 @@ public sealed class CityPlayerTests : WorldTest
         Data.GetCar(Data._player.currentCar)!.Source = null;
         spawner.SetCarTemplate();
         Assert.Same(spawner.tempCar, spawner.carTemplate);
+
+        // A body stripped of its workings keeps its looks.
+        var body = spawner.playerTemplate!.Instantiate(new Vector3(20, 0, 0), Quaternion.Identity);
+        int meshes = body.GetAllInChildren<MeshRenderer>().Count;
+        spawner.DestroyPlayerComponents(body);
+        RunFrames();
+        Assert.True(body.Exists() && body.Get<CharacterMotor>() == null && body.Get<Animator>() != null);
+        Assert.Equal(meshes, body.GetAllInChildren<MeshRenderer>().Count);
     }
 }

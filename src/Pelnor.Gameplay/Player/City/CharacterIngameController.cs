@@ -33,6 +33,11 @@ public sealed partial class CharacterIngameController : Singleton<CharacterIngam
     public CharacterMotor? _playerController;
     public PlayerInput? _playerInput;
 
+    /// <summary>The melee parts of the player, filled at each spawn.</summary>
+    public DirectionalDetection? DirectionalDetect;
+
+    public DirectionalCombat? DirectionalCombat;
+
     /// <summary>The player's pointer to the own car, and where the own car may be called to.</summary>
     public TargetRotation? targetRotation;
 
