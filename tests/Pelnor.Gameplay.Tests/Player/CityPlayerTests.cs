@@ -325,6 +325,38 @@ public sealed class CityPlayerTests : WorldTest
     }
 
     [Fact]
+    public void EnemiesFightThePlayerOfTheMomentAndTheAchievementsFollowTheCamera()
+    {
+        var tracker = Spawn(new AchievementController());
+        city.SetUp();
+        StateController.Ins.ChangeState(GameState.Ingame);
+        RunFrames();
+        var enemy = PedestrianTemplates.All[0].Instantiate(new Vector3(6, 0, 0), Quaternion.Identity)
+            .Require<AIController>();
+        enemy.Target = Player;
+        Run(0.3f);
+        Assert.Same(Player.Require<CharacterHealth>(), enemy.TargetHealth);
+
+        Player.Require<CharacterHealth>().TakeDamage(new Damage(1000, null, Player.Position));
+        spawner.SpawnAtPoint(spawner.lastDeadPoint, isRevive: true);
+        enemy.Target = Player;
+        Run(0.3f);
+        Assert.Same(Player.Require<CharacterHealth>(), enemy.TargetHealth);
+        Assert.False(enemy.TargetHealth!.IsDead);
+        enemy.Target = OwnCar!.Transform;
+        Run(0.3f);
+        Assert.Same(Player.Require<CharacterHealth>(), enemy.TargetHealth);
+
+        city.isTutorial = true;
+        enemy.Target = Player;
+        Run(0.3f);
+        Assert.False(enemy.TargetInLineOfSight);
+
+        city.characterCamera!.MainTarget = OwnCar.Transform;
+        Assert.Equal(OwnCar.Transform.Position, tracker.oldPos);
+    }
+
+    [Fact]
     public void ASecondSpawnControllerGivesWayToTheFirstAndACarWithoutATemplateIsTheStandIn()
     {
         var second = new PlayerSpawnController();

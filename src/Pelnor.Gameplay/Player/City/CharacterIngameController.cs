@@ -92,6 +92,12 @@ public sealed partial class CharacterIngameController : Singleton<CharacterIngam
         _questManager = QuestManager.Ins.OrNull();
         camCarFollow = mainCamera.OrNull()?.Object.GetInParents<CameraFollow>() ?? camCarFollow;
         characterCamera = mainCamera.OrNull()?.Get<ThirdPersonCamera>() ?? characterCamera;
+        if (characterCamera.Exists())
+        {
+            characterCamera.MainTargetChanged.Remove(TrackPosition);
+            characterCamera.MainTargetChanged.Add(TrackPosition);
+        }
+
         OnSpawnCharacter(spawnController.OrNull()?.spawnPoint);
         AudioListenerTarget.LookTarget(characterCamera.OrNull()?.Transform);
         TrafficSystemManager.Instance.OrNull()?.InitTrafficSystem();
@@ -130,6 +136,9 @@ public sealed partial class CharacterIngameController : Singleton<CharacterIngam
 
         AchievementController.Instance.OrNull()?.UpdatePosition(characterCamera.OrNull()?.MainTarget);
     }
+
+    /// <summary>Whatever the character camera follows is where the player is, for the achievements.</summary>
+    private static void TrackPosition(Transform? target) => AchievementController.Instance.OrNull()?.UpdatePosition(target);
 
     /// <summary>Takes the player character out from under the car that it sat in.</summary>
     public void RemoveParentPlayer() => player.OrNull()?.SetParent(null);

@@ -11,6 +11,9 @@ public static class PlayerKitHooks
         CharacterSounds.AreOn = static () => DataManager.Instance.OrNull()?._player is not { sound: 0 };
         AIController.MayThink = static () => StateController.Ins.OrNull() is not { } states
             || states.IsState(GameState.Ingame) || states.IsState(GameState.OnMainQuest);
+        AIController.MayLookForTarget = static () => City is not { isTutorial: true };
+        AIController.HealthOf = static target =>
+            City is { } city ? city.player.OrNull()?.Get<CharacterHealth>() : target.Get<CharacterHealth>();
         BehaviourMachine.MayAdvance = static () =>
             City?.player is { } player && player.Exists() && player.Get<CharacterHealth>() is not { IsDead: true };
     }
