@@ -70,12 +70,14 @@ public static class CityMarks
     /// <summary>A small arrow that bobs over someone's head, pointing down at them.</summary>
     public static SceneObject OverHead(float height) => new(
         "Over head",
-        new dMovePingPong { speed = 0.8f, range = 0.15f },
-        new SceneObject("Arrow", new MeshRenderer(ArrowMesh.Value, Props.Plain) { CastsShadows = false })
-        {
-            LocalScale = Vector3.One * 0.35f,
-            LocalEuler = new Vector3(90, 0, 0),
-        })
+        new SceneObject(
+            "Bob",
+            new dMovePingPong { speed = 0.8f, range = 0.15f },
+            new SceneObject("Arrow", new MeshRenderer(ArrowMesh.Value, Props.Plain) { CastsShadows = false })
+            {
+                LocalScale = Vector3.One * 0.35f,
+                LocalEuler = new Vector3(90, 0, 0),
+            }))
     {
         LocalPosition = Vector3.Up * height,
     };

@@ -10,7 +10,7 @@ public static class QuestGivers
     private const float TalkReach = 2.2f;
 
     /// <summary>Metres above the feet of the arrow over the head.</summary>
-    private const float MarkHeight = 2.35f;
+    private const float MarkHeight = 2.2f;
 
     /// <summary>Of the townsfolk, those who give quests: each looks like nobody else in the street.</summary>
     private static readonly int[] Chosen = [2, 3, 6, 7, 10, 11];
@@ -34,6 +34,7 @@ public static class QuestGivers
         giver.Started.Add(_ => giver.Conversation());
         root.Add(
             new RigidBody { IsKinematic = true, Mass = 70 },
+            new FigureDriver { Animator = root.Require<Animator>(), Stature = look.Stature },
             talk,
             giver,
             new SceneObject("Body", new CapsuleCollider { Radius = 0.3f, Height = 1.75f * look.Stature })
