@@ -41,9 +41,13 @@ public static class GameAssets
     private static void AddCharacters(AssetRegistry assets)
     {
         assets.Add("figure", () => FigureRig.Material);
+        foreach (var (index, giver) in QuestGivers.All.Index())
+            assets.Add(QuestGivers.KeyOf(index + 1), () => giver);
+
         foreach (var wardrobe in Wardrobe.All)
         {
-            assets.Add(wardrobe.Key, () => Figures.Display(wardrobe));
+            var player = CityPlayer.For(wardrobe);
+            assets.Add(wardrobe.Key, () => player);
             assets.Add(wardrobe.Key, () => FigureThumbnails.Portrait(wardrobe.Look));
             foreach (var garment in Wardrobe.Garments)
             {

@@ -64,7 +64,6 @@ public static class CitySceneContent
         var spawner = new PlayerSpawnController
         {
             character = city,
-            characterTemplates = CityPlayer.All(),
             tempCar = DataManager.Instance.OrNull()?.GetCar(1)?.Source,
             spawnPoint = spawnPoint.Transform,
             hospitalPoint = hospitalPoint.Transform,

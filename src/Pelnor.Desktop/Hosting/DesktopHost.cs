@@ -62,6 +62,7 @@ public sealed class DesktopHost : IHost
         events.Poll();
         World.RunFrame(realSeconds);
         window.AcceptsText = World.UI.WantsText;
+        (window.CursorVisible, window.CursorLocked) = (World.App.CursorVisible, World.App.CursorLocked);
     }
 
     /// <summary>Draws the present frame and saves it as a PNG file.</summary>

@@ -69,6 +69,30 @@ internal sealed unsafe class GameWindow : IDisposable
         }
     }
 
+    public bool CursorVisible
+    {
+        get;
+        set
+        {
+            if (value != field)
+                _ = value ? SDL_ShowCursor() : SDL_HideCursor();
+
+            field = value;
+        }
+    } = true;
+
+    public bool CursorLocked
+    {
+        get;
+        set
+        {
+            if (value != field)
+                _ = SDL_SetWindowRelativeMouseMode(handle, value);
+
+            field = value;
+        }
+    }
+
     public void Present() => SDL_GL_SwapWindow(handle);
 
     public void SetIcon(string svgText)

@@ -13,6 +13,12 @@ public sealed class Application(WorldOptions options)
     /// <summary>The most frames a second that the host should run; 0 for no limit of ours.</summary>
     public int TargetFrameRate { get; set; }
 
+    /// <summary>Whether the host shows the mouse pointer over the window.</summary>
+    public bool CursorVisible { get; set; } = true;
+
+    /// <summary>Whether the host holds the mouse pointer in the window, hidden, reporting only its motion.</summary>
+    public bool CursorLocked { get; set; }
+
     /// <summary>Whether the outside services can be reached.</summary>
     public bool NetworkReachable { get; set; } = true;
 

@@ -75,6 +75,28 @@ public sealed class CarTakeoverTests : TrafficTest
     }
 
     [Fact]
+    public void ACarThatTheTrafficPutsAwayAndSendsOutAgainBeforeItsTimeIsLeftToDrive()
+    {
+        var a = Door(0);
+        a.OnGetCar();
+        Bridge.UpdateDurabilityCar(-20);
+        a.OnGetOff();
+        Run(2);
+
+        // Far from the player the traffic takes it back itself, and soon makes it a new car of the road.
+        Assert.True(Traffic.RemoveVehicle(0));
+        Assert.Equal(CarPlayerTrigger.NoCarBot, a.currentCarBot);
+        Assert.True(a.bodyCollider1!.Active && !a.bodyCollider2!.Active);
+        RunUntil(() => StateOf(0) == TrafficVehicleState.Driving);
+
+        Run(9);
+        Assert.Equal(TrafficVehicleState.Driving, StateOf(0));
+        Assert.True(a.Object.Active);
+        a.OnGetCar();
+        Assert.Equal((2f, 50f), (Drives, Bridge.durabilityCarBot));
+    }
+
+    [Fact]
     public void TheOwnCarNeitherTakesATrafficCarAwayNorGoesBackToTheTraffic()
     {
         var own = DataManager.Instance.CurrentCar!.Source!.Instantiate(new Vector3(8, 0, 90), Quaternion.Identity)

@@ -39,7 +39,6 @@ public sealed class CityPlayerTests : WorldTest
         spawner = new PlayerSpawnController
         {
             character = city,
-            characterTemplates = CityPlayer.All(),
             tempCar = Data.GetCar(1)!.Source,
             spawnPoint = new SceneObject("Start") { LocalPosition = Start }.Spawn().Transform,
             hospitalPoint = new SceneObject("Hospital") { LocalPosition = Hospital }.Spawn().Transform,
@@ -61,9 +60,14 @@ public sealed class CityPlayerTests : WorldTest
     {
         Data._player.currentCar = 2;
         Data._player.currentQuest = 3;
+        Data._player.currentCharacter = 2;
         spawner.SetCarTemplate();
+        spawner.SetPlayerTemplate();
         city.SetUp();
         RunFrames();
+
+        Assert.Equal(Data.GetCharacter(2)!.Source!.Name + Template.InstanceSuffix, Player.Object.Name);
+        Assert.NotSame(Data.GetCharacter(1)!.Source, Data.GetCharacter(2)!.Source);
 
         Assert.Equal(Start, Player.Position);
         Assert.Same(Player, city.characterCamera!.MainTarget);
@@ -97,6 +101,9 @@ public sealed class CityPlayerTests : WorldTest
         Assert.Equal(3, QuestManager.Ins.questStep);
         Assert.Empty(QuestManager.Ins.questObject);
         Assert.Single(Scenes.FindAll<CharacterMotor>());
+        Assert.Same(Player.Get<DirectionalCombat>(), city.DirectionalCombat);
+        Assert.Same(Player.Get<DirectionalDetection>(), city.DirectionalDetect);
+        Assert.Same(Player.Object, city.DirectionalDetect!.Player);
     }
 
     [Fact]
@@ -256,6 +263,125 @@ public sealed class CityPlayerTests : WorldTest
     }
 
     [Fact]
+    public void ThePlayerWhoDiesAtTheDoorOrDrivesOffInAnotherCarIsOfferedItAgainOnComingBack()
+    {
+        city.SetUp();
+        RunFrames(3);
+        var door = OwnCar!.Require<CarPlayerTrigger>();
+        var atDoor = OwnCar.Transform.Position + OwnCar.Transform.Right * 1.4f;
+        Player.Position = atDoor;
+        RunFrames(3);
+        Assert.True(door.isTriggerEnter, "offered");
+
+        Player.Require<CharacterHealth>().TakeDamage(new Damage(1000, null, Player.Position));
+        Run(spawner.respawnTimer + 0.2f);
+        Assert.False(door.isTriggerEnter, "the hidden body is no longer at the door");
+
+        // Near enough for the car to stay.
+        spawner.SpawnAtPoint(atDoor + new Vector3(0, 0, 12), isReplay: true);
+        RunFrames(3);
+        Assert.False(door.isTriggerEnter);
+        Player.Position = atDoor;
+        RunFrames(3);
+        Assert.True(door.isTriggerEnter, "offered to the new player");
+
+        // Beside a second car, the player drives off in it and comes back on foot.
+        var other = spawner.carTemplate!.Instantiate(atDoor + OwnCar.Transform.Right * 1.6f, OwnCar.Transform.Rotation);
+        RunFrames(3);
+        var otherDoor = other.Require<CarPlayerTrigger>();
+        otherDoor.OnGetCar();
+        RunFrames(2);
+        Assert.False(door.isTriggerEnter, "the player sits in the other car");
+        other.Transform.Position += new Vector3(0, 0, 15);
+        RunFrames(2);
+        otherDoor.OnGetOff();
+        RunFrames(3);
+        Player.Position = atDoor;
+        RunFrames(3);
+        Assert.True(door.isTriggerEnter, "offered after driving off");
+
+        door.OnGetCar();
+        Assert.True(city.isOnCar && city.carDrive == OwnCar);
+    }
+
+    [Fact]
+    public void TheMinimapFollowsTheCarDrivenWithItsArrowAndThePlayerOnFoot()
+    {
+        city.SetUp();
+        RunFrames(3);
+        var door = OwnCar!.Require<CarPlayerTrigger>();
+        var onFoot = Player.Require<MinimapCamera>();
+        Assert.Same(onFoot, MinimapCamera.Latest);
+
+        door.OnGetCar();
+        RunFrames();
+        var inCar = OwnCar.GetInChildren<MinimapCamera>();
+        Assert.NotNull(inCar);
+        Assert.Same(inCar, MinimapCamera.Latest);
+        var arrow = Assert.Single(MinimapMarker.All, marker => marker.Turns);
+        Assert.Same(OwnCar.Transform, arrow.Followed);
+
+        door.OnGetOff();
+        RunFrames();
+        Assert.Same(onFoot, MinimapCamera.Latest);
+        Assert.Same(Player, Assert.Single(MinimapMarker.All, marker => marker.Turns).Followed);
+    }
+
+    [Theory]
+    [InlineData(QuestType.Race, true)]
+    [InlineData(QuestType.Deliver, false)]
+    public void ARaceLaysOutItsCoinsAsThePlayerIsSeatedInItsCar(QuestType type, bool coinsLaid)
+    {
+        city.SetUp();
+        RunFrames();
+        var quests = QuestManager.Ins;
+        quests.currentQuest = new Quest
+        {
+            type = type,
+            questStartLocation = new Vector3(20, 0, 20),
+            objectivePrefab = new Template("Coins", () => new SceneObject("Coins")),
+        };
+        quests.currentQuestType = type;
+
+        city.TransitionOnCar();
+        RunFrames();
+        Assert.True(city.isOnCar);
+        Assert.Equal(coinsLaid, quests.questObject.Any(thing => thing.Name.StartsWith("Coins", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void EnemiesFightThePlayerOfTheMomentAndTheAchievementsFollowTheCamera()
+    {
+        var tracker = Spawn(new AchievementController());
+        city.SetUp();
+        StateController.Ins.ChangeState(GameState.Ingame);
+        RunFrames();
+        var enemy = PedestrianTemplates.All[0].Instantiate(new Vector3(6, 0, 0), Quaternion.Identity)
+            .Require<AIController>();
+        enemy.Target = Player;
+        Run(0.3f);
+        Assert.Same(Player.Require<CharacterHealth>(), enemy.TargetHealth);
+
+        Player.Require<CharacterHealth>().TakeDamage(new Damage(1000, null, Player.Position));
+        spawner.SpawnAtPoint(spawner.lastDeadPoint, isRevive: true);
+        enemy.Target = Player;
+        Run(0.3f);
+        Assert.Same(Player.Require<CharacterHealth>(), enemy.TargetHealth);
+        Assert.False(enemy.TargetHealth!.IsDead);
+        enemy.Target = OwnCar!.Transform;
+        Run(0.3f);
+        Assert.Same(Player.Require<CharacterHealth>(), enemy.TargetHealth);
+
+        city.isTutorial = true;
+        enemy.Target = Player;
+        Run(0.3f);
+        Assert.False(enemy.TargetInLineOfSight);
+
+        city.characterCamera!.MainTarget = OwnCar.Transform;
+        Assert.Equal(OwnCar.Transform.Position, tracker.oldPos);
+    }
+
+    [Fact]
     public void ASecondSpawnControllerGivesWayToTheFirstAndACarWithoutATemplateIsTheStandIn()
     {
         var second = new PlayerSpawnController();
@@ -267,5 +393,13 @@ public sealed class CityPlayerTests : WorldTest
         Data.GetCar(Data._player.currentCar)!.Source = null;
         spawner.SetCarTemplate();
         Assert.Same(spawner.tempCar, spawner.carTemplate);
+
+        // A body stripped of its workings keeps its looks.
+        var body = spawner.playerTemplate!.Instantiate(new Vector3(20, 0, 0), Quaternion.Identity);
+        int meshes = body.GetAllInChildren<MeshRenderer>().Count;
+        spawner.DestroyPlayerComponents(body);
+        RunFrames();
+        Assert.True(body.Exists() && body.Get<CharacterMotor>() == null && body.Get<Animator>() != null);
+        Assert.Equal(meshes, body.GetAllInChildren<MeshRenderer>().Count);
     }
 }

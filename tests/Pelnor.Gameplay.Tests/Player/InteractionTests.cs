@@ -57,6 +57,34 @@ public sealed class InteractionTests : WorldTest
         Assert.Equal(ActionType.None, city.actionType);
     }
 
+    [Fact]
+    public void AGiverTurnsToThePlayerWhoWalksUpTalksOnceAndThenOffersNothingMore()
+    {
+        CharacterFixture.Floor();
+        var walker = CharacterFixture.Walker(new Vector3(6, 0, 0));
+        walker.Object.Get<TriggerActionHandler>()?.DestroyComponentNow();
+        var actions = walker.Object.Add(new PlayerActionHandler());
+        city.player = walker.Transform;
+        var giver = QuestGivers.All[0].Instantiate(Vector3.Zero, Quaternion.Identity);
+        RunFrames();
+
+        walker.Transform.Position = new Vector3(1.5f, 0, 0);
+        Run(1.2f);
+        Assert.Equal(ActionType.Chat, city.actionType);
+        Assert.Equal(90, giver.Transform.Euler.Y, 1f);
+
+        actions.StartAction();
+        actions.OnClickStartAction();
+        Assert.Equal(ActionType.None, city.actionType);
+
+        walker.Transform.Position = new Vector3(6, 0, 0);
+        RunFrames(3);
+        walker.Transform.Position = new Vector3(0, 0, 1.5f);
+        RunFrames(3);
+        Assert.Empty(actions.Actions);
+        Assert.Equal(ActionType.None, city.actionType);
+    }
+
     [Theory]
     [InlineData(1, true)]
     [InlineData(0, false)]

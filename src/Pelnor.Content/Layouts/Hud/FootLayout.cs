@@ -20,6 +20,7 @@ public static class FootLayout
     public static Widget Build(PlayerIngameUI panel) => Layer(
         "On foot",
         panel,
+        HealthLayout.Build(),
         Stick(panel).At(Align.BottomLeft),
         Action(panel).At(Align.BottomRight, -Margin, Margin + 12),
         CarDoor(panel).At(Align.BottomRight, -Margin, Margin + 12 + ActionSize + 24),

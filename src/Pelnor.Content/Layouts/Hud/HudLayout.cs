@@ -31,7 +31,8 @@ public static class HudLayout
             MarkersLayout.ObjectiveArrow(out hud.arrowUI).At(Align.Top, 0, -132),
             IconButton("gear", UIIngame.OnSettings).At(Align.TopRight, -24, -24).OnKey(Key.Escape),
             Layer("Blocker", new Image { Color = Color.Clear, BlocksPointer = true })
-                .Hidden().Bind(out hud.blockClick));
+                .Hidden().Bind(out hud.blockClick),
+            TutorialLayout.Build(out hud.tutorialUI));
     }
 
     /// <summary>Points at a control after the player has stood idle.</summary>

@@ -73,6 +73,21 @@ public static class CityMarks
             new MeshRenderer(ArrowMesh.Value, Props.Plain) { CastsShadows = false },
             new RotateObject { rotationSpeed = Vector3.Up * ArrowSpin })));
 
+    /// <summary>A small arrow that bobs over someone's head, pointing down at them.</summary>
+    public static SceneObject OverHead(float height) => new(
+        "Over head",
+        new SceneObject(
+            "Bob",
+            new dMovePingPong { speed = 0.8f, range = 0.15f },
+            new SceneObject("Arrow", new MeshRenderer(ArrowMesh.Value, Props.Plain) { CastsShadows = false })
+            {
+                LocalScale = Vector3.One * 0.35f,
+                LocalEuler = new Vector3(90, 0, 0),
+            }))
+    {
+        LocalPosition = Vector3.Up * height,
+    };
+
     /// <summary>A gift box, until rewards are handed out by the rules of their own.</summary>
     public static Template Gift { get; } = new("Gift", () => new SceneObject(
         "Gift",

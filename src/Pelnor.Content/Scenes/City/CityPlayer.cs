@@ -26,11 +26,9 @@ public static class CityPlayer
     public static LayerMask Obstacles { get; } =
         LayerMask.Of(Layers.Default, Layers.Car, Layers.Player, Layers.Enemy, Layers.Tree);
 
-    /// <summary>The player for each character of the catalogue, by ID from 1.</summary>
-    public static List<Template> All() => [.. Wardrobe.All.Select((_, index) => For(index + 1))];
-
-    public static Template For(int characterId) => PlayerTemplate.For(
-        Wardrobe.All[Math.Clamp(characterId, 1, Wardrobe.All.Count) - 1],
+    /// <summary>The player in the clothes of a character of the catalogue, whose template it is.</summary>
+    public static Template For(Wardrobe wardrobe) => PlayerTemplate.For(
+        wardrobe,
         Fit,
         () => new BoredBehavior { _numberOfBoredAnimation = PeopleGraph.IdleVariants });
 
@@ -41,6 +39,8 @@ public static class CityPlayer
         root.Add(
             new PlayerActionHandler(),
             new PlayerCollision(),
+            new DirectionalCombat { UseDodge = true },
+            new DirectionalDetection { Player = root },
             new PlayerHitSound { hitSounds = HitSounds.Grunts, audioSource = voice },
             new ItemManager(),
             new AmmoManager(),
@@ -55,6 +55,10 @@ public static class CityPlayer
             });
         if (root.Get<CharacterHealth>() is { } health && root.Get<PlayerHitSound>() is { } grunt)
             health.Damaged.Add(_ => grunt.PlayHitEffects());
+
+        // A body that falls lets go of whatever it stood on.
+        if (root.Get<CharacterHealth>() is { } life && root.Get<PlayerCollision>() is { } body)
+            life.Died.Add(_ => body.ResetParent());
 
         FitPointer(root.Transform.Find(PlayerTemplate.TargetRotationSlot)!.Object);
         FitCarPlaces(root.Transform.Find(PlayerTemplate.SpawnAroundSlot)!.Object);

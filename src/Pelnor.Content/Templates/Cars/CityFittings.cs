@@ -16,14 +16,13 @@ internal static class CityFittings
     {
         var door = car.Trigger;
         car.Root.Add(DoorTrigger(size.Body));
-        door.minimapMarker = car.Root.Add(Inactive("minimapMarker", Vector3.Up * size.Body.Max.Y));
+        var roof = Vector3.Up * size.Body.Max.Y;
 
-        // The player, and the arrow on it, are switched off while seated: the car shows them meanwhile.
-        door.minimapMarker.Add(MinimapMarks.DrivenCar(), MinimapMarks.You(PlayerKitHooks.FollowedOnMinimap));
-        door.minimapArenaItem = car.Root.Add(Inactive("minimapArenaItem", Vector3.Up * size.Body.Max.Y));
-        door.minimapArenaItem.Add(MinimapMarks.Opponent());
-        door.minimapCamera = car.Root.Add(Inactive("minimapCamera", Vector3.Up * MinimapHeight));
-        door.minimapCamera.Add(MinimapMarks.CarCamera());
+        // The player's own arrow goes dark with the player inside, so the car driven carries one of its own.
+        door.minimapMarker = car.Root.Add(Inactive("minimapMarker", roof,
+            MinimapMarks.DrivenCar(), MinimapMarks.You(PlayerKitHooks.FollowedOnMinimap)));
+        door.minimapArenaItem = car.Root.Add(Inactive("minimapArenaItem", roof, MinimapMarks.Opponent()));
+        door.minimapCamera = car.Root.Add(Inactive("minimapCamera", Vector3.Up * MinimapHeight, MinimapMarks.CarCamera()));
         door.minimapCamera.Transform.LocalEuler = new Vector3(90, 0, 0);
         door.transCom = car.Root.Add(new SceneObject("transCom") { LocalPosition = size.Body.Center }).Transform;
         door._Collection = car.Root.Add(Collector(door, car.Root));
@@ -36,8 +35,8 @@ internal static class CityFittings
         Size = new Vector3(body.Size.X + 2 * Reach, 1.6f, body.Size.Z + Reach),
     };
 
-    private static SceneObject Inactive(string name, Vector3 position) =>
-        new(name) { LocalPosition = position, Active = false };
+    private static SceneObject Inactive(string name, Vector3 position, params ReadOnlySpan<Entity?> parts) =>
+        new(name, parts) { LocalPosition = position, Active = false };
 
     private static PN_Collection Collector(CarPlayerTrigger door, SceneObject root) => new()
     {

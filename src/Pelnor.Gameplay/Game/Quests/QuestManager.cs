@@ -6,6 +6,9 @@ public sealed class QuestManager : Component
     /// <summary>Seconds from a failure to its banner, and from the banner to the lose flow.</summary>
     private const float FailBannerDelay = 0.5f, FailBannerSeconds = 2;
 
+    /// <summary>Seconds after an arrival before the arrow to the objective goes.</summary>
+    private const float MarkCloseDelay = 0.2f;
+
     /// <summary>
     /// The quests as authored. What the save restores goes into the data manager's copy, never into these.
     /// </summary>
@@ -87,6 +90,34 @@ public sealed class QuestManager : Component
         questTargetObject = null;
         disableCarDamage = isFail = isComplete = false;
         UIManager.Instance.OrNull()?.isTriggerDialogue = false;
+    }
+
+    /// <summary>
+    /// The player has arrived where the quest's step leads: a fight's enemies turn up, or a race's coins are laid out.
+    /// </summary>
+    public void CheckActionInteract(QuestType type)
+    {
+        CallAfter(MarkCloseDelay, static () =>
+            UIManager.Instance.OrNull()?.Ingame.OrNull()?.playerIngameUI.OrNull()?.CloseMark());
+        if (currentQuest is not { } quest)
+            return;
+
+        switch (type)
+        {
+            case QuestType.Combat:
+                questTargetObject = null;
+                var at = quest.isTutorialQuest ? quest.questTargetLocation : quest.questGiverLocation;
+                if (quest.enemyAreaPrefab?.Instantiate(at, Transform.Rotation) is { } enemies)
+                    questObject.Add(enemies);
+
+                City?.isCombat = true;
+                City?.CheckTutorial();
+                break;
+            case QuestType.Race:
+                if (quest.objectivePrefab?.Instantiate(Vector3.Zero, Quaternion.Identity) is { } coins)
+                    questObject.Add(coins);
+                break;
+        }
     }
 
     /// <summary>

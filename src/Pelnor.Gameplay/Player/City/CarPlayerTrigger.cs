@@ -54,8 +54,14 @@ public sealed class CarPlayerTrigger : Component
 
     public CharacterIngameController? _character;
 
-    /// <summary>How many of the car's triggers the player stands in: it has a door and a nose.</summary>
-    private int touching;
+    /// <summary>
+    /// The player's colliders in the car's triggers, once for each trigger: it has a door and a nose. A collider that
+    /// dies or is switched off sends no exit, so those are dropped when seen.
+    /// </summary>
+    private readonly List<Collider> touching = [];
+
+    /// <summary>The hand-back to the traffic is waiting for its time.</summary>
+    private bool returnPending;
 
     public Transform mainTarget => Transform;
 
@@ -72,8 +78,10 @@ public sealed class CarPlayerTrigger : Component
     {
         Screen?.StopFuelFlash();
         CancelCalls();
+        returnPending = false;
         var city = _character = _character.OrNull() ?? CharacterIngameController.Instance.OrNull();
-        (touching, isTriggerEnter) = (0, false);
+        touching.Clear();
+        isTriggerEnter = false;
         city?.carDrive = city.lastCar = Object;
         city?.OnShowCharacter(false, IsTraffic && transCom.Exists() ? transCom : Transform);
         city?.RemoveTargetLock();
@@ -133,6 +141,7 @@ public sealed class CarPlayerTrigger : Component
             if (bridge.isOnGetCarBot)
             {
                 bridge.isOnGetCarBot = false;
+                returnPending = true;
                 CallAfter(ReturnToTraffic, RemoveCarBot);
             }
         }
@@ -170,33 +179,7 @@ public sealed class CarPlayerTrigger : Component
     /// Gives a traffic car back to the traffic. It touches only what is this car's own: the durability and the door
     /// button belong to another car when the player has moved on.
     /// </summary>
-    public void RemoveCarBot()
-    {
-        CancelCalls();
-        SetActiveCollider(false);
-        isOnGetCar = false;
-        if (currentCarBot != NoCarBot)
-            TrafficSystem.Instance.OrNull()?.RemoveVehicle(currentCarBot);
-
-        currentCarBot = NoCarBot;
-        if (isTriggerEnter)
-        {
-            Screen?.CarDoorButton(false);
-            Screen?.playerIngameUI.OrNull()?.OnHideAction();
-            (isTriggerEnter, touching) = (false, 0);
-        }
-
-        var drive = Get<PN_CarController>();
-        drive?.ResetCarDamage(false);
-        ShowOnMinimap(false);
-        if (Bridge is { } bridge && drive != null)
-        {
-            if (bridge._carController == drive)
-                bridge.ResetDurability();
-
-            drive.energy = drive.maxEnergy;
-        }
-    }
+    public void RemoveCarBot() => HandBack(askTraffic: true);
 
     /// <summary>Changes to the colliders for driving, or back. Going back also switches the wheels off.</summary>
     public void SetActiveCollider(bool isActive)
@@ -212,9 +195,31 @@ public sealed class CarPlayerTrigger : Component
 
     protected override void OnStart() => _character = CharacterIngameController.Instance.OrNull();
 
+    protected override void OnPhysicsStep()
+    {
+        if (touching.Count > 0 && ForgetVanished() && touching.Count == 0)
+            LeaveDoor(onlyIfOffered: true);
+    }
+
+    protected override void OnDisabled()
+    {
+        // Put away by the traffic before its time: the hand-back finishes now, and never reaches the car that the
+        // traffic makes of it next.
+        if (returnPending && IsParkedByTraffic())
+            HandBack(askTraffic: false);
+
+        touching.Clear();
+        isTriggerEnter = false;
+    }
+
     protected override void OnTriggerEnter(Collider other)
     {
-        if (isOnGetCar || !IsPlayer(other) || touching++ > 0)
+        if (isOnGetCar || !IsPlayer(other))
+            return;
+
+        ForgetVanished();
+        touching.Add(other);
+        if (touching.Count > 1)
             return;
 
         isTriggerEnter = true;
@@ -231,14 +236,43 @@ public sealed class CarPlayerTrigger : Component
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (!IsPlayer(other) || touching == 0 || --touching > 0)
-            return;
-
-        isTriggerEnter = false;
-        Screen?.CarDoorButton(false);
+        if (touching.Remove(other) && touching.Count == 0)
+            LeaveDoor(onlyIfOffered: false);
     }
 
     private static bool IsPlayer(Collider other) => other.Object.GetInParents<CharacterMotor>() != null;
+
+    /// <summary>Ends a takeover.</summary>
+    /// <param name="askTraffic">Otherwise the traffic has put the car away already.</param>
+    private void HandBack(bool askTraffic)
+    {
+        CancelCalls();
+        returnPending = false;
+        SetActiveCollider(false);
+        isOnGetCar = false;
+        if (askTraffic && currentCarBot != NoCarBot)
+            TrafficSystem.Instance.OrNull()?.RemoveVehicle(currentCarBot);
+
+        currentCarBot = NoCarBot;
+        if (isTriggerEnter)
+        {
+            Screen?.CarDoorButton(false);
+            Screen?.playerIngameUI.OrNull()?.OnHideAction();
+            isTriggerEnter = false;
+            touching.Clear();
+        }
+
+        var drive = Get<PN_CarController>();
+        drive?.ResetCarDamage(false);
+        ShowOnMinimap(false);
+        if (Bridge is { } bridge && drive != null)
+        {
+            if (bridge._carController == drive)
+                bridge.ResetDurability();
+
+            drive.energy = drive.maxEnergy;
+        }
+    }
 
     private static void ShowCarControls()
     {
@@ -294,6 +328,25 @@ public sealed class CarPlayerTrigger : Component
         else if (DataManager.Instance.OrNull()?.CurrentCar is { } record)
             screen.DurabilityColorNotice(record.Durability, LocalConfig.maxDurabilityCarPlayer);
     }
+
+    /// <summary>Drops the colliders that have died or gone dark since they entered; true when any went.</summary>
+    private bool ForgetVanished() => touching.RemoveAll(static collider => !collider.Exists() || !collider.IsRunning) > 0;
+
+    /// <summary>
+    /// The player is no longer at the door. A player who vanished may stand at another car's door by now, whose
+    /// button is then left alone.
+    /// </summary>
+    private void LeaveDoor(bool onlyIfOffered)
+    {
+        isTriggerEnter = false;
+        var button = Screen?.playerIngameUI.OrNull()?.carDoorBtn;
+        if (!onlyIfOffered || button == null || button.OnClick.Contains(OnGetCar))
+            Screen?.CarDoorButton(false);
+    }
+
+    private bool IsParkedByTraffic() =>
+        TrafficSystem.Instance.OrNull()?.Vehicles is { } vehicles && currentCarBot >= 0 && currentCarBot < vehicles.Count
+        && vehicles[currentCarBot].Object == Object && vehicles[currentCarBot].State == TrafficVehicleState.Parked;
 
     private void ShowOnMinimap(bool value)
     {

@@ -210,6 +210,9 @@ public sealed partial class CharacterIngameController
     {
         PlayerGetOnCarTransition();
         UIManager.Instance.OrNull()?.Ingame.OrNull()?.hudUI.OrNull()?.mainQuest.OrNull()?.Active = false;
+        if (QuestManager.Ins.OrNull() is { currentQuestType: QuestType.Race } quests)
+            quests.CheckActionInteract(QuestType.Race);
+
         Tweens.DelayedCall(MissionStartDelay, () => Screen?.OnStartMission());
     }
 

@@ -12,6 +12,9 @@ public sealed partial class CharacterIngameController
 
     private const float DefaultRewardSeconds = 60;
 
+    /// <summary>Seconds that a tutorial delivery waits for the player to drive off before showing the pedal.</summary>
+    private const float TutorialCarDelay = 0.5f;
+
     public float idleTimeCounter;
 
     /// <summary>The speed at which the player counts as standing still.</summary>
@@ -57,12 +60,19 @@ public sealed partial class CharacterIngameController
         Screen?.DestroyHand();
     }
 
-    /// <summary>Whether the quest under way is a tutorial, whose hints begin as its giver turns to the player.</summary>
-    public bool CheckTutorial() => CurrentQuestRecord() is { IsTutorial: true };
+    /// <summary>A tutorial quest's hint for the step it has reached, as its giver turns to the player.</summary>
+    public void CheckTutorial()
+    {
+        if (CurrentQuestRecord() is { IsTutorial: true })
+            Screen?.tutorialUI.OrNull()?.CoroutineTutorial();
+    }
 
-    /// <summary>Whether the quest under way is a tutorial delivery, whose hints begin as the player drives off.</summary>
-    public bool CheckTutorialCar() =>
-        CheckTutorial() && QuestManager.Ins.OrNull()?.currentQuestType == QuestType.Deliver;
+    /// <summary>A tutorial delivery shows the gas pedal to a player who does not drive off.</summary>
+    public void CheckTutorialCar()
+    {
+        if (CurrentQuestRecord() is { IsTutorial: true } && QuestManager.Ins.OrNull()?.currentQuestType == QuestType.Deliver)
+            Screen?.tutorialUI.OrNull()?.CoroutineTutorialCar(TutorialCarDelay);
+    }
 
     /// <summary>The route from the player, or the car driven, to the quest's target, shown after a while.</summary>
     public void SetDirectionRoutes(float time)

@@ -33,6 +33,11 @@ public sealed partial class CharacterIngameController : Singleton<CharacterIngam
     public CharacterMotor? _playerController;
     public PlayerInput? _playerInput;
 
+    /// <summary>The melee parts of the player, filled at each spawn.</summary>
+    public DirectionalDetection? DirectionalDetect;
+
+    public DirectionalCombat? DirectionalCombat;
+
     /// <summary>The player's pointer to the own car, and where the own car may be called to.</summary>
     public TargetRotation? targetRotation;
 
@@ -87,6 +92,12 @@ public sealed partial class CharacterIngameController : Singleton<CharacterIngam
         _questManager = QuestManager.Ins.OrNull();
         camCarFollow = mainCamera.OrNull()?.Object.GetInParents<CameraFollow>() ?? camCarFollow;
         characterCamera = mainCamera.OrNull()?.Get<ThirdPersonCamera>() ?? characterCamera;
+        if (characterCamera.Exists())
+        {
+            characterCamera.MainTargetChanged.Remove(TrackPosition);
+            characterCamera.MainTargetChanged.Add(TrackPosition);
+        }
+
         OnSpawnCharacter(spawnController.OrNull()?.spawnPoint);
         AudioListenerTarget.LookTarget(characterCamera.OrNull()?.Transform);
         TrafficSystemManager.Instance.OrNull()?.InitTrafficSystem();
@@ -125,6 +136,9 @@ public sealed partial class CharacterIngameController : Singleton<CharacterIngam
 
         AchievementController.Instance.OrNull()?.UpdatePosition(characterCamera.OrNull()?.MainTarget);
     }
+
+    /// <summary>Whatever the character camera follows is where the player is, for the achievements.</summary>
+    private static void TrackPosition(Transform? target) => AchievementController.Instance.OrNull()?.UpdatePosition(target);
 
     /// <summary>Takes the player character out from under the car that it sat in.</summary>
     public void RemoveParentPlayer() => player.OrNull()?.SetParent(null);

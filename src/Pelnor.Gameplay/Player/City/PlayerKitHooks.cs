@@ -11,6 +11,9 @@ public static class PlayerKitHooks
         CharacterSounds.AreOn = static () => DataManager.Instance.OrNull()?._player is not { sound: 0 };
         AIController.MayThink = static () => StateController.Ins.OrNull() is not { } states
             || states.IsState(GameState.Ingame) || states.IsState(GameState.OnMainQuest);
+        AIController.MayLookForTarget = static () => City is not { isTutorial: true };
+        AIController.HealthOf = static target =>
+            City is { } city ? city.player.OrNull()?.Get<CharacterHealth>() : target.Get<CharacterHealth>();
         BehaviourMachine.MayAdvance = static () =>
             City?.player is { } player && player.Exists() && player.Get<CharacterHealth>() is not { IsDead: true };
     }
@@ -71,6 +74,19 @@ public static class PlayerKitHooks
 
         return quests?.questTargetObject.Exists() == true || route.Destination.Exists()
             || LevelCityController.Ins.OrNull() is not { canGetLevel: true };
+    }
+
+    /// <summary>Milliseconds that the device shakes when the player is hurt.</summary>
+    private const long HurtVibration = 75;
+
+    /// <summary>The input of the player on foot, for the health display.</summary>
+    public static PlayerInput? HudSource() => City?._playerInput.OrNull();
+
+    /// <summary>A hurt is felt before it is seen, unless the settings say otherwise.</summary>
+    public static void OnPlayerHurt()
+    {
+        if (DataManager.Instance.OrNull()?._player is { vibrate: true })
+            Vibration.Vibrate(HurtVibration);
     }
 
     /// <summary>Whom the player's arrow on the minimap stands for: the car driven, or the player on foot.</summary>

@@ -14,12 +14,6 @@ public sealed class PlayerSpawnController : Component
 
     private const long DeathVibration = 200;
 
-    /// <summary>
-    /// The player on foot for each character of the catalogue, by ID from 1; the catalogue's own templates are the
-    /// showroom's figures.
-    /// </summary>
-    public List<Template> characterTemplates = [];
-
     public Template? playerTemplate, carTemplate;
 
     /// <summary>The car made when the save's car has no template.</summary>
@@ -79,8 +73,7 @@ public sealed class PlayerSpawnController : Component
     public void SetPlayerTemplate()
     {
         var data = DataManager.Instance.OrNull();
-        int id = data?.GetCharacter(data._player.currentCharacter) is { } chosen ? chosen.ID : 1;
-        playerTemplate = TemplateOf(id) ?? TemplateOf(1);
+        playerTemplate = data?.GetCharacter(data._player.currentCharacter)?.Source ?? data?.GetCharacter(1)?.Source;
     }
 
     /// <summary>The car chosen in the garage, or the stand-in.</summary>
@@ -159,6 +152,22 @@ public sealed class PlayerSpawnController : Component
     /// <summary>The equipped-item display forgets the last player's items and takes up the new one's.</summary>
     public void AddInventory() => Screen?.CheckWeaponDisplay();
 
+    /// <summary>Shows or hides the mouse pointer over the window.</summary>
+    public void ShowCursor(bool value) => App.CursorVisible = value;
+
+    /// <summary>Holds the mouse pointer in the window, or lets it go.</summary>
+    public void LockCursor(bool value) => App.CursorLocked = value;
+
+    /// <summary>Leaves of a body only what is seen: its meshes and its animation.</summary>
+    public void DestroyPlayerComponents(SceneObject target)
+    {
+        foreach (var part in target.Subtree(includeInactive: true).SelectMany(body => body.Components).ToList())
+        {
+            if (part is not (MeshRenderer or Animator))
+                part.DestroyComponent();
+        }
+    }
+
     protected override void OnStart()
     {
         if (instance.Exists())
@@ -179,8 +188,6 @@ public sealed class PlayerSpawnController : Component
             instance = null;
     }
 
-    private Template? TemplateOf(int id) => id >= 1 && id <= characterTemplates.Count ? characterTemplates[id - 1] : null;
-
     private void FillCityLinks(SceneObject spawned)
     {
         if (character.OrNull() is not { } city)
@@ -192,13 +199,15 @@ public sealed class PlayerSpawnController : Component
         city.spawnCenter = spawned.Transform;
         city.spawnAround = spawned.GetInChildren<SpawnAround>();
         city._playerInput = spawned.Get<PlayerInput>();
+        city.DirectionalCombat = spawned.Get<DirectionalCombat>();
+        city.DirectionalDetect = spawned.Get<DirectionalDetection>();
 
         // The character camera follows whoever was made last.
         city.characterCamera.OrNull()?.Enabled = true;
         city.SetTargetCharacter();
     }
 
-    private static void ShowControls()
+    private void ShowControls()
     {
         if (Screen is not { } screen)
             return;
@@ -206,6 +215,7 @@ public sealed class PlayerSpawnController : Component
         screen.Object.Active = true;
         screen.UIControll(true);
         screen.playerIngameUI.OrNull()?.SpawnInventory();
+        AddInventory();
         screen.playerIngameUI.OrNull()?.joystick.OrNull()?.Init();
     }
 

@@ -34,6 +34,12 @@ public class AIController : Component
     /// <summary>Whether characters think at all now; the game points it at its state, such as "in play".</summary>
     public static Func<bool> MayThink { get; set; } = static () => true;
 
+    /// <summary>Whether characters look for their targets now.</summary>
+    public static Func<bool> MayLookForTarget { get; set; } = static () => true;
+
+    /// <summary>Whose health a target has; the game may point every target at the player of the moment.</summary>
+    public static Func<Transform, CharacterHealth?> HealthOf { get; set; } = static target => target.Get<CharacterHealth>();
+
     /// <summary>The ground that it walks; the scene's <see cref="Walkway"/> when not set.</summary>
     public WalkArea? Walk { get; set; }
 
@@ -53,7 +59,7 @@ public class AIController : Component
     /// <summary>Whom it means to reach or fight, if anyone.</summary>
     public Transform? Target { get; set; }
 
-    /// <summary>The target's health, which says when it is beaten; found on the target when not set.</summary>
+    /// <summary>The target's health, which says when it is beaten; taken anew at each look for the target.</summary>
     public CharacterHealth? TargetHealth { get; set; }
 
     public bool TargetInLineOfSight { get; private set; }
@@ -265,13 +271,13 @@ public class AIController : Component
             return;
 
         sightClock = SightInterval;
-        if (!Target.Exists())
+        if (!Target.Exists() || !MayLookForTarget())
         {
             TargetInLineOfSight = false;
             return;
         }
 
-        TargetHealth ??= Target.Get<CharacterHealth>();
+        TargetHealth = HealthOf(Target);
         var eye = Transform.Position + Vector3.Up * EyeHeight;
         var seen = Target.Position + Vector3.Up * EyeHeight;
         var blockers = new QueryFilter { Layers = SightBlockers, Ignore = Transform };
