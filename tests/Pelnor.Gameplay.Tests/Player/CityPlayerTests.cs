@@ -310,7 +310,7 @@ public sealed class CityPlayerTests : WorldTest
         city.SetUp();
         RunFrames(3);
         var door = OwnCar!.Require<CarPlayerTrigger>();
-        var onFoot = Player.Require<MinimapCamera>();
+        var onFoot = Player.Object.GetInChildren<MinimapCamera>()!;
         Assert.Same(onFoot, MinimapCamera.Latest);
 
         door.OnGetCar();
