@@ -32,6 +32,9 @@ public static class CitySceneContent
         var route = new MinimapRoute { Network = plan.Roads, BeforeUpdate = PlayerKitHooks.RouteStep };
         yield return new SceneObject("Route", route, new CityMap { Plan = plan, Route = route });
 
+        // Not on the player, who is switched off while seated: the arrow follows the car driven then.
+        yield return new SceneObject("You", MinimapMarks.You(PlayerKitHooks.FollowedOnMinimap));
+
         var spawnPoint = Site("Spawn point", plan.SpawnPoint);
         var hospitalPoint = Site("Hospital point", plan.HospitalPoint);
         yield return spawnPoint;

@@ -44,15 +44,7 @@ public static class CityPlayer
             new PlayerHitSound { hitSounds = HitSounds.Grunts, audioSource = voice },
             new ItemManager(),
             new AmmoManager(),
-            new MinimapCamera { ViewRadius = MinimapRadius },
-            new MinimapMarker
-            {
-                Icon = Art.Picture("Hud/you"),
-                Turns = true,
-                Order = 1,
-                Size = 26,
-                Follow = PlayerKitHooks.FollowedOnMinimap,
-            });
+            new MinimapCamera { ViewRadius = MinimapRadius });
         if (root.Get<CharacterHealth>() is { } health && root.Get<PlayerHitSound>() is { } grunt)
             health.Damaged.Add(_ => grunt.PlayHitEffects());
 
