@@ -2,7 +2,9 @@ using PN.Parking;
 
 namespace Pelnor.Gameplay.Tests;
 
-/// <summary>The real city entered from the garage: its door button as the player moves from car to car, and a return.</summary>
+/// <summary>
+/// The real city entered from the garage: its door button as the player moves from car to car, and a return.
+/// </summary>
 public sealed class CityVisitTests : GameTest
 {
     private static CharacterIngameController City => CharacterIngameController.Instance!;

@@ -58,7 +58,7 @@ public sealed class TrafficSystemManager : Component, ITrafficOversight
 
     protected override void OnCreated() => Instance ??= this;
 
-    /// <summary>The next visit to the city brings a manager of its own, which must not find this one in its place.</summary>
+    /// <summary>The next visit to the city brings a manager of its own, which must not find this one there.</summary>
     protected override void OnDestroyed()
     {
         if (Instance == this)

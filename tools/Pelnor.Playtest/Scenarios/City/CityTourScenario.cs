@@ -81,8 +81,8 @@ public sealed class CityTourScenario()
 
         GetOut(game, pilot);
         game.Shot(prefix + "out");
-        TakeOverTrafficCar(game, walker, keys, prefix);
-        RecallOwnCar(game, walker, prefix);
+        var onward = TakeOverTrafficCar(game, walker, keys, prefix);
+        RecallOwnCar(game, walker, onward, prefix);
         GoHome(game);
     }
 
@@ -198,19 +198,37 @@ public sealed class CityTourScenario()
         game.Shot(name);
     }
 
+    /// <summary>A repair offered on foot is taken for an ad, or else turned down.</summary>
+    private static void MendOrDecline(GameDriver game)
+    {
+        if (!IsOpen<UIRepair>())
+            return;
+
+        game.Click($"{ADTYPE.REPAIR_POPUP}");
+        game.WatchAdToItsEnd();
+        game.Wait(0.5f);
+        if (IsOpen<UIRepair>())
+            game.Click("close");
+
+        game.Until(() => !IsOpen<UIRepair>(), timeout: 5, "the repair settled");
+    }
+
     private static bool Stands(TrafficVehicle vehicle) => vehicle.Car.ForwardSpeed < 0.5f;
 
     /// <summary>
     /// Picks the nearest car of the traffic that stands or comes this way, steps into its way until it stops for the
     /// player, then walks to its door and gets in.
     /// </summary>
-    private static void TakeOverTrafficCar(GameDriver game, Walker walker, KeyHands keys, string prefix)
+    /// <returns>The way that the car was driven, along the road.</returns>
+    private static Vector3 TakeOverTrafficCar(GameDriver game, Walker walker, KeyHands keys, string prefix)
     {
         var traffic = TrafficSystem.Instance!;
         CarPlayerTrigger? taken = null;
         game.Until(
             () =>
             {
+                // The own car, wrecked on the way, may offer its repair only now that the player is out.
+                MendOrDecline(game);
                 var player = City.player!.Position;
                 var chosen = traffic.Vehicles
                     .Where(vehicle => vehicle.State == TrafficVehicleState.Driving && vehicle.Object.ActiveInHierarchy
@@ -258,16 +276,16 @@ public sealed class CityTourScenario()
         pilot.DriveTo(lane.PointAt(MathF.Min(on.Distance + DriveOn, lane.Length - 1)), within: 8, timeout: 90);
         pilot.Stop();
         GetOut(game, pilot);
+        return car.Forward with { Y = 0 };
     }
 
     /// <summary>The own car has been left behind; the call brings it beside the player.</summary>
-    private static void RecallOwnCar(GameDriver game, Walker walker, string prefix)
+    private static void RecallOwnCar(GameDriver game, Walker walker, Vector3 onward, string prefix)
     {
-        // Where the taken car stopped near the own car, the player walks away until the own car is left behind.
-        if (City.playerCar is { } own)
+        // Where the taken car stopped near the own car, the player walks on along the road until it is left behind.
+        if (City.playerCar != null)
         {
-            var player = City.player!;
-            var away = player.Position + ((player.Position - own.Position) with { Y = 0 }).Normalized * 40;
+            var away = City.player!.Position + onward.Normalized * 2 * CharacterIngameController.CarLeftBehind;
             walker.Toward(() => away, 1, () => City.playerCar == null, seconds: 20);
         }
 
