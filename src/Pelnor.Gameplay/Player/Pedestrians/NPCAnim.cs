@@ -36,14 +36,15 @@ public sealed class NPCAnim : AIController
     }
 
     /// <summary>
-    /// Plays the flinch that faces where the touch came from. The way back to standing is asked for as the flinch
-    /// begins to end, since asking at once would cut it off.
+    /// Plays the flinch that faces where the touch came from, standing still for it. The way back to standing is asked
+    /// for as the flinch begins to end, since asking at once would cut it off.
     /// </summary>
     public void TriggerDamageReaction(Transform trans)
     {
         if (_animator is not { Enabled: true } || !_animator.Exists())
             return;
 
+        Hold(FlinchSeconds);
         _animator.SetInteger(HitDirection, HitDirectionOf(Transform, trans.Position));
         SetAnimatorTrigger(TriggerReaction);
         CallAfter(FlinchSeconds, () => SetAnimatorTrigger(ResetState));

@@ -29,6 +29,7 @@ public class AIController : Component
     private float speed;
     private float wantedSpeed;
     private float sightClock;
+    private float holdLeft;
     private Vector3 destination;
 
     /// <summary>Whether characters think at all now; the game points it at its state, such as "in play".</summary>
@@ -184,6 +185,9 @@ public class AIController : Component
         return false;
     }
 
+    /// <summary>Stands where it is for a while, as while it flinches, and then goes on its way.</summary>
+    public void Hold(float seconds) => holdLeft = MathF.Max(holdLeft, seconds);
+
     public void Stop()
     {
         path.Clear();
@@ -235,6 +239,13 @@ public class AIController : Component
         }
 
         LookForTarget(dt);
+        if (holdLeft > 0)
+        {
+            holdLeft -= dt;
+            Animate(0, dt);
+            return;
+        }
+
         FollowPath(dt);
     }
 
@@ -367,8 +378,9 @@ public class AIController : Component
             Physics.OverlapSphere(ahead + Vector3.Up, reach, nearby, people);
         }
 
-        // Low enough to meet a bench or a bollard, high enough to pass over a kerb.
         int persons = nearby.Count;
+
+        // Low enough to meet a bench or a bollard, high enough to pass over a kerb.
         var solid = new QueryFilter { Layers = Obstacles, Ignore = Transform };
         if (Obstacles != LayerMask.None && Physics.OverlapSphere(ahead + Vector3.Up * 0.6f, reach, solids, solid))
             nearby.AddRange(solids);
