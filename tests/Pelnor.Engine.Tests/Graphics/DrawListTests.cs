@@ -97,6 +97,21 @@ public sealed class DrawListTests : WorldTest
     }
 
     [Fact]
+    public void AStandInCastsItsShadowButIsNeverSeenOrMerged()
+    {
+        Put(new MeshRenderer(Cube, plain) { CastsShadows = false }, 5);
+        Put(new MeshRenderer(Card, plain) { OnlyCastsShadows = true, IsStatic = true }, 5);
+        var area = new ShadowArea();
+        area.Follow(camera.View, Vector3.Up, span: 100, resolution: 1024);
+
+        Assert.Equal([CubeTriangles], Seen().Select(item => item.Mesh.TriangleCount));
+        list.CollectCasters(area.SunView, scenery: true);
+        Assert.Equal(0, list.Count);
+        list.CollectCasters(area.SunView, scenery: false);
+        Assert.Equal((1, 2), (list.Count, list[0].Mesh.TriangleCount));
+    }
+
+    [Fact]
     public void TheShadowAreaMovesRarelyAndByWholeTexels()
     {
         const int Resolution = 1024;

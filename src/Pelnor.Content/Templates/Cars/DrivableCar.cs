@@ -57,7 +57,7 @@ public sealed class DrivableCar
             FrontTrigger,
             Wheels,
             Shadow(size.Body));
-        Rig.Lights[CarLamp.Brake].Add([.. size.TailLamps.Select(LampHalo.Behind)]);
+        Rig.Lights[CarLamp.Brake].Add(LampHalo.Behind(size.TailLamps));
         AddSound(tuning.Engine, size);
     }
 

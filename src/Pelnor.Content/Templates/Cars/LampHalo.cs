@@ -10,11 +10,15 @@ internal static class LampHalo
 
     private static readonly Mesh Oval = BuildOval();
 
-    public static SceneObject Behind(Vector3 lamp) =>
-        new("Halo", new MeshRenderer(Oval, EffectMaterials.Glow) { CastsShadows = false })
-        {
-            LocalPosition = lamp - Vector3.Forward * StandOff,
-        };
+    /// <summary>The glare of a set of lamps, in one mesh so that it is one draw call.</summary>
+    public static SceneObject Behind(IEnumerable<Vector3> lamps)
+    {
+        var mesh = new Mesh { Name = "Halo" };
+        foreach (var lamp in lamps)
+            mesh.Append(Oval, Matrix4x4.CreateTranslation(lamp - Vector3.Forward * StandOff));
+
+        return new("Halo", new MeshRenderer(mesh, EffectMaterials.Glow) { CastsShadows = false });
+    }
 
     private static Mesh BuildOval()
     {

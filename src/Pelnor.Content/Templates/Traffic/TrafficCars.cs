@@ -55,7 +55,7 @@ public static class TrafficCars
             var kit = CarKit.Named(Kit);
             var size = kit.Dimensions;
             var tuning = new CarTuning(TopSpeed, 100, Mass, Ride, Gears, Engine);
-            var rig = new CarRig(kit, CarMaterials.Paint(Color.Hex((uint)Paint)), CarMaterials.TrafficGlass);
+            var rig = new CarRig(kit, CarMaterials.Paint(Color.Hex((uint)Paint)), CarMaterials.TrafficGlass, distant: true);
             var car = new DrivableCar(rig, size, tuning, DrivableCar.TrafficTag, parksOnWheels: false);
             car.Trigger.isCarBot = true;
             car.Controller.energyConsumption = Consumption;

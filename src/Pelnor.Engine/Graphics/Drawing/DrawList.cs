@@ -74,7 +74,7 @@ public sealed class DrawList
     /// <summary>Adds a renderer at its level of detail, if the view sees it.</summary>
     internal void Consider(MeshRenderer renderer)
     {
-        if (renderer.Mesh == null)
+        if (renderer.Mesh == null || (renderer.OnlyCastsShadows && !castersOnly))
             return;
 
         var bounds = renderer.Bounds;

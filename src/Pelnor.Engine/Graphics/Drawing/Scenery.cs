@@ -22,7 +22,7 @@ internal sealed class Scenery
     {
         var bounds = renderer.Bounds;
         float width = MathF.Max(bounds.Size.X, bounds.Size.Z);
-        if (renderer.Mesh == null || renderer.Skeleton != null || width > WidestMember)
+        if (renderer.Mesh == null || renderer.Skeleton != null || renderer.OnlyCastsShadows || width > WidestMember)
             return false;
 
         var address = new Vector2(MathF.Floor(bounds.Center.X / BlockSide), MathF.Floor(bounds.Center.Z / BlockSide));

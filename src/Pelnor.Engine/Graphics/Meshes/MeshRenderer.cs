@@ -48,13 +48,19 @@ public sealed class MeshRenderer : Component
         }
     }
 
-    public bool CastsShadows { get; init; } = true;
+    /// <summary>Scenery reads this, its distances and its levels once, when it is filed.</summary>
+    public bool CastsShadows { get; set; } = true;
+
+    /// <summary>
+    /// Drawn only into the shadow map: a simple stand-in that casts the shadow of a model made of many parts.
+    /// </summary>
+    public bool OnlyCastsShadows { get; init; }
 
     /// <summary>Metres at Medium quality beyond which it is not drawn; Low stops sooner and High later.</summary>
-    public float DrawDistance { get; init; } = float.PositiveInfinity;
+    public float DrawDistance { get; set; } = float.PositiveInfinity;
 
     /// <summary>Simpler meshes for the distance, nearest first.</summary>
-    public DetailLevel[] DetailLevels { get; init; } = [];
+    public DetailLevel[] DetailLevels { get; set; } = [];
 
     /// <summary>
     /// Scenery, to be merged with its neighbours of the same material into one draw call. It may still be switched
