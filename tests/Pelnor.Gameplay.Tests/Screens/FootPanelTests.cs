@@ -11,6 +11,35 @@ public sealed class FootPanelTests : GameTest
         RunFrames();
     }
 
+    [Fact]
+    public void AfterARespawnTheStickAtItsRimStopsTheNewPlayerAiming()
+    {
+        Popups.ShowPopup<UIIngame>(hideAll: true);
+        Run(1);
+        var stick = Popups.Ingame.playerIngameUI.joystick!;
+        var first = Spawned();
+        first.Object.Destroy();
+        RunFrames();
+        var second = Spawned();
+        RunFrames(2);
+
+        var centre = stick.fake!.Transform.Position.XY;
+        Post(InputEventKind.PointerDown, centre);
+        Post(InputEventKind.PointerMove, centre + new Vector2(0, stick.MovementRange * 3));
+        Assert.True(second.lockShooterInput);
+        Post(InputEventKind.PointerUp, centre);
+        Assert.False(second.lockShooterInput);
+
+        PlayerInput Spawned()
+        {
+            var player = new SceneObject("Player", new PlayerInput()).Spawn();
+            // As a spawn does.
+            PlayerKitHooks.BindPlayer(player);
+            stick.Init();
+            return player.Require<PlayerInput>();
+        }
+    }
+
     [Theory]
     [InlineData(ActionType.Chat, true)]
     [InlineData(ActionType.Car, false)]
@@ -41,5 +70,11 @@ public sealed class FootPanelTests : GameTest
                 yield return Wait.NextFrame;
             }
         }
+    }
+
+    private void Post(InputEventKind kind, Vector2 point)
+    {
+        Input.Post(new InputEvent(kind, point));
+        RunFrames();
     }
 }
