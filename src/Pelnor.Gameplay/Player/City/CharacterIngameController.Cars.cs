@@ -102,7 +102,9 @@ public sealed partial class CharacterIngameController
         if (spawner != null)
             spawner.currentCar = car;
 
-        AdoptOwnCar(car);
+        // A quest's car is dressed before anything takes it up.
+        OnCarLoaded?.Invoke(car);
+        AdoptOwnCar(car, announce: false);
         foreach (var rider in new[] { npcOBJ, sub_OBJ, player?.Object })
         {
             if (!rider.Exists())
@@ -156,12 +158,15 @@ public sealed partial class CharacterIngameController
     }
 
     /// <summary>Makes a new car the own car: recorded, pointed at, dressed and followed.</summary>
-    private void AdoptOwnCar(SceneObject car)
+    /// <param name="announce">Raises <see cref="OnCarLoaded"/>, which dresses the car.</param>
+    private void AdoptOwnCar(SceneObject car, bool announce = true)
     {
         spawnController.OrNull()?.oldCar = car;
         playerCar = car.Transform;
         targetRotation.OrNull()?.target = car.Transform;
-        OnCarLoaded?.Invoke(car);
+        if (announce)
+            OnCarLoaded?.Invoke(car);
+
         camCarFollow.OrNull()?.target = playerCar;
     }
 

@@ -87,7 +87,6 @@ public sealed partial class CharacterIngameController : Singleton<CharacterIngam
     /// <summary>The city has loaded: the player appears, and the traffic starts.</summary>
     public void SetUp()
     {
-        isMinigame = isSideQuest = false;
         Screen?.ClearData();
         _questManager = QuestManager.Ins.OrNull();
         camCarFollow = mainCamera.OrNull()?.Object.GetInParents<CameraFollow>() ?? camCarFollow;

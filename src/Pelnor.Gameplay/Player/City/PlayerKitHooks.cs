@@ -14,8 +14,9 @@ public static class PlayerKitHooks
         AIController.MayLookForTarget = static () => City is not { isTutorial: true };
         AIController.HealthOf = static target =>
             City is { } city ? city.player.OrNull()?.Get<CharacterHealth>() : target.Get<CharacterHealth>();
-        BehaviourMachine.MayAdvance = static () =>
-            City?.player is { } player && player.Exists() && player.Get<CharacterHealth>() is not { IsDead: true };
+        // Outside the city the kit keeps its own rule.
+        BehaviourMachine.MayAdvance = static () => City is not { } city
+            || (city.player is { } player && player.Exists() && player.Get<CharacterHealth>() is not { IsDead: true });
     }
 
     /// <summary>Gives the kit back its own rules, under which every character thinks and every sound plays.</summary>
