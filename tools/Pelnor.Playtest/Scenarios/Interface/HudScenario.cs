@@ -82,7 +82,8 @@ public sealed class HudScenario()
     {
         pilot.SpeedLimit = 80;
         pilot.DriveTo(StraightAhead(pilot.Car.Transform.Position), within: RunOut);
-        game.Expect(pilot.Car.speed > DriftSpeed, $"speed for the drift, not {pilot.Car.speed:0} km/h");
+        keys.Work(1, 0);
+        game.Until(() => pilot.Car.speed > DriftSpeed, timeout: 4, "speed for the drift");
 
         int gold = DataManager.Instance._player.currentGold;
         keys.Work(1, 1);
@@ -99,8 +100,7 @@ public sealed class HudScenario()
     }
 
     /// <summary>
-    /// The end of the long straight road nearest a point that is reached along it, so that the car gets up speed
-    /// on the way.
+    /// The far end of the long straight road nearest a point, so that the car gets up speed along the whole of it.
     /// </summary>
     private static Vector3 StraightAhead(Vector3 near)
     {
@@ -110,7 +110,7 @@ public sealed class HudScenario()
             .Where(run => Vector3.Distance(run.First, run.Second) >= StraightLength)
             .MinBy(run => Distance(run.First, run.Second, near));
         var way = new List<Vector3>();
-        return new[] { first, second }.MinBy(end => roads.FindRoute(near, end, way) ? Length(way) : float.MaxValue);
+        return new[] { first, second }.MaxBy(end => roads.FindRoute(near, end, way) ? Length(way) : float.MinValue);
     }
 
     private static float Length(List<Vector3> line) => line.Zip(line.Skip(1), Vector3.Distance).Sum();
