@@ -2,7 +2,8 @@ namespace Pelnor.Content;
 
 /// <summary>
 /// What stays on the screen in the car and on foot: the money and the player's name at the top right, the quest
-/// banner at the top in the middle, and the notice of a stunt's earnings under the money.
+/// banner at the top in the middle, and the notice of a stunt's earnings under the minimap, where the driver's
+/// set leaves the left side free.
 /// </summary>
 public static class HudBlockLayout
 {
@@ -14,12 +15,15 @@ public static class HudBlockLayout
     private const float NoticeWidth = 210, NoticeHeight = 56;
     private const float NoticeSlide = 0.3f;
 
+    /// <summary>Where the stunt notice sits: under the minimap, clear of the car's buttons on the right.</summary>
+    private const float NoticeLeft = 18, NoticeTop = 240;
+
     public static Widget Build(UIHUD hud) => Layer(
         "HUD",
         hud,
         Money(hud).At(Align.TopRight, -RightOfMoney, -Top),
         QuestBanner(hud).At(Align.Top, 0, 100).Hidden().Bind(out hud.mainQuest),
-        StuntNotice(hud).At(Align.TopRight, -RightOfMoney + 8, -Top - 158));
+        StuntNotice(hud).At(Align.TopLeft, NoticeLeft, -NoticeTop));
 
     private static Widget Money(UIHUD hud)
     {
@@ -74,7 +78,7 @@ public static class HudBlockLayout
                     .At(Align.BottomLeft, 82, 12).Bind(out hud.m_detailTxt));
     }
 
-    /// <summary>Slides out from behind its own edge as a stunt starts, and back when the stunt ends.</summary>
+    /// <summary>Slides in from the screen's left edge as a stunt starts, and back when the stunt ends.</summary>
     private static Widget StuntNotice(UIHUD hud)
     {
         var slide = Panel(Palette.Well with { A = 0.9f }, Art.Pill).Named("Slide").Sized(NoticeWidth, NoticeHeight)
@@ -83,7 +87,7 @@ public static class HudBlockLayout
                 TextBox("+0", 86, Align.Left, 28, Palette.Amber).At(Align.Left, 56).Bind(out hud.txtValue),
                 TextBox("", 70, Align.Right, 16, Palette.MutedText).At(Align.Right, -16).Bind(out hud.txtRewardType));
 
-        var away = new Vector3(NoticeWidth + 8, 0, 0);
+        var away = new Vector3(-NoticeWidth - NoticeLeft, 0, 0);
         var graph = new StateGraph(
         [
             new AnimatorState("Away", new ClipBuilder(NoticeSlide).Move(0, (0, away), (1, away)).Build()),
