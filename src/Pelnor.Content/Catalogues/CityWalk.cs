@@ -36,7 +36,8 @@ internal static class CityWalk
         }
 
         var waypoints = new List<Vector3>();
-        foreach (var block in plan.Blocks.Where(block => block.Kind != CityBlockKind.Median))
+        // People stroll the pavements and plazas, not the filling stations' forecourts, where the kiosks stand.
+        foreach (var block in plan.Blocks.Where(block => block.Kind is not (CityBlockKind.Median or CityBlockKind.Gas)))
             AddAlongPavement(walk, block, spacing, waypoints);
         foreach (var plaza in plan.Plazas)
             AddRound(walk, plaza, spacing, waypoints);

@@ -142,7 +142,7 @@ public sealed class BehaviourMachine : Component
 
         int index = Math.Clamp(controller.WaypointIndex, 0, points.Count - 1);
         var here = Flat(controller.Transform.Position);
-        if (Vector3.Distance(Flat(points[index]), here) < 1)
+        if (Vector3.Distance(Flat(points[index]), here) < 2)
         {
             controller.WaypointIndex = NextWaypoint(points, index, here);
             pause = Rng.Range(ShortestPause, LongestPause);

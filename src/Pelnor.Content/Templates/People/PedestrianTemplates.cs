@@ -10,6 +10,8 @@ public static class PedestrianTemplates
 {
     public const int Count = 6;
 
+    private const float BodyRadius = 0.28f;
+
     /// <summary>Which of the townsfolk walk: a spread of builds, men and women.</summary>
     private static readonly int[] Chosen = [0, 1, 4, 5, 8, 13];
 
@@ -43,6 +45,7 @@ public static class PedestrianTemplates
         ai.People = LayerMask.Of(Layers.Player, Layers.Enemy);
         ai.Obstacles = LayerMask.Of(Layers.Default, Layers.Tree, Layers.Car);
         ai.Floor = LayerMask.Of(Layers.Road);
+        ai.BodyRadius = BodyRadius;
         ai.SightBlockers = PlayerTemplate.Solids;
         root.Add(
             new RigidBody { IsKinematic = true, Mass = 70 },
@@ -51,7 +54,7 @@ public static class PedestrianTemplates
             new BehaviourMachine(),
             new ThreatSense { Threats = LayerMask.Of(Layers.Car) },
             new FigureDriver { Animator = animator, Health = health, Stature = look.Stature });
-        root.Add(new SceneObject("Body", new CapsuleCollider { IsTrigger = true, Radius = 0.28f, Height = 1.75f })
+        root.Add(new SceneObject("Body", new CapsuleCollider { IsTrigger = true, Radius = BodyRadius, Height = 1.75f })
         {
             Layer = Layers.Enemy,
             LocalPosition = new Vector3(0, 0.9f, 0),

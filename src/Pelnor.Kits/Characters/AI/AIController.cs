@@ -14,6 +14,9 @@ public class AIController : Component
     /// <summary>Metres above and below the walkway's height within which the floor is looked for.</summary>
     private const float FloorReach = 0.6f;
 
+    /// <summary>Metres from a goal that something stands on at which it has arrived.</summary>
+    private const float CloseEnough = 1.9f;
+
     /// <summary>Metres before a corner of its path at which it may turn for the next.</summary>
     private const float CornerCut = 0.6f;
     private const float Acceleration = 6;
@@ -82,6 +85,9 @@ public class AIController : Component
 
     /// <summary>What it steps round as it walks, but does not see in the walkway: lamp posts, trees, benches, cars.</summary>
     public LayerMask Obstacles { get; set; } = LayerMask.None;
+
+    /// <summary>Metres from its middle to the side of its body.</summary>
+    public float BodyRadius { get; set; } = 0.3f;
 
     /// <summary>Metres that it keeps between itself and other people.</summary>
     public float PersonalSpace { get; set; } = 0.7f;
@@ -326,6 +332,14 @@ public class AIController : Component
         float forward = Vector3.Dot(Transform.Forward, flat / distance);
         float step = MathF.Min(distance, speed * dt * Maths.Clamp01(0.25f + forward));
         var (aside, onward) = Sidestep(position, flat / distance, step);
+        if (onward == 0 && last && distance < CloseEnough)
+        {
+            // Something stands on the very spot: this near is there.
+            Stop();
+            Animate(0, dt);
+            return;
+        }
+
         var was = position;
         position += flat / distance * step * onward + aside;
         if (Ground is { } ground && ground.IsWalkable(was) && !ground.IsWalkable(position))
@@ -380,10 +394,14 @@ public class AIController : Component
 
         int persons = nearby.Count;
 
-        // Low enough to meet a bench or a bollard, high enough to pass over a kerb.
+        // Low enough to meet a bench or a bollard, high enough to pass over a kerb; and close in front, for a corner
+        // that the farther look passes beside.
         var solid = new QueryFilter { Layers = Obstacles, Ignore = Transform };
-        if (Obstacles != LayerMask.None && Physics.OverlapSphere(ahead + Vector3.Up * 0.6f, reach, solids, solid))
+        if (Obstacles != LayerMask.None && (Physics.OverlapSphere(ahead + Vector3.Up * 0.6f, reach, solids, solid)
+            || Physics.OverlapSphere(position + heading * BodyRadius + Vector3.Up * 0.6f, BodyRadius, solids, solid)))
+        {
             nearby.AddRange(solids);
+        }
 
         int nearest = -1;
         float best = float.PositiveInfinity;

@@ -35,7 +35,7 @@ public sealed class CityWalkScenario()
 
         MeetThePassersBy(game, walker, plan);
         DriveAtAPasserBy(game, walker);
-        Moves(game);
+        Moves(game, walker, plan);
         AgainstAWall(game, walker, plan);
         ToTheEdges(game, walker, plan);
 
@@ -87,9 +87,15 @@ public sealed class CityWalkScenario()
         game.Tap(Key.E);
         game.Until(() => City.isOnCar, timeout: 3, "the player in the car");
 
+        // Someone within reach whom no building hides from the car.
         var citizens = CitizenController.Instance!._aiCitizens;
-        var person = citizens.Where(ai => !ai.IsDead).MinBy(ai => Vector3.Distance(ai.Transform.Position, car.Position))!;
-        var mind = person.Require<BehaviourMachine>();
+        var walls = new QueryFilter { Layers = LayerMask.Of(Layers.Default) };
+        bool InSight(AIController ai) => !ai.IsDead && Vector3.Distance(ai.Transform.Position, car.Position) < 40
+            && !Physics.Linecast(car.Position + Vector3.Up, ai.Transform.Position + Vector3.Up, out _, walls);
+        AIController? person = null;
+        game.Until(() => (person = citizens.Where(InSight).MinBy(ai => Vector3.Distance(ai.Transform.Position,
+            car.Position))) != null, timeout: 40, "a passer-by in sight of the car");
+        var mind = person!.Require<BehaviourMachine>();
         var keys = new KeyHands(game);
         var pilot = new RoadPilot(game, keys, City.carDrive!.Require<PN_CarController>());
         pilot.Ram(() => person.Transform.Position, () => mind.State == BehaviourState.Flee, speed: 25, timeout: 30);
@@ -105,19 +111,19 @@ public sealed class CityWalkScenario()
     }
 
     /// <summary>Runs, walks, jumps and rolls, and rolls on until the stamina is spent.</summary>
-    private static void Moves(GameDriver game)
+    private static void Moves(GameDriver game, Walker walker, CityPlan plan)
     {
         var motor = Motor;
         var input = Player.Require<PlayerInput>();
-        game.Press(Key.W);
-        game.Wait(1.5f);
-        game.Expect(motor.GroundSpeed > motor.RunSpeed - 0.5f, $"a run, not {motor.GroundSpeed:0.0} m/s");
+        var (from, to) = OpenStretch(plan);
+        WalkBy(game, walker, plan, () => from, within: 1);
+
+        game.Expect(SpeedAfter(game, walker, to, 1.5f) > motor.RunSpeed - 0.5f, $"a run, not {motor.GroundSpeed:0.0} m/s");
         game.Shot("running");
         game.Press(Key.Shift);
-        game.Wait(1);
-        game.Expect(MathF.Abs(motor.GroundSpeed - motor.WalkSpeed) < 0.3f, $"a walk, not {motor.GroundSpeed:0.0} m/s");
+        float walking = SpeedAfter(game, walker, to, 1);
         game.Release(Key.Shift);
-        game.Release(Key.W);
+        game.Expect(MathF.Abs(walking - motor.WalkSpeed) < 0.3f, $"a walk, not {walking:0.0} m/s");
         game.Wait(0.5f);
         game.Expect(motor.GroundSpeed < 0.3f && motor.IsGrounded, "the player to stop at once");
 
@@ -150,6 +156,40 @@ public sealed class CityWalkScenario()
         game.Release(Key.W);
         game.Wait(1);
         game.Expect(motor.IsGrounded && input.Exists());
+    }
+
+    /// <summary>Heads for a point with the keys for a while, and lets go; the speed over the ground at the end.</summary>
+    private static float SpeedAfter(GameDriver game, Walker walker, Vector3 towards, float seconds)
+    {
+        float end = Clock.RealTime + seconds, speed = 0;
+        walker.To(() => towards, within: 0.5f, done: () =>
+        {
+            speed = Motor.GroundSpeed;
+            return Clock.RealTime >= end;
+        });
+        return speed;
+    }
+
+    /// <summary>Two waypoints near the player with a clear straight run of pavement between them.</summary>
+    private static (Vector3 From, Vector3 To) OpenStretch(CityPlan plan)
+    {
+        var here = Player.Position;
+        var things = new QueryFilter { Layers = LayerMask.Of(Layers.Default, Layers.Tree, Layers.Car) };
+        var near = plan.Waypoints.OrderBy(point => Vector3.Distance(point, here)).Take(40).ToList();
+        foreach (var from in near)
+        {
+            foreach (var to in near)
+            {
+                var run = to - from;
+                if (run.Length() is >= 15 and <= 35 && plan.Walk.IsOpenLine(from, to)
+                    && !Physics.SphereCast(from + Vector3.Up, 0.5f, run.Normalized, out _, run.Length(), things))
+                {
+                    return (from, to);
+                }
+            }
+        }
+
+        throw new PlaytestFailure($"no clear stretch of pavement near {here}");
     }
 
     /// <summary>Walks into the front of the nearest building and on into it; the camera stays on this side.</summary>
@@ -209,10 +249,33 @@ public sealed class CityWalkScenario()
     {
         var path = new List<Vector3>();
         game.Expect(plan.Walk.FindPath(Player.Position, to(), path), $"a way on foot to {to()}");
-        foreach (var corner in path.Skip(1).SkipLast(1))
-            Reach(game, walker, () => corner, within: 1.5f);
+        foreach (var step in Cells(plan.Walk, path).SkipLast(1))
+            Reach(game, walker, () => step, within: 1.2f);
 
         Reach(game, walker, to, within);
+    }
+
+    /// <summary>
+    /// The middles of the walkway's cells along a path, a cell apart: they keep clear of the buildings, where the
+    /// path's straight legs may graze a corner.
+    /// </summary>
+    private static IEnumerable<Vector3> Cells(WalkArea walk, List<Vector3> path)
+    {
+        var last = new Vector3(float.NaN, 0, 0);
+        for (int leg = 1; leg < path.Count; leg++)
+        {
+            var (a, b) = (path[leg - 1], path[leg]);
+            int steps = Math.Max(1, (int)MathF.Ceiling(Vector3.Distance(a, b) / walk.CellSize));
+            for (int k = 1; k <= steps; k++)
+            {
+                var point = Vector3.Lerp(a, b, k / (float)steps);
+                var middle = new Vector3(
+                    walk.MinX + (MathF.Floor((point.X - walk.MinX) / walk.CellSize) + 0.5f) * walk.CellSize, point.Y,
+                    walk.MinZ + (MathF.Floor((point.Z - walk.MinZ) / walk.CellSize) + 0.5f) * walk.CellSize);
+                if (middle != last)
+                    yield return last = middle;
+            }
+        }
     }
 
     /// <summary>
@@ -245,6 +308,9 @@ public sealed class CityWalkScenario()
     private sealed class PasserByWatch : Component
     {
         private readonly Dictionary<string, string> faults = [];
+
+        /// <summary>Metres from a tree's axis within which a body would be seen to pass through the trunk.</summary>
+        private const float TrunkReach = 0.3f;
 
         private readonly List<Collider> touching = [];
 
@@ -290,12 +356,15 @@ public sealed class CityWalkScenario()
             if (Lots.FirstOrDefault(lot => lot.Contains(flat, 0.15f)) is { } lot)
                 Note("in a building", $"{name} in the {lot.Kind} at {lot.Centre}, at {at}");
 
-            // A car passes through people, by design; nothing else that stands should. Trees' colliders stand wider
-            // than their trunks, so only a body well inside counts.
+            // A car passes through people, by design; nothing else that stands should. A tree's collider stands
+            // wider than its trunk, so for a tree it is the trunk that counts.
             var solids = new QueryFilter { Layers = LayerMask.Of(Layers.Default, Layers.Tree) };
-            if (Physics.OverlapSphere(at + Vector3.Up * 1.1f, 0.1f, touching, solids))
+            if (Physics.OverlapSphere(at + Vector3.Up * 1.1f, 0.05f, touching, solids)
+                && touching.Find(thing => thing.Object.Layer != Layers.Tree
+                    || Vector3.Distance(thing.Transform.Position with { Y = 0 }, at with { Y = 0 }) < TrunkReach)
+                    is { } inside)
             {
-                string thing = touching[0].Object.Name;
+                string thing = inside.Object.Name;
                 Note("in " + thing, $"{name} in {thing} at {at}, going to {person.Destination}");
             }
         }
