@@ -22,6 +22,9 @@ public sealed class CityTourScenario()
     /// <summary>Metres along its lane that a car taken from the traffic is driven, as far as the lane goes.</summary>
     private const float DriveOn = 60;
 
+    /// <summary>Metres that the player walks to leave the own car behind.</summary>
+    private const float WalkAway = 2 * CharacterIngameController.CarLeftBehind;
+
     /// <summary>Metres along the lane before a prop from which the car turns at it.</summary>
     private const float RunUp = 20;
 
@@ -300,10 +303,15 @@ public sealed class CityTourScenario()
     private static void RecallOwnCar(GameDriver game, Walker walker, Vector3 onward, string prefix)
     {
         // Where the taken car stopped near the own car, the player walks on along the road until it is left behind.
-        if (City.playerCar != null)
+        // Should a wall stop the player, it tries straight away from the car, then across.
+        foreach (var turn in new[] { 0f, 180f, 90f, -90f })
         {
-            var away = City.player!.Position + onward.Normalized * 2 * CharacterIngameController.CarLeftBehind;
-            walker.Toward(() => away, 1, () => City.playerCar == null, seconds: 20);
+            if (City.playerCar is not { } own)
+                break;
+
+            var way = turn == 0 ? onward : Quaternion.Euler(0, turn, 0) * (own.Position - City.player!.Position);
+            var away = City.player!.Position + (way with { Y = 0 }).Normalized * WalkAway;
+            walker.Toward(() => away, 1, () => City.playerCar == null, seconds: 15);
         }
 
         game.Until(() => City.playerCar == null && game.CanClick("Call car"), timeout: 5, "the call for the car");
