@@ -22,6 +22,9 @@ public sealed class CityTourScenario()
     /// <summary>Metres along its lane that a car taken from the traffic is driven, as far as the lane goes.</summary>
     private const float DriveOn = 60;
 
+    /// <summary>Metres that the player walks to leave the own car behind.</summary>
+    private const float WalkAway = 2 * CharacterIngameController.CarLeftBehind;
+
     /// <summary>Metres along the lane before a prop from which the car turns at it.</summary>
     private const float RunUp = 20;
 
@@ -191,11 +194,37 @@ public sealed class CityTourScenario()
         game.Expect(prop.Item != null, $"a {name} by a road");
 
         var (item, road) = (prop.Item!, prop.Road!.Value);
-        pilot.DriveTo(roads.Lanes[road.Lane].PointAt(road.Distance - RunUp), within: 4);
+        pilot.DriveTo(roads.Lanes[road.Lane].PointAt(road.Distance - RunUp), within: 4, timeout: 300);
         pilot.Ram(() => item.Transform.Position, () => item.updateAchievement);
         game.Expect(item.rb.Exists() || !item.Exists(), $"the {name} loosened from the ground");
         game.Wait(0.6f);
         game.Shot(name);
+    }
+
+    /// <summary>Walks to the door of a standing car and gets in, unless it drives off first.</summary>
+    private static void TryTheDoor(GameDriver game, Walker walker, TrafficVehicle vehicle)
+    {
+        var (car, door) = (vehicle.Object.Transform, vehicle.Object.Require<CarPlayerTrigger>());
+        walker.Toward(
+            () => car.Position + car.Right * 1.9f, 0.6f, () => door.isTriggerEnter || vehicle.Car.ForwardSpeed > 2,
+            seconds: 15);
+        // Standing at two doors, the button belongs to the one reached last, which may be the own car's.
+        bool another = Scenes.FindAll<CarPlayerTrigger>().Any(other => other != door && other.isTriggerEnter);
+        if (!door.isTriggerEnter || another || !game.CanClick("Get in"))
+        {
+            game.Wait(0.2f);
+            return;
+        }
+
+        game.Tap(Key.E);
+        game.Until(() => City.isOnCar, timeout: 1, "the player in the car");
+    }
+
+    /// <summary>Stands a few metres ahead of a car that comes this way, until it stops for the player.</summary>
+    private static void StepInTheWay(Walker walker, TrafficVehicle vehicle)
+    {
+        var car = vehicle.Object.Transform;
+        walker.Toward(() => car.Position + car.Forward * InTheWay, 1, () => Stands(vehicle), seconds: 8);
     }
 
     /// <summary>A repair offered on foot is taken for an ad, or else turned down.</summary>
@@ -216,64 +245,55 @@ public sealed class CityTourScenario()
     private static bool Stands(TrafficVehicle vehicle) => vehicle.Car.ForwardSpeed < 0.5f;
 
     /// <summary>
-    /// Picks the nearest car of the traffic that stands or comes this way, steps into its way until it stops for the
-    /// player, then walks to its door and gets in.
+    /// Walks to the door of the nearest car of the traffic that stands, at a light or in a queue, and gets in. With
+    /// none standing near, the player steps into the way of one that comes this way, for it to stop.
     /// </summary>
     /// <returns>The way that the car was driven, along the road.</returns>
     private static Vector3 TakeOverTrafficCar(GameDriver game, Walker walker, KeyHands keys, string prefix)
     {
         var traffic = TrafficSystem.Instance!;
-        CarPlayerTrigger? taken = null;
         game.Until(
             () =>
             {
                 // The own car, wrecked on the way, may offer its repair only now that the player is out.
                 MendOrDecline(game);
+                if (City.isOnCar)
+                    return true;
+
                 var player = City.player!.Position;
-                var chosen = traffic.Vehicles
+                var near = traffic.Vehicles
                     .Where(vehicle => vehicle.State == TrafficVehicleState.Driving && vehicle.Object.ActiveInHierarchy
-                        && Vector3.Distance(vehicle.Object.Transform.Position, player) < TrafficReach
-                        && (Stands(vehicle) || Vector3.Dot(
-                            vehicle.Object.Transform.Forward, player - vehicle.Object.Transform.Position) > 5))
-                    .MinBy(vehicle => Vector3.Distance(vehicle.Object.Transform.Position, player));
-                if (chosen == null)
-                {
+                        && Vector3.Distance(vehicle.Object.Transform.Position, player) < TrafficReach)
+                    .OrderBy(vehicle => Vector3.Distance(vehicle.Object.Transform.Position, player))
+                    .ToList();
+                var standing = near.FirstOrDefault(Stands);
+                var coming = near.FirstOrDefault(vehicle =>
+                    Vector3.Dot(vehicle.Object.Transform.Forward, player - vehicle.Object.Transform.Position) > 5);
+                if (standing != null)
+                    TryTheDoor(game, walker, standing);
+                else if (coming != null)
+                    StepInTheWay(walker, coming);
+                else
                     game.Wait(0.5f);
-                    return false;
-                }
 
-                var car = chosen.Object.Transform;
-                if (!Stands(chosen))
-                {
-                    walker.Toward(() => car.Position + car.Forward * InTheWay, 1, () => Stands(chosen), seconds: 12);
-                    return false;
-                }
-
-                var door = chosen.Object.Require<CarPlayerTrigger>();
-                walker.Toward(() => car.Position + car.Right * 1.9f, 0.6f, () => door.isTriggerEnter, seconds: 12);
-                if (!door.isTriggerEnter || !game.CanClick("Get in"))
-                {
-                    game.Wait(0.2f);
-                    return false;
-                }
-
-                game.Tap(Key.E);
-                game.Wait(0.2f);
-                var seat = City.carDrive?.Get<CarPlayerTrigger>();
-                taken = seat?.Object.Tag == Tags.CarBot ? seat : null;
-                return taken != null;
+                return City.isOnCar;
             },
             timeout: 180,
             "a car of the traffic taken over");
 
+        var taken = City.carDrive!.Require<CarPlayerTrigger>();
+        game.Expect(taken.Object.Tag == Tags.CarBot, "a car of the traffic");
         game.Expect(CarController.Instance!.isOnGetCarBot && CarController.Instance.durabilityCarBot == 50);
         game.Shot(prefix + "traffic-car");
-        var pilot = new RoadPilot(game, keys, taken!.Require<PN_CarController>());
+        var pilot = new RoadPilot(game, keys, taken.Require<PN_CarController>());
         var roads = CityPlan.Load().Roads;
         var car = taken.Transform;
         roads.TryFindNearest(car.Position, out var on, heading: car.Forward);
         var lane = roads.Lanes[on.Lane];
-        pilot.DriveTo(lane.PointAt(MathF.Min(on.Distance + DriveOn, lane.Length - 1)), within: 8, timeout: 90);
+        var start = car.Position;
+        pilot.DriveTo(
+            lane.PointAt(MathF.Min(on.Distance + DriveOn, lane.Length - 1)), within: 8, timeout: 150,
+            done: () => Vector3.Distance(car.Position, start) > DriveOn / 2);
         pilot.Stop();
         GetOut(game, pilot);
         return car.Forward with { Y = 0 };
@@ -283,10 +303,15 @@ public sealed class CityTourScenario()
     private static void RecallOwnCar(GameDriver game, Walker walker, Vector3 onward, string prefix)
     {
         // Where the taken car stopped near the own car, the player walks on along the road until it is left behind.
-        if (City.playerCar != null)
+        // Should a wall stop the player, it tries straight away from the car, then across.
+        foreach (var turn in new[] { 0f, 180f, 90f, -90f })
         {
-            var away = City.player!.Position + onward.Normalized * 2 * CharacterIngameController.CarLeftBehind;
-            walker.Toward(() => away, 1, () => City.playerCar == null, seconds: 20);
+            if (City.playerCar is not { } own)
+                break;
+
+            var way = turn == 0 ? onward : Quaternion.Euler(0, turn, 0) * (own.Position - City.player!.Position);
+            var away = City.player!.Position + (way with { Y = 0 }).Normalized * WalkAway;
+            walker.Toward(() => away, 1, () => City.playerCar == null, seconds: 15);
         }
 
         game.Until(() => City.playerCar == null && game.CanClick("Call car"), timeout: 5, "the call for the car");

@@ -41,17 +41,17 @@ internal sealed class RoadPilot(GameDriver game, Hands hands, PN_CarController c
 
     private Vector3 Position => car.Transform.Position with { Y = 0 };
 
-    /// <summary>Drives by the roads to near a point.</summary>
-    public void DriveTo(Vector3 point, float within = 8, float timeout = 150)
+    /// <summary>Drives by the roads to near a point, or until something is done.</summary>
+    public void DriveTo(Vector3 point, float within = 8, float timeout = 150, Func<bool>? done = null)
     {
         var roads = CityPlan.Load().Roads;
         game.Expect(roads.FindRoute(car.Transform.Position, point, route), $"a way by road to {point}");
         route.Add(point);
-        Follow(route, within, timeout);
+        Follow(route, within, timeout, done);
     }
 
-    /// <summary>Drives along a line of points until the last is so near.</summary>
-    public void Follow(IReadOnlyList<Vector3> line, float within, float timeout)
+    /// <summary>Drives along a line of points until the last is so near, or something is done.</summary>
+    public void Follow(IReadOnlyList<Vector3> line, float within, float timeout, Func<bool>? done = null)
     {
         int at = 0;
         float stuck = 0;
@@ -67,7 +67,7 @@ internal sealed class RoadPilot(GameDriver game, Hands hands, PN_CarController c
                 while (joined && at < line.Count - 2 && Along(line, at) >= 1)
                     at++;
 
-                if (Vector3.Distance(Position, end) < within)
+                if (Vector3.Distance(Position, end) < within || done?.Invoke() == true)
                     return true;
 
                 var ahead = joined ? PointAhead(line, at, LookAhead + car.speed / 3.6f * LookAheadSeconds) : line[0];
