@@ -218,7 +218,9 @@ public sealed partial class TrafficSystem : Component
     }
 
     /// <summary>
-    /// The traffic's own reasons for a car to go: too far, too many, stranded, at a dead end, or caught in a long jam.
+    /// The traffic's own reasons for a car that it drives to go: too far, too many, stranded, at a dead end, or caught
+    /// in a long jam. A car left to someone else goes only when they remove it, so that its place in the list is not
+    /// given to a new car before they do.
     /// </summary>
     private void MarkForRemoval(Vector3 eye)
     {
@@ -227,20 +229,14 @@ public sealed partial class TrafficSystem : Component
         float farthestDistance = 0;
         foreach (var vehicle in vehicles)
         {
-            if (vehicle.State is TrafficVehicleState.Parked or TrafficVehicleState.Abandoned || vehicle.MarkedForRemoval
-                || vehicle.Car.IsOccupied)
+            if (vehicle.State != TrafficVehicleState.Driving || vehicle.MarkedForRemoval || vehicle.Car.IsOccupied)
                 continue;
 
             float distance = Vector3.Distance(vehicle.Object.Transform.Position, eye);
-            bool wanted = vehicle.State == TrafficVehicleState.Driving
-                ? distance > RemoveDistance || vehicle.Mood == TrafficMood.Stranded || vehicle.WaitedSeconds > LongestWait
-                    || (vehicle.Next < 0 && vehicle.Speed < Standstill)
-                : distance > RemoveDistance;
+            bool wanted = distance > RemoveDistance || vehicle.Mood == TrafficMood.Stranded
+                || vehicle.WaitedSeconds > LongestWait || (vehicle.Next < 0 && vehicle.Speed < Standstill);
             if (wanted && !Sees(vehicle.Object.Transform.Position))
                 vehicle.MarkedForRemoval = true;
-
-            if (vehicle.State != TrafficVehicleState.Driving)
-                continue;
 
             driving++;
             if (distance > farthestDistance)

@@ -43,7 +43,7 @@ public sealed class TrafficRemovalTests : TrafficTest
     }
 
     [Fact]
-    public void TheCarThatThePlayerSitsInStaysHoweverFarAndLongItStands()
+    public void TheCarThatThePlayerSitsInOrLeftStaysHoweverFarAndLongItStandsUntilThePlayerGivesItBack()
     {
         var door = HoldUpOneCar();
         Traffic.StopDriving(Traffic.IndexOf(Car.Object.Name));
@@ -56,6 +56,8 @@ public sealed class TrafficRemovalTests : TrafficTest
         Assert.True(Car.Car.Simulated);
 
         door.isOnGetCar = false;
+        Run(5);
+        Assert.Equal(TrafficVehicleState.Released, Car.State);
         Assert.True(Traffic.RemoveVehicle(Car.Index));
         Assert.Equal(TrafficVehicleState.Parked, Car.State);
     }
