@@ -5,7 +5,8 @@ namespace Pelnor.Playtest;
 /// <summary>Measures what the game's frames cost, leaving out whatever the scenario does between them.</summary>
 internal sealed class FrameMeter
 {
-    private readonly List<Sample> samples = [];
+    /// <summary>Room for some minutes of frames, so that the meter's own list does not count as the game's.</summary>
+    private readonly List<Sample> samples = new(capacity: 20_000);
     private long began;
     private long allocatedBefore;
     private double simulationMs;

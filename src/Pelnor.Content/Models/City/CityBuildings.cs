@@ -24,7 +24,7 @@ internal static class CityBuildings
         {
             IsStatic = true,
             DrawDistance = CityMaterials.FarDistance,
-            DetailLevels = [new(CityMaterials.WindowDistance, far)],
+            DetailLevels = [new(CityMaterials.NearDistance, far)],
         };
         return new SceneObject(lot.Kind.ToString(), renderer, box)
         {
@@ -34,7 +34,7 @@ internal static class CityBuildings
     }
 
     /// <summary>
-    /// Near, its walls show the windows' texture; far, they are plain, with a dark band for each storey.
+    /// Far, it leaves out the mullions and the stripes of the awnings.
     /// </summary>
     private static Mesh Model(CityLot lot, bool far)
     {
@@ -53,15 +53,13 @@ internal static class CityBuildings
         return builder.Build(lot.Kind + (far ? " afar" : ""));
     }
 
-    /// <summary>Windowed walls in the mesh's second section, from one height to another.</summary>
-    private static void WindowedWalls(MeshBuilder builder, Vector3 size, float from, float to, Color wall, bool far,
+    /// <summary>
+    /// Windowed walls in the mesh's second section, from one height to another. They are the same from afar: a
+    /// texture costs no triangles, and the far batch of windows is one draw call for the whole block.
+    /// </summary>
+    private static void WindowedWalls(MeshBuilder builder, Vector3 size, float from, float to, Color wall,
         float bay = Bay, float storey = Storey)
     {
-        if (far)
-        {
-            PlainWalls(builder, size, from, to, wall, storey);
-            return;
-        }
         builder.BeginSection();
         int first = builder.VertexCount;
         builder.Paint(wall);
@@ -75,18 +73,6 @@ internal static class CityBuildings
         builder.Quad(new(-x, from, z), new(-x, to, z), new(-x, to, -z), new(-x, from, -z));
         builder.UvArea = Rect.Unit;
         builder.DarkenBelow(to, from, 0.06f, first);
-    }
-
-    /// <summary>Walls of one colour, with a darker band at the height of each storey's windows.</summary>
-    private static void PlainWalls(MeshBuilder builder, Vector3 size, float from, float to, Color wall, float storey)
-    {
-        int first = builder.VertexCount;
-        builder.Paint(wall).Walls(Vector3.Up * (from + to) / 2, size with { Y = to - from });
-        builder.DarkenBelow(to, from, 0.06f, first);
-        builder.Paint(Color.Lerp(wall, DarkGlass, 0.6f));
-        for (float y = from + storey * 0.3f; y + storey * 0.45f < to; y += storey)
-            builder.Walls(Vector3.Up * (y + storey * 0.22f),
-                new Vector3(size.X + 0.04f, storey * 0.45f, size.Z + 0.04f));
     }
 
     private static Color Pick(uint[] colours, int style) => Color.Hex(colours[style % colours.Length]);
@@ -119,9 +105,9 @@ internal static class CityBuildings
                 endRadius: 0.08f);
             builder.Paint(Props.Coral, glow: 1).Sphere(new Vector3(0, h + 16, 0), 0.4f, 5);
         }
-        WindowedWalls(builder, new Vector3(w, shoulder, d), Lobby + 0.4f, shoulder, wall, far, bay: 2.6f, storey: 3.4f);
+        WindowedWalls(builder, new Vector3(w, shoulder, d), Lobby + 0.4f, shoulder, wall, bay: 2.6f, storey: 3.4f);
         if (stepped)
-            WindowedWalls(builder, new Vector3(topW, h, topD), shoulder + 0.8f, h, wall, far, bay: 2.6f, storey: 3.4f);
+            WindowedWalls(builder, new Vector3(topW, h, topD), shoulder + 0.8f, h, wall, bay: 2.6f, storey: 3.4f);
     }
 
     /// <summary>A glazed ground floor with white mullions, a canopy over the doors and a band above.</summary>
@@ -148,7 +134,7 @@ internal static class CityBuildings
         builder.Paint(Trim).Box(Vector3.Up * Ground, new Vector3(w + 0.3f, 0.25f, d + 0.3f));
         ShopFront(builder, w, d, Pick(Awnings, lot.Style + 1), far);
         Roof(builder, w, d, h, lot.Style);
-        WindowedWalls(builder, new Vector3(w, h, d), Ground, h, wall, far);
+        WindowedWalls(builder, new Vector3(w, h, d), Ground, h, wall);
     }
 
     private static void ShopFront(MeshBuilder builder, float w, float d, Color awning, bool far)
@@ -187,7 +173,7 @@ internal static class CityBuildings
         builder.Paint(Pick(Awnings, lot.Style)).Box(new Vector3(0, 1.1f, d / 2 + 0.1f), new Vector3(0.9f, 2, 0.1f));
         builder.Paint(Trim).Box(new Vector3(0, 2.45f, d / 2 + 0.6f), new Vector3(2.2f, 0.15f, 1.2f));
         Roof(builder, w, d, h, lot.Style);
-        WindowedWalls(builder, new Vector3(w, h, d), 0, h, wall, far);
+        WindowedWalls(builder, new Vector3(w, h, d), 0, h, wall);
     }
 
     private static void Hotel(MeshBuilder builder, CityLot lot, bool far)
@@ -205,7 +191,7 @@ internal static class CityBuildings
             new Vector3(w * 0.5f, 2.2f, 0.4f));
         builder.Paint(Color.Hex(0x48c8d8), gloss: 1).Box(new Vector3(0, h + 0.85f, -d * 0.15f),
             new Vector3(w * 0.4f, 0.1f, d * 0.35f));
-        WindowedWalls(builder, new Vector3(w, h, d), Ground, h, wall, far);
+        WindowedWalls(builder, new Vector3(w, h, d), Ground, h, wall);
     }
 
     private static void Warehouse(MeshBuilder builder, CityLot lot, bool far)
@@ -264,6 +250,6 @@ internal static class CityBuildings
         }
         builder.Paint(Props.Charcoal).Lathe([new(7, h + 1.02f), new(0, h + 1.02f)], 16);
         builder.Paint(Props.White).Box(new Vector3(0, h + 1.05f, 0), new Vector3(1, 0.02f, 6));
-        WindowedWalls(builder, new Vector3(w, h, d), 4.8f, h, Props.White, far);
+        WindowedWalls(builder, new Vector3(w, h, d), 4.8f, h, Props.White);
     }
 }

@@ -11,6 +11,7 @@ internal static class CityLandmarks
     public static IEnumerable<SceneObject> Build(CityPlan plan)
     {
         yield return Hills(plan);
+        yield return Countryside(plan);
         yield return Place(Seaside.Lighthouse(), new(plan.Shore + 8, CityBlock.KerbHeight, plan.Bounds.Min.Y + 44), 90);
         foreach (float z in (float[])[-190, -240])
             yield return Place(Crane(), new(plan.Shore + 10, CityBlock.KerbHeight, z), 90);
@@ -131,6 +132,79 @@ internal static class CityLandmarks
         }
         builder.DarkenBelow(-2, 12, 0.1f);
         return new SceneObject("Hills", Props.Ground(builder.Build("Hills"), Props.Plain));
+    }
+
+    /// <summary>
+    /// A patchwork of fields on the landward sides, out to the hills: greens and wheat, some in rows, hedged, with
+    /// trees along the hedges and a farmhouse here and there, so that the town's edge reads as country. Each field is
+    /// scenery of its own, so that it costs nothing once the haze has hidden it.
+    /// </summary>
+    private static SceneObject Countryside(CityPlan plan)
+    {
+        // The edge streets' verges end 16 m beyond them; the fields start there, in a grid that fits between them.
+        const float Cell = 80, Row = 75, Reach = 420, Inset = 1.6f;
+        uint[] crops = [0x8cc060, 0xa8c868, 0x78b050, 0xdcc272, 0xc4d27a, 0x9cbc5a, 0xe4cc84];
+        var hedge = Color.Hex(0x4c8444);
+        var b = plan.Bounds;
+        var (east, north, south) = (b.Max.X - 30, b.Max.Y - 35, b.Min.Y + 40);
+        var random = new RandomSource(seed: 47);
+        var root = new SceneObject("Countryside");
+        float firstX = east - MathF.Floor((east - plan.Shore - 60) / Cell) * Cell;
+        float firstZ = north - MathF.Ceiling((north - b.Min.Y + Reach) / Row) * Row;
+        for (float x0 = firstX; x0 < b.Max.X + Reach; x0 += Cell)
+        {
+            for (float z0 = firstZ; z0 < b.Max.Y + Reach; z0 += Row)
+            {
+                if (x0 < east && z0 + Row > south && z0 < north)
+                    continue;
+
+                var builder = new MeshBuilder();
+                var (w, d) = (Cell - 2 * Inset, Row - 2 * Inset);
+                var crop = Color.Hex(crops[random.Range(0, crops.Length)]);
+                int rows = random.Value < 0.4f ? 8 : 1;
+                for (int row = 0; row < rows; row++)
+                {
+                    builder.Paint(row % 2 == 0 ? crop : crop.Shade(0.92f));
+                    builder.Floor(new Vector3(0, 0.015f, -d / 2 + d * (row + 0.5f) / rows), w, d / rows);
+                }
+
+                builder.Paint(hedge);
+                builder.Box(new Vector3(0, 0.6f, -Row / 2 + 0.4f), new Vector3(Cell, 1.2f, 0.8f));
+                if (random.Value < 0.5f)
+                    builder.Box(new Vector3(-Cell / 2 + 0.4f, 0.6f, 0), new Vector3(0.8f, 1.2f, Row));
+                for (int tree = random.Range(0, 4); tree > 0; tree--)
+                {
+                    using var _ = builder.At(new Vector3(random.Range(-Cell / 2, Cell / 2), 0, -Row / 2 + 0.4f),
+                        scale: new Vector3(random.Range(1.2f, 1.8f)));
+                    builder.Append(Trees.Distant(tree + random.Range(0, 8)));
+                }
+
+                var materials = new List<Material> { Props.Plain };
+                if (random.Value < 0.12f)
+                {
+                    builder.BeginSection();
+                    using var _ = builder.At(new Vector3(random.Range(-20f, 20f), 0, random.Range(-20f, 20f)),
+                        new Vector3(0, random.Range(0, 4) * 90, 0));
+                    Houses.Add(builder, random);
+                    materials.Add(Houses.Windowed);
+                }
+
+                // Its own distant form, so that it shares the far batch of its block.
+                var mesh = builder.Build("Field");
+                root.Add(new SceneObject("Field", new MeshRenderer(mesh, [.. materials])
+                {
+                    IsStatic = true,
+                    CastsShadows = false,
+                    DrawDistance = CityMaterials.FarDistance,
+                    DetailLevels = [new(CityMaterials.NearDistance, mesh)],
+                })
+                {
+                    LocalPosition = new Vector3(x0 + Cell / 2, 0, z0 + Row / 2),
+                });
+            }
+        }
+
+        return root;
     }
 
     private static SceneObject Crane()

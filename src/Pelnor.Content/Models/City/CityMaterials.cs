@@ -14,11 +14,6 @@ internal static class CityMaterials
     /// <summary>Metres beyond which nothing of the town is drawn: the haze has hidden it.</summary>
     public const float FarDistance = 340;
 
-    /// <summary>
-    /// Metres to which buildings show their windows: further than smaller things, since they fill the view.
-    /// </summary>
-    public const float WindowDistance = 150;
-
     public static readonly Color Asphalt = Color.Hex(0x66728a);
     public static readonly Color Concrete = Color.Hex(0xc4c0b8);
     public static readonly Color Paving = Color.Hex(0xe8dcc8);

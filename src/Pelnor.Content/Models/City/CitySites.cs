@@ -18,7 +18,7 @@ internal static class CitySites
         foreach (var park in plan.Blocks.Where(block => block.Kind == CityBlockKind.Park))
             yield return Park(park, plan);
         foreach (var plaza in plan.Plazas)
-            yield return Plaza(plaza);
+            yield return Plaza(plaza, plan.Blocks.Find(block => block.Contains(new(plaza.Centre.X, plaza.Centre.Z))));
     }
 
     /// <summary>A ring of wall with one gap for the gate, striped, with an arch over the gateway.</summary>
@@ -247,9 +247,10 @@ internal static class CitySites
     }
 
     /// <summary>
-    /// A ring of paving in a darker stone, planters at its edge, open in the middle for a crowd or a fight.
+    /// A ring of paving in a darker stone, open in the middle for a crowd or a fight, and open to the four sides for
+    /// a car. Between the ways in, a bench looks in from the rim between two flower boxes, under two trees and a lamp.
     /// </summary>
-    private static SceneObject Plaza(CityPlaza plaza)
+    private static SceneObject Plaza(CityPlaza plaza, CityBlock? block)
     {
         var builder = new MeshBuilder();
         builder.Paint(Color.Hex(0xd4b89c)).Lathe([new(plaza.Radius, 0.03f), new(plaza.Radius - 1.2f, 0.03f)], 32);
@@ -259,18 +260,42 @@ internal static class CitySites
             IsStatic = true,
             CastsShadows = false,
         });
+        var root = new SceneObject(plaza.Name, markings) { LocalPosition = plaza.Centre };
         var planters = new MeshBuilder();
-        for (int i = 0; i < 6; i++)
+        var boxes = new SceneObject("Flower boxes");
+        float r = plaza.Radius;
+        int serial = 700 + (int)MathF.Abs(plaza.Centre.X + plaza.Centre.Z) % 100;
+        for (int quarter = 0; quarter < 4; quarter++)
         {
-            float angle = i * MathF.Tau / 6 + 0.3f;
-            var at = new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)) * (plaza.Radius + 1.2f);
-            planters.Paint(Concrete).Box(at + Vector3.Up * 0.3f, new(1.6f, 0.6f, 1.6f));
-            planters.Paint(Props.Festive(i)).Ellipsoid(at + Vector3.Up * 0.8f, new(0.8f, 0.5f, 0.8f), 6);
+            float middle = 45 + quarter * 90;
+            var inward = Quaternion.Euler(0, 90 - middle + 180, 0);
+            root.Add(Props.Place(CityFurniture.BenchProp(), Around(middle, r + 0.8f), inward));
+            root.Add(Props.Place(CityFurniture.Lamp(), Around(middle, r + 4.5f), inward));
+            foreach (int side in (int[])[-1, 1])
+            {
+                var box = Around(middle + side * 9, r + 0.9f);
+                planters.Paint(Concrete).Box(box + Vector3.Up * 0.3f, new(1.6f, 0.6f, 1.6f));
+                planters.Paint(Props.Festive(quarter * 2 + (side + 1) / 2)).Ellipsoid(box + Vector3.Up * 0.8f,
+                    new(0.8f, 0.5f, 0.8f), 6);
+                boxes.Add(new SceneObject("Box", new BoxCollider { Size = new(1.6f, 0.6f, 1.6f) })
+                {
+                    LocalPosition = box + Vector3.Up * 0.3f,
+                });
+
+                var foot = Around(middle + side * 20, r + 2.8f);
+                using (planters.At(foot))
+                    planters.Paint(Concrete).Prism(Outlines.Circle(1.3f, 10), 0, 0.25f);
+                if (block != null)
+                    root.Add(Props.Place(CityFurniture.Tree(block, serial++), foot + Vector3.Up * 0.25f,
+                        Quaternion.Identity));
+            }
         }
-        return new SceneObject(plaza.Name, markings,
-            new SceneObject("Planters", Props.Solid(planters.Build("Planters"))))
-        {
-            LocalPosition = plaza.Centre,
-        };
+
+        root.Add(new SceneObject("Planters", Props.Solid(planters.Build("Planters"))), boxes);
+        return root;
     }
+
+    /// <summary>A point at a bearing from the plaza's middle, in degrees from +x towards +z.</summary>
+    private static Vector3 Around(float degrees, float distance) =>
+        new Vector3(MathF.Cos(degrees * Maths.DegToRad), 0, MathF.Sin(degrees * Maths.DegToRad)) * distance;
 }

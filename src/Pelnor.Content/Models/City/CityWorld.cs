@@ -10,9 +10,11 @@ public static class CityWorld
     private const float FogStart = 120;
 
     /// <summary>The root objects, made as they are asked for.</summary>
-    public static IEnumerable<SceneObject> Build(CityPlan plan)
+    public static IEnumerable<SceneObject> Build(CityPlan plan) =>
+        Parts(plan).Select(WithinTheHaze).Prepend(new SceneObject("Daylight", new SceneLighting(Light())));
+
+    private static IEnumerable<SceneObject> Parts(CityPlan plan)
     {
-        yield return new SceneObject("Daylight", new SceneLighting(Light()));
         foreach (var part in CityGround.Build(plan))
             yield return part;
         yield return CityBlocks.Build(plan);
@@ -23,6 +25,21 @@ public static class CityWorld
             yield return part;
         foreach (var part in CityLandmarks.Build(plan))
             yield return part;
+    }
+
+    /// <summary>
+    /// Ends the scenery that would be drawn from any distance where the haze has hidden it, so that it shares its
+    /// block's batch of far things instead of needing one of its own.
+    /// </summary>
+    private static SceneObject WithinTheHaze(SceneObject part)
+    {
+        foreach (var renderer in part.GetAllInChildren<MeshRenderer>(includeInactive: true))
+        {
+            if (renderer.IsStatic && renderer.DrawDistance > CityMaterials.FarDistance)
+                renderer.DrawDistance = CityMaterials.FarDistance;
+        }
+
+        return part;
     }
 
     /// <summary>
