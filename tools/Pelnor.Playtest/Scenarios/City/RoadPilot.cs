@@ -19,6 +19,9 @@ internal sealed class RoadPilot(GameDriver game, Hands hands, PN_CarController c
 
     private const float ReverseSeconds = 1.6f;
 
+    /// <summary>Metres a second below which a braking car is left to come to rest by itself.</summary>
+    private const float CreepSpeed = 0.4f;
+
     /// <summary>In km/h: the pace at which it turns round for a point that lies behind.</summary>
     private const float TurningSpeed = 14;
 
@@ -147,12 +150,25 @@ internal sealed class RoadPilot(GameDriver game, Hands hands, PN_CarController c
             "the blow to land");
     }
 
-    /// <summary>Brakes to a standstill.</summary>
+    /// <summary>
+    /// Brakes to a standstill: against the way the car rolls, forwards or backwards, and off the pedals as it all but
+    /// stops, since a brake held at rest engages reverse.
+    /// </summary>
     public void Stop()
     {
         MendIfWrecked();
-        hands.Work(-1, 0);
-        game.Until(() => car.speed < PN_CarController.Standstill, timeout: 10, "the car to stop");
+        game.Until(
+            () =>
+            {
+                float rolling = Vector3.Dot(car.rigid.Velocity, car.Transform.Forward);
+                if (MathF.Abs(rolling) < CreepSpeed)
+                    hands.LetGo();
+                else
+                    hands.Work(rolling > 0 ? -1 : 1, 0);
+                return car.speed < PN_CarController.Standstill;
+            },
+            timeout: 10,
+            "the car to stop");
         hands.LetGo();
     }
 
