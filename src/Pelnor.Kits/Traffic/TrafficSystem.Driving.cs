@@ -75,8 +75,11 @@ public sealed partial class TrafficSystem
     /// <summary>Below this many metres a second a car that is to stand holds on its brake.</summary>
     private const float HoldingSpeed = 0.6f, HoldingBrake = 0.6f;
 
-    /// <summary>Metres, and degrees either side of the nose, within which a driver sees a car that is off its path.</summary>
-    private const float CloseSight = 12, CloseSightAngle = 30;
+    /// <summary>
+    /// Metres ahead within which a driver sees a car that is off its path, and metres between the two cars' sides
+    /// within which it counts as in the way.
+    /// </summary>
+    private const float CloseSight = 12, SideRoom = 0.5f;
 
     /// <summary>Metres either side of the front wheels over which a driver reads the lane's direction.</summary>
     private const float BendSample = 2;
@@ -385,18 +388,23 @@ public sealed partial class TrafficSystem
         return float.IsNaN(Sighted(other, vehicle)) ? between : float.NaN;
     }
 
+    /// <summary>
+    /// Metres to another car ahead that overlaps this one's width, going the same way; NaN otherwise. One in the next
+    /// lane, however near, is not in the way.
+    /// </summary>
     private static float Sighted(TrafficVehicle vehicle, TrafficVehicle other)
     {
         var (mine, theirs) = (vehicle.Object.Transform, other.Object.Transform);
         var toOther = theirs.Position - mine.Position;
-        float distance = toOther.Length();
-        if (distance > CloseSight || distance < 0.01f)
+        var forward = mine.Forward;
+        float ahead = Vector3.Dot(toOther, forward);
+        if (ahead > CloseSight || ahead < 0.01f)
             return float.NaN;
 
-        var forward = mine.Forward;
-        bool inFront = Vector3.Dot(toOther / distance, forward) > MathF.Cos(CloseSightAngle * Maths.DegToRad);
+        float aside = MathF.Abs(Vector3.Dot(toOther, mine.Right));
+        bool inTheWay = aside < vehicle.HalfWidth + other.HalfWidth + SideRoom;
         bool sameWay = Vector3.Dot(theirs.Forward, forward) > 0;
-        return inFront && sameWay ? distance - vehicle.Front - other.Rear : float.NaN;
+        return inTheWay && sameWay ? ahead - vehicle.Front - other.Rear : float.NaN;
     }
 
     /// <summary>Metres along the path from one car's origin to another's, or NaN when it is not on the way.</summary>

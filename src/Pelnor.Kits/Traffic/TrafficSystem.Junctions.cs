@@ -12,6 +12,12 @@ public sealed partial class TrafficSystem
     /// <summary>How much harder than gently a driver brakes rather than cross at amber.</summary>
     private const float AmberBraking = 1.6f;
 
+    /// <summary>Seconds longer than another that a driver must have waited at the line for the other to let it go first.</summary>
+    private const float Patience = 10;
+
+    /// <summary>Metres beyond where the first car of a queue stands within which it still counts as at the line.</summary>
+    private const float AtLine = 2;
+
     /// <summary>Seconds of a moving car's pace that count as room behind it.</summary>
     private const float RoomAhead = 2;
 
@@ -75,20 +81,27 @@ public sealed partial class TrafficSystem
         return false;
     }
 
-    /// <summary>No crossing way is in use or promised, and there is room beyond for this car and those before it.</summary>
+    /// <summary>
+    /// No crossing way is in use or promised, nobody who may go has waited far longer at the line for one, and there
+    /// is room beyond for this car and those before it.
+    /// </summary>
     private bool MayEnter(TrafficVehicle vehicle, int connector)
     {
         float needed = vehicle.Length + StandingGap;
+        var conflicts = roads!.Conflicts[connector];
         foreach (var other in vehicles)
         {
             if (other == vehicle || other.State != TrafficVehicleState.Driving)
                 continue;
 
-            foreach (int crossing in roads!.Conflicts[connector])
+            foreach (int crossing in conflicts)
             {
                 if (Uses(other, crossing) || IsComing(other, crossing))
                     return false;
             }
+
+            if (other.Next >= 0 && Array.IndexOf(conflicts, other.Next) >= 0 && WaitedLonger(other, vehicle))
+                return false;
 
             if (other.Lane == connector || other.Granted == connector)
                 needed += other.Length + StandingGap;
@@ -101,6 +114,22 @@ public sealed partial class TrafficSystem
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// Another driver stands at the line with green, or no light, and has waited much longer than this one: a car
+    /// turning across a steady stream would otherwise wait for ever.
+    /// </summary>
+    private bool WaitedLonger(TrafficVehicle other, TrafficVehicle vehicle)
+    {
+        if (!other.WaitingItsTurn || other.WaitedSeconds < vehicle.WaitedSeconds + Patience)
+            return false;
+
+        var lane = roads!.Lanes[other.Lane];
+        bool atLine = lane.Length - other.Distance - other.Front < StopShort + StandingGap + AtLine;
+        bool mayGo = lane.Junction < 0 || lane.SignalGroup < 0
+            || roads.Network.Junctions[lane.Junction].LightFor(lane.SignalGroup, Clock.GameTime) == SignalLight.Green;
+        return atLine && mayGo;
     }
 
     /// <summary>On the connector, with its tail still in it, or with leave to enter it.</summary>

@@ -6,8 +6,8 @@ public sealed class TrafficFlowTests(Xunit.Abstractions.ITestOutputHelper output
     /// <summary>Metres a second at which the watcher goes round the town.</summary>
     private const float WatcherPace = 9;
 
-    /// <summary>Seconds without a metre of progress that count as a jam.</summary>
-    private const float Jam = 60;
+    /// <summary>Seconds without a metre of progress that count as a jam: more than a turn of the lights.</summary>
+    private const float Jam = 45;
 
     /// <summary>Metres from the nearest lane beyond which a car has left the road.</summary>
     private const float OffRoad = 2.5f;
@@ -23,16 +23,29 @@ public sealed class TrafficFlowTests(Xunit.Abstractions.ITestOutputHelper output
 
     private (int Lane, float Distance) watcher;
 
-    /// <summary>Each town with two sets of the drivers' choices.</summary>
-    public static TheoryData<string, int> Towns() => new() { { "test town", 1 }, { "test town", 2 }, { "city", 1 }, { "city", 2 } };
+    /// <summary>
+    /// Each town with two sets of the drivers' choices, watched by someone who drives round it; and each watched by
+    /// someone who stands at a busy junction, where every car near is simulated and queues form.
+    /// </summary>
+    public static TheoryData<string, int, bool> Towns() => new()
+    {
+        { "test town", 1, false }, { "test town", 2, false }, { "city", 1, false }, { "city", 2, false },
+        { "test town", 1, true }, { "city", 4, true },
+    };
 
     [Theory]
     [MemberData(nameof(Towns))]
-    public void TenMinutesOfTrafficFlowWithoutJamsCrashesOrCarsOffTheRoad(string town, int seed)
+    public void TenMinutesOfTrafficFlowWithoutJamsCrashesOrCarsOffTheRoad(string town, int seed, bool standing)
     {
         var roads = town == "city" ? Content.CityPlan.Load().Roads : TestTown.Build();
         var first = roads.Lanes[0];
         StartTraffic(roads, first.Start, first.End, seed: seed);
+        if (standing)
+        {
+            var junction = town == "city" ? new Vector3(60, 0, 140) : new Vector3(150, 0, 150);
+            Look(junction + new Vector3(0, WatcherHeight, -20), junction);
+        }
+
         Host.FrameSeconds = 1 / 30f;
         var choices = new RandomSource(5);
         int struck = 0, simulatedSamples = 0, removed = 0;
@@ -45,7 +58,8 @@ public sealed class TrafficFlowTests(Xunit.Abstractions.ITestOutputHelper output
         float start = Clock.GameTime, nextCheck = start + 20;
         while (Clock.GameTime - start < 600)
         {
-            MoveWatcher(roads, choices);
+            if (!standing)
+                MoveWatcher(roads, choices);
             RunFrames();
             if (Clock.GameTime < nextCheck)
                 continue;
