@@ -22,6 +22,9 @@ internal sealed class RoadPilot(GameDriver game, Hands hands, PN_CarController c
     /// <summary>Metres a second below which a braking car is left to come to rest by itself.</summary>
     private const float CreepSpeed = 0.4f;
 
+    /// <summary>Metres to the side, seconds, and metres looked ahead, for going round a queue that stands.</summary>
+    private const float PassOffset = 3.5f, PassSeconds = 6, PassLook = 15;
+
     /// <summary>In km/h: the pace at which it turns round for a point that lies behind.</summary>
     private const float TurningSpeed = 14;
 
@@ -57,7 +60,8 @@ internal sealed class RoadPilot(GameDriver game, Hands hands, PN_CarController c
     public void Follow(IReadOnlyList<Vector3> line, float within, float timeout, Func<bool>? done = null)
     {
         int at = 0;
-        float stuck = 0;
+        float stuck = 0, passing = 0;
+        int side = 0;
         var end = line[^1] with { Y = 0 };
 
         // Off the road, as on a square, it first drives the short way onto the line, then along it.
@@ -74,7 +78,14 @@ internal sealed class RoadPilot(GameDriver game, Hands hands, PN_CarController c
                     return true;
 
                 var ahead = joined ? PointAhead(line, at, LookAhead + car.speed / 3.6f * LookAheadSeconds) : line[0];
-                float speed = MathF.Min(SafeSpeed(line, at), ClearSpeed(out bool byACar));
+                if (passing > 0)
+                {
+                    // Round a queue that does not move, by the next lane.
+                    ahead += car.Transform.Right * side * PassOffset;
+                    passing -= game.FrameSeconds;
+                }
+
+                float speed = MathF.Min(SafeSpeed(line, at), ClearSpeed(ahead, out bool byACar));
                 if (!joined)
                     speed = MathF.Min(speed, JoiningSpeed + Distance(line[0]));
 
@@ -82,7 +93,7 @@ internal sealed class RoadPilot(GameDriver game, Hands hands, PN_CarController c
                 if (stuck > (speed > 5 || !byACar ? StuckSeconds : BlockedSeconds))
                 {
                     BackOff(ahead);
-                    stuck = 0;
+                    (stuck, passing, side) = byACar ? (0, PassSeconds, FreerSide()) : (0, 0, 0);
                 }
 
                 if (speed < 1)
@@ -232,14 +243,30 @@ internal sealed class RoadPilot(GameDriver game, Hands hands, PN_CarController c
         hands.Work(car.speed < slow ? 1 : car.speed > slow + 8 ? -1 : 0, MathF.Sign(local.X));
     }
 
-    /// <summary>Slows for a car or a wall in front, and stops short of it.</summary>
-    private float ClearSpeed(out bool byACar)
+    /// <summary>The side, -1 left or 1 right, on which there is more room ahead.</summary>
+    private int FreerSide()
+    {
+        float Room(int side)
+        {
+            var from = car.Transform.Position + Vector3.Up * 0.9f + car.Transform.Right * side * PassOffset;
+            var filter = new QueryFilter { Layers = LayerMask.Of(Layers.Car, Layers.Default), Ignore = car.Transform };
+            return Physics.SphereCast(from, 0.9f, car.Transform.Forward, out var hit, PassLook, filter)
+                ? hit.Distance : PassLook;
+        }
+
+        return Room(-1) >= Room(1) ? -1 : 1;
+    }
+
+    /// <summary>Slows for a car or a wall on the way to the point steered for, and stops short of it.</summary>
+    private float ClearSpeed(Vector3 toward, out bool byACar)
     {
         byACar = false;
         float reach = 5 + car.speed / 3.6f * 1.6f;
-        var from = car.Transform.Position + Vector3.Up * 0.9f + car.Transform.Forward * 2.6f;
+        var way = (toward - car.Transform.Position) with { Y = 0 };
+        var direction = Vector3.Dot(way.Normalized, car.Transform.Forward) > 0.5f ? way.Normalized : car.Transform.Forward;
+        var from = car.Transform.Position + Vector3.Up * 0.9f + direction * 2.6f;
         var filter = new QueryFilter { Layers = LayerMask.Of(Layers.Car, Layers.Default), Ignore = car.Transform };
-        if (!Physics.SphereCast(from, 0.9f, car.Transform.Forward, out var hit, reach, filter))
+        if (!Physics.SphereCast(from, 0.9f, direction, out var hit, reach, filter))
             return SpeedLimit;
 
         byACar = hit.Collider.Object.Layer == Layers.Car;
