@@ -72,6 +72,29 @@ public sealed class CityWorldTests : WorldTest
     }
 
     [Fact]
+    public void FromTheAirTheHazeThinsAndTheViewReachesFurtherAndOnTheGroundItIsAsSet()
+    {
+        var camera = new Camera();
+        Spawn(camera).Transform.Position = new Vector3(0, 1.5f, 0);
+        RunFrames(1);
+        var fog = Graphics.Lighting;
+        var ground = (fog.FogStart, fog.FogEnd);
+
+        camera.Transform.Position = new Vector3(0, 300, 0);
+        RunFrames(1);
+        Assert.Equal((ground.FogStart * 3, ground.FogEnd * 3, 3f), (fog.FogStart, fog.FogEnd, camera.Reach));
+
+        // A camera's preset of distances sets the fog on the ground, which the height then stretches.
+        (fog.FogStart, fog.FogEnd) = (50, 400);
+        RunFrames(1);
+        Assert.Equal((150f, 1200f), (fog.FogStart, fog.FogEnd));
+
+        camera.Transform.Position = new Vector3(0, 1.5f, 0);
+        RunFrames(1);
+        Assert.Equal((50f, 400f, 1f), (fog.FogStart, fog.FogEnd, camera.Reach));
+    }
+
+    [Fact]
     public void WallsAllRoundKeepEveryoneInTheTown()
     {
         var bounds = Plan.Bounds;

@@ -11,7 +11,7 @@ public static class CityWorld
 
     /// <summary>The root objects, made as they are asked for.</summary>
     public static IEnumerable<SceneObject> Build(CityPlan plan) =>
-        Parts(plan).Select(WithinTheHaze).Prepend(new SceneObject("Daylight", new SceneLighting(Light())));
+        Parts(plan).Select(WithinTheHaze).Prepend(new SceneObject("Daylight", new SceneLighting(Light()), new HazeByHeight()));
 
     private static IEnumerable<SceneObject> Parts(CityPlan plan)
     {

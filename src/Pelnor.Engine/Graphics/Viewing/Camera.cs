@@ -16,6 +16,12 @@ public sealed class Camera : Component
 
     public float FarClip { get; set; } = 600;
 
+    /// <summary>
+    /// Stretches every distance of the quality level, the far clip, draw distances and levels of detail, as a view
+    /// from high above needs: it sees much more of the ground at once.
+    /// </summary>
+    public float Reach { get; set; } = 1;
+
     public LayerMask CullingMask { get; set; } = LayerMask.All;
 
     /// <summary>By layer, the metres beyond which nothing is drawn; 0 or no entry means up to the far clip.</summary>
@@ -40,7 +46,7 @@ public sealed class Camera : Component
     {
         get
         {
-            float reach = OrthographicHeight == null ? Graphics.Quality.DistanceScale : 1;
+            float reach = OrthographicHeight == null ? Graphics.Quality.DistanceScale * Reach : 1;
             return new View(Transform.Position, Transform.Rotation, Projection(FarClip * reach))
             {
                 Mask = CullingMask,
