@@ -407,8 +407,9 @@ public class AIController : Component
         float best = float.PositiveInfinity;
         for (int i = 0; i < nearby.Count; i++)
         {
+            // Across the ground: a tree's middle stands high in its crown, and would lose to a person beside it.
             var centre = nearby[i].Bounds.Center;
-            float distance = (centre - position).LengthSquared();
+            float distance = (centre - position with { Y = centre.Y }).LengthSquared();
             if (distance < best)
                 (nearest, best) = (i, distance);
         }
