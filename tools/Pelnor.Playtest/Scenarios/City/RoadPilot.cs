@@ -262,8 +262,8 @@ internal sealed class RoadPilot(GameDriver game, Hands hands, PN_CarController c
     {
         byACar = false;
         float reach = 5 + car.speed / 3.6f * 1.6f;
-        var way = (toward - car.Transform.Position) with { Y = 0 };
-        var direction = Vector3.Dot(way.Normalized, car.Transform.Forward) > 0.5f ? way.Normalized : car.Transform.Forward;
+        var way = ((toward - car.Transform.Position) with { Y = 0 }).Normalized;
+        var direction = Vector3.Dot(way, car.Transform.Forward) > 0.5f ? way : car.Transform.Forward;
         var from = car.Transform.Position + Vector3.Up * 0.9f + direction * 2.6f;
         var filter = new QueryFilter { Layers = LayerMask.Of(Layers.Car, Layers.Default), Ignore = car.Transform };
         if (!Physics.SphereCast(from, 0.9f, direction, out var hit, reach, filter))
