@@ -11,7 +11,7 @@ public sealed record QualityPreset(
 {
     public static QualityPreset Low { get; } = new(0.75f, 0, 0.6f, AntiAliased: false, FineTextures: false);
 
-    public static QualityPreset Medium { get; } = new(1, 2048, 0.4f, AntiAliased: false, FineTextures: false);
+    public static QualityPreset Medium { get; } = new(1, 1536, 0.4f, AntiAliased: false, FineTextures: false);
 
     public static QualityPreset High { get; } = new(1.5f, 3072, 0.4f, AntiAliased: true, FineTextures: true);
 }
