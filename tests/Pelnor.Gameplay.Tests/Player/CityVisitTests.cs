@@ -46,6 +46,24 @@ public sealed class CityVisitTests : GameTest
     }
 
     [Fact]
+    public void ATrafficCarPutAwayWhileThePlayerStandsAtItTakesItsDoorButtonAlong()
+    {
+        EnterTheCity();
+        var vehicle = TrafficSystem.Instance!.Vehicles
+            .First(vehicle => vehicle.State == TrafficVehicleState.Driving && vehicle.Object.ActiveInHierarchy);
+        var door = vehicle.Object.Require<CarPlayerTrigger>();
+        vehicle.Object.Require<PN_CarController>().rigid.IsKinematic = true;
+        City.player!.Position = door.Transform.Position + door.Transform.Right * 1.6f;
+        RunUntil(() => door.isTriggerEnter, timeout: 2);
+        Assert.True(DoorButton.Object.ActiveInHierarchy);
+
+        TrafficSystem.Instance.RemoveVehicle(TrafficSystem.Instance.IndexOf(vehicle.Object.Name));
+        RunFrames(2);
+        Assert.False(door.isTriggerEnter);
+        Assert.False(DoorButton.Object.ActiveInHierarchy, "no door is offered for a car that has gone");
+    }
+
+    [Fact]
     public void BackInTheCityAfterGoingHomeThePlayerAndTheTrafficAreThereAgain()
     {
         EnterTheCity();

@@ -208,8 +208,10 @@ public sealed class CarPlayerTrigger : Component
         if (returnPending && IsParkedByTraffic())
             HandBack(askTraffic: false);
 
+        // A car put away while the player stands at it takes its door button with it, unless another car's holds it.
         touching.Clear();
-        isTriggerEnter = false;
+        if (isTriggerEnter)
+            LeaveDoor(onlyIfOffered: true);
     }
 
     protected override void OnTriggerEnter(Collider other)
