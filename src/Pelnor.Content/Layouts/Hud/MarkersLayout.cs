@@ -26,7 +26,8 @@ public static class MarkersLayout
         // The animator takes the badge's place as its rest, so the arrow is placed by a holder.
         var bobber = new Widget("Bobbing", badge).Sized(150, 52);
         arrow.anim = new Animator(graph, badge.Rect);
-        return new Widget("Objective arrow", arrow, arrow.anim).Sized(150, 52).With(bobber).Hidden();
+        var shown = new Widget("Shown", new ShownWhileLabelled { label = arrow.meter }).Sized(150, 52).With(bobber);
+        return new Widget("Objective arrow", arrow, arrow.anim).Sized(150, 52).With(shown).Hidden();
     }
 
     public static Widget LockOnSight()
