@@ -12,6 +12,12 @@ public sealed class PN_SkidMarksManager : Component
     /// <summary>Shared by every wheel of every car.</summary>
     private int _lastGroundIndex;
 
+    /// <summary>
+    /// The scene's manager, for the wheels of each car that comes along: searching a whole town for it costs more
+    /// than the rest of a car's arrival.
+    /// </summary>
+    public static PN_SkidMarksManager? Current { get; private set; }
+
     /// <summary>A request for another ground than the last lays nothing, and breaks the trail.</summary>
     /// <inheritdoc cref="PN_SkidMarks.AddSkidMark"/>
     public int AddSkidMark(
@@ -26,6 +32,14 @@ public sealed class PN_SkidMarksManager : Component
         var marks = skidmarks[groundIndex];
         marks.markWidth = width ?? marks.markWidth;
         return skidmarksIndexes[groundIndex] = marks.AddSkidMark(pos, normal, intensity, lastIndex);
+    }
+
+    protected override void OnCreated() => Current ??= this;
+
+    protected override void OnDestroyed()
+    {
+        if (Current == this)
+            Current = null;
     }
 
     protected override void OnStart()

@@ -95,7 +95,7 @@ public sealed partial class PN_WheelCollider
 
         if (!CarSettings.dontUseSkidmarks)
         {
-            skidmarksManager = Scenes.Find<PN_SkidMarksManager>()
+            skidmarksManager = PN_SkidMarksManager.Current.OrNull()
                 ?? CarSettings.skidmarksManager!.Instantiate(Vector3.Zero, Quaternion.Identity)
                     .Require<PN_SkidMarksManager>();
         }
