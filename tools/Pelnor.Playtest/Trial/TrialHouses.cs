@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Pelnor.Playtest;
 
 /// <summary>Houses with a shop below. Their windows are one texture that lies over walls of any colour.</summary>
@@ -17,7 +15,7 @@ internal static class TrialHouses
 
     private static readonly Material Facade = new()
     {
-        MainTexture = PaintWindow(),
+        MainTexture = PaintedTextures.Window(),
         TextureCovers = true,
         CoverGlossiness = 0.7f,
     };
@@ -97,31 +95,5 @@ internal static class TrialHouses
                 [.. Enumerable.Range(0, Stripes + 1).Select(Section)],
                 beforeFace: (stripe, _) => builder.Paint(stripe % 2 == 0 ? awning : Trim));
         });
-    }
-
-    private static Texture PaintWindow()
-    {
-        const int Side = 128;
-
-        var texture = new Texture(Side, Side) { Repeats = true, Mipmapped = true };
-        texture.Paint(SKRectI.Create(Side, Side), canvas =>
-        {
-            using var paint = new SKPaint { IsAntialias = true };
-            void Fill(uint argb, float x, float y, float width, float height)
-            {
-                paint.Color = new SKColor(argb);
-                canvas.DrawRect(x, y, width, height, paint);
-            }
-
-            Fill(0x38202840, 34, 102, 62, 5);
-            Fill(0xff5c8a94, 22, 26, 84, 70);
-            Fill(0xfff8f2e4, 38, 22, 52, 78);
-            Fill(0xfff8f2e4, 33, 97, 62, 5);
-            Fill(0xff3c6080, 42, 26, 44, 69);
-            Fill(0xff2a4560, 42, 26, 44, 8);
-            Fill(0xfff8f2e4, 62.5f, 26, 3, 70);
-            Fill(0xfff8f2e4, 42, 50, 44, 2);
-        });
-        return texture;
     }
 }

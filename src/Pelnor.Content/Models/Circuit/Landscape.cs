@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Pelnor.Content;
 
 /// <summary>
@@ -37,7 +35,7 @@ internal static class Landscape
     private static readonly Color Rock = Color.Hex(0xb8a48c);
 
     private static readonly Material Rippled =
-        new() { Name = "Sea", MainTexture = PaintRipples(), TextureCovers = true };
+        new() { Name = "Sea", MainTexture = PaintedTextures.Ripples(seed: 4), TextureCovers = true };
 
     public static SceneObject Land(Coast coast) => new(
         "Land", [.. Enumerable.Range(0, Rows.Length - 1).Chunk(RowsInAPiece).Select(rows => LandPiece(coast, rows))]);
@@ -91,24 +89,5 @@ internal static class Landscape
         var at = raised ? middle : corner.Position;
         float patches = MathF.Sin(at.X * 0.071f + at.Z * 0.043f) + MathF.Sin(at.Z * 0.113f - at.X * 0.05f);
         return Meadow.Evaluate(0.4f + 0.2f * patches + at.Y / 200);
-    }
-
-    private static Texture PaintRipples()
-    {
-        const int Size = 256;
-
-        var random = new RandomSource(seed: 4);
-        var texture = new Texture(Size, Size) { Repeats = true, Mipmapped = true };
-        texture.Paint(SKRectI.Create(Size, Size), canvas =>
-        {
-            using var paint = new SKPaint { IsAntialias = true };
-            for (int ripple = 0; ripple < 110; ripple++)
-            {
-                paint.Color = ripple % 3 == 0 ? new SKColor(0x70ffffff) : new SKColor(0x200858a0);
-                var (x, y) = (random.Range(24, Size - 24), random.Range(4, Size - 4));
-                canvas.DrawOval(x, y, random.Range(8, 24), 1.6f, paint);
-            }
-        });
-        return texture;
     }
 }

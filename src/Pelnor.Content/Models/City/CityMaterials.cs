@@ -35,7 +35,7 @@ internal static class CityMaterials
     public static Material Facade { get; } = new()
     {
         Name = "City facade",
-        MainTexture = PaintWindow(),
+        MainTexture = PaintedTextures.Window(),
         TextureCovers = true,
         CoverGlossiness = 0.7f,
     };
@@ -43,7 +43,7 @@ internal static class CityMaterials
     public static Material Sea { get; } = new()
     {
         Name = "City sea",
-        MainTexture = PaintRipples(),
+        MainTexture = PaintedTextures.Ripples(seed: 9),
         TextureCovers = true,
         Glossiness = 0.6f
     };
@@ -93,51 +93,6 @@ internal static class CityMaterials
             {
                 paint.Color = new SKColor(slab % 3 == 0 ? 0xffffffff : 0xfff2f0ee);
                 canvas.DrawRect(slab % 2 * Slab, slab / 2 * Slab, Slab - 2, Slab - 2, paint);
-            }
-        });
-        return texture;
-    }
-
-    private static Texture PaintWindow()
-    {
-        const int Side = 128;
-
-        var texture = new Texture(Side, Side) { Repeats = true, Mipmapped = true };
-        texture.Paint(SKRectI.Create(Side, Side), canvas =>
-        {
-            using var paint = new SKPaint { IsAntialias = true };
-            void Fill(uint argb, float x, float y, float width, float height)
-            {
-                paint.Color = new SKColor(argb);
-                canvas.DrawRect(x, y, width, height, paint);
-            }
-
-            Fill(0x38202840, 34, 102, 62, 5);
-            Fill(0xff5c8a94, 22, 26, 84, 70);
-            Fill(0xfff8f2e4, 38, 22, 52, 78);
-            Fill(0xfff8f2e4, 33, 97, 62, 5);
-            Fill(0xff3c6080, 42, 26, 44, 69);
-            Fill(0xff2a4560, 42, 26, 44, 8);
-            Fill(0xfff8f2e4, 62.5f, 26, 3, 70);
-            Fill(0xfff8f2e4, 42, 50, 44, 2);
-        });
-        return texture;
-    }
-
-    private static Texture PaintRipples()
-    {
-        const int Size = 256;
-
-        var random = new RandomSource(seed: 9);
-        var texture = new Texture(Size, Size) { Repeats = true, Mipmapped = true };
-        texture.Paint(SKRectI.Create(Size, Size), canvas =>
-        {
-            using var paint = new SKPaint { IsAntialias = true };
-            for (int ripple = 0; ripple < 110; ripple++)
-            {
-                paint.Color = ripple % 3 == 0 ? new SKColor(0x70ffffff) : new SKColor(0x200858a0);
-                var (x, y) = (random.Range(24, Size - 24), random.Range(4, Size - 4));
-                canvas.DrawOval(x, y, random.Range(8, 24), 1.6f, paint);
             }
         });
         return texture;

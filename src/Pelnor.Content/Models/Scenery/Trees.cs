@@ -5,7 +5,8 @@ public static class Trees
 {
     private static readonly Color Bark = Color.Hex(0x94744f);
 
-    private static readonly (Mesh Near, Mesh Far) Palms = (BuildPalm(fronds: 11, joints: 4), BuildPalm(7, 2));
+    /// <summary>A palm near by and afar; the town plants the same ones.</summary>
+    internal static readonly (Mesh Near, Mesh Far) Palms = (BuildPalm(fronds: 11, joints: 4), BuildPalm(7, 2));
 
     private static readonly (Mesh Near, Mesh Far)[] Kinds =
     [
@@ -41,7 +42,8 @@ public static class Trees
         return new SceneObject(name, growth, Props.Shadow(4.5f, 4.5f));
     }
 
-    private static (Mesh, Mesh) Broad(Color leaves)
+    /// <summary>A broad tree with leaves of this colour, near by and afar.</summary>
+    internal static (Mesh Near, Mesh Far) Broad(Color leaves)
     {
         var near = Trunk(sides: 5).Paint(leaves);
         near.Ellipsoid(new(0, 5.2f, 0), new(2.7f, 2.3f, 2.7f), sides: 7);
@@ -53,7 +55,8 @@ public static class Trees
         return (Shaded(near), Shaded(far));
     }
 
-    private static (Mesh, Mesh) Cypress(Color leaves)
+    /// <summary>A cypress with leaves of this colour, near by and afar.</summary>
+    internal static (Mesh Near, Mesh Far) Cypress(Color leaves)
     {
         var near = Trunk(sides: 4).Paint(leaves);
         near.Lathe([new(0, 0.7f), new(1.1f, 1.4f), new(1.35f, 3.4f), new(0.9f, 6.6f), new(0, 9.6f)], 6);

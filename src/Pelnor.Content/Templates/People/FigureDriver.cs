@@ -15,20 +15,6 @@ public sealed class FigureDriver : Component
     /// <summary>The figure's size, by which the pace is divided so that the feet keep to the ground.</summary>
     public float Stature { get; init; } = 1;
 
-    /// <summary>The direction of a blow from a point, in whole degrees grouped into front, right, back and left.</summary>
-    public static int HitDirectionOf(Transform body, Vector3 from)
-    {
-        var local = body.InverseTransformPoint(from);
-        int angle = (int)(MathF.Atan2(local.X, local.Z) * 180 / MathF.PI);
-        return angle switch
-        {
-            >= -45 and <= 45 => 0,
-            >= 46 and <= 134 => 90,
-            >= -134 and <= -46 => -90,
-            _ => 180,
-        };
-    }
-
     protected override void OnCreated()
     {
         Animator.SetBool(PeopleGraph.Grounded, true);
@@ -61,7 +47,7 @@ public sealed class FigureDriver : Component
             return;
 
         var from = damage.Sender?.Transform.Position ?? damage.Point;
-        Animator.SetInteger(PeopleGraph.HitDirection, HitDirectionOf(Transform, from));
+        Animator.SetInteger(PeopleGraph.HitDirection, BlowDirection.Of(Transform, from));
         Animator.SetTrigger(PeopleGraph.TriggerReaction);
     }
 }

@@ -15,20 +15,6 @@ public sealed class NPCAnim : AIController
     /// <summary>A car touched it: what touched it. Scenes bind what the pedestrian does next.</summary>
     public Signal<Transform> Flinched { get; } = [];
 
-    /// <summary>Where a touch came from, in degrees: 0 ahead, 90 right, -90 left, 180 behind.</summary>
-    public static int HitDirectionOf(Transform self, Vector3 touching)
-    {
-        var local = self.InverseTransformPoint(touching);
-        int angle = (int)(MathF.Atan2(local.X, local.Z) * 180 / MathF.PI);
-        return angle switch
-        {
-            >= -45 and <= 45 => 0,
-            >= 46 and <= 134 => 90,
-            >= -134 and <= -46 => -90,
-            _ => 180,
-        };
-    }
-
     public new void Initialize()
     {
         base.Initialize();
@@ -45,7 +31,7 @@ public sealed class NPCAnim : AIController
             return;
 
         Hold(FlinchSeconds);
-        _animator.SetInteger(HitDirection, HitDirectionOf(Transform, trans.Position));
+        _animator.SetInteger(HitDirection, BlowDirection.Of(Transform, trans.Position));
         SetAnimatorTrigger(TriggerReaction);
         CallAfter(FlinchSeconds, () => SetAnimatorTrigger(ResetState));
     }
