@@ -62,54 +62,39 @@ public sealed class RoadNetwork
         var wanted = heading is { } h ? Flat(h) : Vector3.Zero;
         float minDot = MathF.Cos(HeadingToleranceDegrees * Maths.DegToRad);
         float best = maxDistance * maxDistance;
-        bool byHeading = heading is not null;
-        bool any = false;
         var (column, row) = CellOf(position);
-        int first = Math.Max(Math.Max(-column, column - columns + 1), Math.Max(-row, row - rows + 1));
-        int last = Math.Max(Math.Max(column, columns - 1 - column), Math.Max(row, rows - 1 - row));
-        for (int ring = Math.Max(0, first); ring <= last; ring++)
-        {
-            // Every cell of this ring lies at least this far from the position, on the ground.
-            float ringGap = Math.Max(0, (ring - 1) * CellSize);
-            if (ringGap * ringGap > best)
-                break;
-            int c0 = Math.Max(0, column - ring), c1 = Math.Min(columns - 1, column + ring);
-            int r0 = Math.Max(0, row - ring), r1 = Math.Min(rows - 1, row + ring);
-            for (int c = c0; c <= c1; c++)
-            {
-                if (c == column - ring || c == column + ring)
-                {
-                    for (int r = r0; r <= r1; r++)
-                        any |= NearestInCell(c, r, position, byHeading, wanted, minDot, ref best, ref found);
-                    continue;
-                }
-                if (row - ring >= 0)
-                    any |= NearestInCell(c, row - ring, position, byHeading, wanted, minDot, ref best, ref found);
-                if (ring > 0 && row + ring < rows)
-                    any |= NearestInCell(c, row + ring, position, byHeading, wanted, minDot, ref best, ref found);
-            }
-        }
+        var search = new NearestLane(this, position, heading is not null, wanted, minDot, best);
+        bool any = GridRings.Search(ref search, column, row, columns, rows, CellSize);
+        found = search.Found;
         return any;
     }
 
-    private bool NearestInCell(int column, int row, Vector3 position, bool byHeading, Vector3 wanted, float minDot,
-        ref float best, ref LanePosition found)
+    /// <summary>The nearest point of a lane so far, of the cells looked at, going the wanted way if one is asked.</summary>
+    private struct NearestLane(
+        RoadNetwork roads, Vector3 position, bool byHeading, Vector3 wanted, float minDot, float best) : ICellSearch
     {
-        bool any = false;
-        foreach (var (laneIndex, segment) in cells[column + row * columns])
+        public LanePosition Found;
+
+        public float Best { get; private set; } = best;
+
+        public bool Look(int column, int row)
         {
-            var lane = lanes[laneIndex];
-            if (byHeading && Vector3.Dot(Flat(lane.SegmentDirection(segment)), wanted) < minDot)
-                continue;
-            var point = lane.NearestOnSegment(segment, position, out float along);
-            float squared = Vector3.DistanceSquared(point, position);
-            if (squared > best)
-                continue;
-            best = squared;
-            any = true;
-            found = new LanePosition(laneIndex, lane.DistanceAtSegment(segment) + along, point);
+            bool any = false;
+            foreach (var (laneIndex, segment) in roads.cells[column + row * roads.columns])
+            {
+                var lane = roads.lanes[laneIndex];
+                if (byHeading && Vector3.Dot(Flat(lane.SegmentDirection(segment)), wanted) < minDot)
+                    continue;
+                var point = lane.NearestOnSegment(segment, position, out float along);
+                float squared = Vector3.DistanceSquared(point, position);
+                if (squared > Best)
+                    continue;
+                Best = squared;
+                any = true;
+                Found = new LanePosition(laneIndex, lane.DistanceAtSegment(segment) + along, point);
+            }
+            return any;
         }
-        return any;
     }
 
     /// <summary>

@@ -74,48 +74,33 @@ public sealed class WalkArea
     /// </summary>
     public bool TrySampleNearest(Vector3 position, out Vector3 found, float maxDistance = float.PositiveInfinity)
     {
-        found = default;
-        float best = maxDistance * maxDistance;
-        bool any = false;
         int column = (int)MathF.Floor((position.X - MinX) / CellSize);
         int row = (int)MathF.Floor((position.Z - MinZ) / CellSize);
-        int first = Math.Max(Math.Max(-column, column - Columns + 1), Math.Max(-row, row - Rows + 1));
-        int last = Math.Max(Math.Max(column, Columns - 1 - column), Math.Max(row, Rows - 1 - row));
-        for (int ring = Math.Max(0, first); ring <= last; ring++)
-        {
-            float gap = Math.Max(0, (ring - 1) * CellSize);
-            if (gap * gap > best)
-                break;
-            int c0 = Math.Max(0, column - ring), c1 = Math.Min(Columns - 1, column + ring);
-            int r0 = Math.Max(0, row - ring), r1 = Math.Min(Rows - 1, row + ring);
-            for (int c = c0; c <= c1; c++)
-            {
-                if (c == column - ring || c == column + ring)
-                {
-                    for (int r = r0; r <= r1; r++)
-                        any |= Nearer(c, r, position, ref best, ref found);
-                    continue;
-                }
-                if (row - ring >= 0)
-                    any |= Nearer(c, row - ring, position, ref best, ref found);
-                if (ring > 0 && row + ring < Rows)
-                    any |= Nearer(c, row + ring, position, ref best, ref found);
-            }
-        }
+        var search = new NearestWalkable(this, position, maxDistance * maxDistance);
+        bool any = GridRings.Search(ref search, column, row, Columns, Rows, CellSize);
+        found = search.Found;
         return any;
     }
 
-    private bool Nearer(int column, int row, Vector3 position, ref float best, ref Vector3 found)
+    /// <summary>The nearest walkable point so far, of the cells looked at.</summary>
+    private struct NearestWalkable(WalkArea area, Vector3 position, float best) : ICellSearch
     {
-        int cell = column + row * Columns;
-        if (!walkable[cell])
-            return false;
-        var point = NearestInCell(cell, position);
-        float squared = Vector3.DistanceSquared(point, position);
-        if (squared > best)
-            return false;
-        (best, found) = (squared, point);
-        return true;
+        public Vector3 Found;
+
+        public float Best { get; private set; } = best;
+
+        public bool Look(int column, int row)
+        {
+            int cell = column + row * area.Columns;
+            if (!area.walkable[cell])
+                return false;
+            var point = area.NearestInCell(cell, position);
+            float squared = Vector3.DistanceSquared(point, position);
+            if (squared > Best)
+                return false;
+            (Best, Found) = (squared, point);
+            return true;
+        }
     }
 
     /// <summary>
