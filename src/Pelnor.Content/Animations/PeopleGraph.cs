@@ -50,7 +50,13 @@ public static class PeopleGraph
     public static int IdleVariants => 2;
 
     /// <summary>Every state, with behaviours for the idle state when asked for.</summary>
-    public static StateGraph Build(params Func<StateBehaviour>[] idleBehaviours)
+    public static StateGraph Build(params Func<StateBehaviour>[] idleBehaviours) => Build(new Extras(), idleBehaviours);
+
+    /// <summary>
+    /// Every state and the states of a character's own, such as a fighter's blows, with the transitions into them
+    /// from any state, which are tried before the shared ones.
+    /// </summary>
+    public static StateGraph Build(Extras extras, params Func<StateBehaviour>[] idleBehaviours)
     {
         var standing = new ClipBlend(BoredAnimation,
             (0, Locomotion.Standing), (1, Moves.Stretch), (2, Locomotion.Standing), (3, Moves.Watch));
@@ -72,9 +78,11 @@ public static class PeopleGraph
             new(Dying, Moves.Death, new Transition(Idle, Condition.Is(Dead, false)) { FadeSeconds = 0.4f }),
             .. Flinches.Select(flinch => new AnimatorState(flinch.State, flinch.Clip,
                 new Transition(Locomotion.State) { ExitTime = 0.95f, FadeSeconds = 0.2f })),
+            .. extras.States,
         ];
         return new StateGraph(states,
         [
+            .. extras.FromAnyState,
             new Transition(Dying, Condition.Is(Dead, true)) { FadeSeconds = 0.12f },
             new Transition(Jumping, Alive, Condition.Trigger(Jump)) { FadeSeconds = 0.08f },
             new Transition(Rolling, Alive, Condition.Trigger(Roll)) { FadeSeconds = 0.08f },
@@ -85,6 +93,14 @@ public static class PeopleGraph
             }),
             back,
         ]);
+    }
+
+    /// <summary>States that only some characters have, and the transitions into them from any state.</summary>
+    public sealed record Extras
+    {
+        public IReadOnlyList<AnimatorState> States { get; init; } = [];
+
+        public IReadOnlyList<Transition> FromAnyState { get; init; } = [];
     }
 
     private static Condition Alive => Condition.Is(Dead, false);

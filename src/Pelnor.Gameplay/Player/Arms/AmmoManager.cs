@@ -5,4 +5,14 @@ public sealed class AmmoManager : Component
 
     /// <summary>The entry of rounds of one kind, or none.</summary>
     public AmmoEntry? GetAmmo(int id) => ammoList.Find(entry => entry.ammoID == id);
+
+    /// <summary>Adds rounds of one kind for a weapon; a kind without an entry gets one.</summary>
+    public void AddAmmo(string weaponName, int id, int amount)
+    {
+        _ = weaponName;
+        if (GetAmmo(id) is { } entry)
+            entry.count += amount;
+        else
+            ammoList.Add(new AmmoEntry { ammoID = id, count = amount });
+    }
 }
