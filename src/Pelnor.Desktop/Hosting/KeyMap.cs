@@ -18,6 +18,7 @@ internal static class KeyMap
         SDL_SCANCODE_P => Key.P,
         SDL_SCANCODE_Q => Key.Q,
         SDL_SCANCODE_R => Key.R,
+        SDL_SCANCODE_T => Key.T,
         SDL_SCANCODE_Z => Key.Z,
         SDL_SCANCODE_UP => Key.Up,
         SDL_SCANCODE_DOWN => Key.Down,

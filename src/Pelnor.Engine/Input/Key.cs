@@ -14,6 +14,7 @@ public enum Key
     P,
     Q,
     R,
+    T,
     Z,
     Up,
     Down,

@@ -2,12 +2,14 @@ namespace Pelnor.Content;
 
 /// <summary>
 /// The controls of the player on foot: the stick at the bottom left, and the action, the car door and the call
-/// for the car at the bottom right. The weapons will stand above them.
+/// for the car at the bottom right, with the fight's buttons in a fan around them, clear of the banner ad at the
+/// bottom middle. The weapons will stand above them.
 /// </summary>
 public static class FootLayout
 {
     private const float Margin = 28;
     private const float ActionSize = 116, RecallSize = 84;
+    private const float AttackSize = 120, MoveSize = 84, LockOnSize = 72;
 
     /// <summary>The ring's half size is a shade over the knob's travel, so that a full push reads as full.</summary>
     private const int StickTravel = 100;
@@ -24,7 +26,13 @@ public static class FootLayout
         Stick(panel).At(Align.BottomLeft),
         Action(panel).At(Align.BottomRight, -Margin, Margin + 12),
         CarDoor(panel).At(Align.BottomRight, -Margin, Margin + 12 + ActionSize + 24),
-        Recall(panel).At(Align.BottomRight, -Margin - ActionSize - 24, Margin + 28))
+        Recall(panel).At(Align.BottomRight, -Margin - ActionSize - 24, Margin + 28),
+        FightButton(FightNames.AttackButton, "fist", Key.J, AttackSize, Palette.Red).At(Align.BottomRight, -272, 76),
+        FightButton(FightNames.CounterButton, "counter", Key.F, MoveSize, Palette.Amber).At(Align.BottomRight, -412, 70),
+        FightButton(FightNames.DodgeButton, "dodge", Key.Q, MoveSize, Palette.Cyan).At(Align.BottomRight, -398, 176),
+        FightButton(FightNames.RollButton, "roll", Key.Z, MoveSize, Palette.Blue).At(Align.BottomRight, -290, 218),
+        FightButton(FightNames.LockOnButton, "lock-on", Key.T, LockOnSize, Palette.Navy).At(Align.BottomRight, -178, 166),
+        Layer("Aim").Bind(out panel.aimCanvas))
         .Hidden();
 
     private static Widget Stick(PlayerIngameUI panel)
@@ -77,6 +85,12 @@ public static class FootLayout
         Round("Call car", RecallSize, Palette.Blue)
             .With(Icon("recall", 46).At(Align.Center, 0, 3))
             .Bind(out panel.recallCarBtn).Hidden();
+
+    /// <summary>Holds the fight's button of that name down while pressed, as its key does.</summary>
+    private static Widget FightButton(string name, string icon, Key key, float size, Color color) =>
+        Round(name, size, color)
+            .With(new VirtualButtonPress { ButtonName = name }, Icon(icon, size * 0.5f).At(Align.Center, 0, 4))
+            .OnKey(key);
 
     /// <summary>A round button, named for the playtests by its verb.</summary>
     private static Widget Round(string verb, float size, Color color)

@@ -22,6 +22,12 @@ public static class CityPlayer
     /// <summary>Metres that the minimap shows around the player on foot.</summary>
     private const float MinimapRadius = 70;
 
+    /// <summary>Metres around the player within which a fight picks its target.</summary>
+    private const float FightReach = 3;
+
+    /// <summary>Where a blow lands, before the chest: the hit flash is placed here.</summary>
+    private const string StrikePointSlot = "Strike point";
+
     /// <summary>What stands in the way of a called car: everything but the ground and the triggers.</summary>
     public static LayerMask Obstacles { get; } =
         LayerMask.Of(Layers.Default, Layers.Car, Layers.Player, Layers.Enemy, Layers.Tree);
@@ -39,8 +45,6 @@ public static class CityPlayer
         root.Add(
             new PlayerActionHandler(),
             new PlayerCollision(),
-            new DirectionalCombat { UseDodge = true },
-            new DirectionalDetection { Player = root },
             new PlayerHitSound { hitSounds = HitSounds.Grunts, audioSource = voice },
             new ItemManager(),
             new AmmoManager(),
@@ -53,6 +57,7 @@ public static class CityPlayer
                 Size = 26,
                 Follow = PlayerKitHooks.FollowedOnMinimap,
             });
+        FitFight(root, voice);
         if (root.Get<CharacterHealth>() is { } health && root.Get<PlayerHitSound>() is { } grunt)
             health.Damaged.Add(_ => grunt.PlayHitEffects());
 
@@ -62,6 +67,63 @@ public static class CityPlayer
 
         FitPointer(root.Transform.Find(PlayerTemplate.TargetRotationSlot)!.Object);
         FitCarPlaces(root.Transform.Find(PlayerTemplate.SpawnAroundSlot)!.Object);
+    }
+
+    /// <summary>
+    /// Fists and feet: blows in the stick's direction on the attack button, a counter, a dodge and a roll each on a
+    /// button of its own, and a lock-on that the melee takes its target from. The kit's roll on the same key is
+    /// switched off, so that Z rolls once.
+    /// </summary>
+    private static void FitFight(SceneObject root, AudioSource? voice)
+    {
+        root.Get<Kits.LockOn>()?.DestroyComponentNow();
+        root.Require<PlayerInput>().RollInput = new InputBinding();
+        var strikePoint = new SceneObject(StrikePointSlot) { LocalPosition = new Vector3(0, 1.3f, 0.75f) };
+        root.Add(strikePoint);
+        var lockOn = new MeleeLockOn
+        {
+            LockInput = new InputBinding(Key.T, "RightStickClick", FightNames.LockOnButton),
+            TargetLayers = LayerMask.Of(Layers.Enemy),
+            TargetTags = { Tags.Enemy },
+        };
+        var spawner = new DirectionalObjectSpawner
+        {
+            meleeLockOn = lockOn,
+            SpawnTarget = strikePoint.Transform,
+            CollisionLayerMask = PlayerTemplate.Solids,
+        };
+        root.Add(
+            lockOn,
+            new DirectionalCombat
+            {
+                UseDodge = true,
+                UseSeparateRollInput = true,
+                CounterAttackInput = new InputBinding(Key.F, "Y", FightNames.CounterButton),
+                DodgeInput = new InputBinding(Key.Q, "B", FightNames.DodgeButton),
+                SeparateRollInput = new InputBinding(Key.Z, "A", FightNames.RollButton),
+            },
+            new DirectionalDetection
+            {
+                Player = root,
+                UseLockOn = true,
+                meleeLockOn = lockOn,
+                EnemyTags = [Tags.Enemy],
+                TargetLayerMask = LayerMask.Of(Layers.Enemy),
+                ObstacleLayerMask = LayerMask.Of(Layers.Default, Layers.Tree),
+                DetectionSphereRadius = FightReach,
+            },
+            spawner,
+            new MeleeAttacks
+            {
+                AttackInput = new InputBinding(Key.J, "X", FightNames.AttackButton),
+                TargetTags = [Tags.Enemy],
+                TargetLayers = LayerMask.Of(Layers.Enemy),
+                Voice = voice,
+                Swings = BlowSounds.Swings,
+                Impacts = BlowSounds.Impacts,
+                HitEffect = BlowEffects.HitFlash,
+                Spawner = spawner,
+            });
     }
 
     /// <summary>A small amber chevron on the ground before the feet that turns to the own car, glinting as it points.</summary>

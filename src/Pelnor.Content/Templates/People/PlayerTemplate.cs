@@ -35,7 +35,7 @@ public static class PlayerTemplate
 
     private static SceneObject Build(Wardrobe wardrobe, Action<SceneObject>? fit, Func<StateBehaviour>[] idle)
     {
-        var rig = Figures.Character(wardrobe, idle.Length > 0 ? PeopleGraph.Build(idle) : PeopleGraph.Plain);
+        var rig = Figures.Character(wardrobe, PlayerGraph.Build(idle));
         var root = rig.Root;
         (root.Name, root.Tag, root.Layer) = ("Player", Tags.HumanPlayer, Layers.Player);
         var animator = root.Require<Animator>();

@@ -20,6 +20,9 @@ public sealed class CharacterMotor : Component
     private float rollLeft;
     private Vector3 rollDirection;
     private float staminaPause;
+    private float dashLeft;
+    private float dashSeconds;
+    private Vector3 dashVelocity;
     private bool jumpRequested;
     private bool rollRequested;
 
@@ -115,6 +118,9 @@ public sealed class CharacterMotor : Component
 
     public bool IsRolling => rollLeft > 0;
 
+    /// <summary>Carried along by <see cref="Dash"/>.</summary>
+    public bool IsDashing => dashLeft > 0;
+
     /// <summary>Not rolling, or far enough into a roll to begin the next.</summary>
     public bool CanRollAgain => rollLeft <= RollSeconds * (1 - RollAgainAfter);
 
@@ -141,6 +147,20 @@ public sealed class CharacterMotor : Component
     /// <summary>Rolls the way the stick points (or straight on) in the next frame, if it may.</summary>
     public void Roll() => rollRequested = true;
 
+    /// <summary>
+    /// Carries the body a distance along a direction, fast at first and slowing to a stop, as a dodge does. The body
+    /// keeps its heading and the stick moves nothing meanwhile.
+    /// </summary>
+    public void Dash(Vector3 direction, float distance, float seconds)
+    {
+        var flat = Flat(direction);
+        if (flat == Vector3.Zero || seconds <= 0)
+            return;
+
+        // The speed falls linearly to nothing, so the start speed is twice the mean.
+        (dashVelocity, dashLeft, dashSeconds) = (flat * (2 * distance / seconds), seconds, seconds);
+    }
+
     /// <summary>Spends stamina on something else, such as a blow.</summary>
     public void SpendStamina(float amount)
     {
@@ -152,7 +172,7 @@ public sealed class CharacterMotor : Component
     public void Halt()
     {
         velocity = Vector3.Zero;
-        rollLeft = 0;
+        rollLeft = dashLeft = 0;
         jumpRequested = rollRequested = false;
     }
 
@@ -216,6 +236,7 @@ public sealed class CharacterMotor : Component
             Stamina = MathF.Min(MaxStamina, Stamina + StaminaRecovery * dt);
 
         rollLeft = MathF.Max(0, rollLeft - dt);
+        dashLeft = MathF.Max(0, dashLeft - dt);
     }
 
     private void StartRollOrJump()
@@ -245,7 +266,11 @@ public sealed class CharacterMotor : Component
     private void Steer(float dt)
     {
         Vector3 wanted;
-        if (IsRolling)
+        if (IsDashing)
+        {
+            wanted = dashVelocity * (dashLeft / dashSeconds);
+        }
+        else if (IsRolling)
         {
             float done = 1 - rollLeft / RollSeconds;
             wanted = rollDirection * Maths.Lerp(RollSpeed, WalkSpeed, done * done);
@@ -257,13 +282,13 @@ public sealed class CharacterMotor : Component
         }
 
         var flat = new Vector3(velocity.X, 0, velocity.Z);
-        float acceleration = IsRolling ? 1000 : IsGrounded ? GroundAcceleration : AirAcceleration;
+        float acceleration = IsRolling || IsDashing ? 1000 : IsGrounded ? GroundAcceleration : AirAcceleration;
         flat = Vector3.MoveTowards(flat, wanted, acceleration * dt);
         velocity = new Vector3(flat.X, velocity.Y, flat.Z);
 
         var facing = isStrafing && !IsRolling ? Flat((ViewFrom ?? Graphics.MainCamera?.Transform)?.Forward ?? default)
             : IsRolling ? rollDirection : MoveDirection;
-        if (facing.LengthSquared() > 1e-6f && !IsInCustomAction)
+        if (facing.LengthSquared() > 1e-6f && !IsInCustomAction && !IsDashing)
         {
             float yaw = Transform.Euler.Y;
             float goal = MathF.Atan2(facing.X, facing.Z) * 180 / MathF.PI;
