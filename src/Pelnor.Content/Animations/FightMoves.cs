@@ -44,33 +44,24 @@ public static class FightMoves
         (0.82f, Guard),
         (1, Guard));
 
-    /// <summary>A left hook that sweeps in from the side.</summary>
+    /// <summary>A left hook: the arm out to the side, bent at a right angle, swung round by the twist of the body.</summary>
     public static AnimationClip LeftHook { get; } = Clip(0.75f,
         [(0.26f, MeleeAttacks.SwingEvent), (0.42f, MeleeAttacks.StrikeEvent)],
         (0, Guard),
         (0.26f, Guard with
         {
-            Hips = new(0, -0.05f, 0),
-            HipsTurn = new(0, -12, 0),
-            Spine = new(4, -30, 0),
-            LeftArm = new(-55, 0, -80),
-            LeftForearm = new(-100, 0, 0),
+            Hips = new(0, -0.06f, 0), HipsTurn = new(0, -16, 0), Spine = new(4, -32, 0),
+            LeftArm = new(-8, -20, -78), LeftForearm = new(-100, 0, 0),
         }),
         (0.42f, Guard with
         {
-            Hips = new(0, -0.07f, 0.05f),
-            HipsTurn = new(0, 18, 0),
-            Spine = new(10, 34, 0),
-            LeftArm = new(-85, 0, -40),
-            LeftForearm = new(-95, 0, 0),
+            Hips = new(0, -0.08f, 0.06f), HipsTurn = new(0, 20, 0), Spine = new(10, 34, 0),
+            LeftArm = new(-6, 48, -80), LeftForearm = new(-92, 0, 0),
         }),
         (0.56f, Guard with
         {
-            Hips = new(0, -0.06f, 0.04f),
-            HipsTurn = new(0, 16, 0),
-            Spine = new(8, 30, 0),
-            LeftArm = new(-80, 0, -30),
-            LeftForearm = new(-100, 0, 0),
+            Hips = new(0, -0.07f, 0.05f), HipsTurn = new(0, 18, 0), Spine = new(8, 30, 0),
+            LeftArm = new(-10, 56, -74), LeftForearm = new(-100, 0, 0),
         }),
         (0.84f, Guard),
         (1, Guard));

@@ -2,7 +2,7 @@ namespace Pelnor.Playtest;
 
 /// <summary>Photographs every move of the people's animations from the side, each at a few moments.</summary>
 public sealed class MovesScenario()
-    : Scenario("moves", "Photographs the jump, fall, roll, flinches, death and idle variants from the side.")
+    : Scenario("moves", "Photographs the jump, fall, roll, flinches, death, idle variants and the fight from the side.")
 {
     private const int HighQuality = 2;
     private const int Moments = 6;
@@ -10,6 +10,19 @@ public sealed class MovesScenario()
     private static readonly string[] States =
         [PeopleGraph.Jumping, PeopleGraph.Falling, PeopleGraph.Rolling, "HitFront", "HitBack", "HitLeft",
             PeopleGraph.Dying];
+
+    /// <summary>The player's own: blows, counters and dodges.</summary>
+    private static readonly string[] FightStates =
+    [
+        PlayerGraph.FrontPunch, PlayerGraph.LeftHook, PlayerGraph.RightKick, PlayerGraph.Jab,
+        FightNames.CounterStrike, FightNames.CounterThrow, DirectionalCombat.FreeDodge, DirectionalCombat.DodgeBack,
+        DirectionalCombat.DodgeLeft, DirectionalCombat.DodgeRight,
+    ];
+
+    private static readonly StateGraph Fighting = PlayerGraph.Build();
+
+    /// <summary>Degrees between the camera's heading and the figures': their left side, and half their front.</summary>
+    private const float FromTheLeft = -90, FromTheFront = 140;
 
     private readonly Camera camera = new() { FieldOfView = 22 };
 
@@ -33,6 +46,12 @@ public sealed class MovesScenario()
                 animator.Play(state, time);
             }));
 
+        foreach (var state in FightStates)
+        {
+            Photograph(game, state, time => Pose(animator => animator.Play(state, time), Fighting));
+            Photograph(game, state + "-front", time => Pose(animator => animator.Play(state, time), Fighting), FromTheFront);
+        }
+
         foreach (var (variant, blend) in new[] { ("stretch", 1f), ("watch", 3f) })
         {
             Photograph(game, variant, time => Pose(animator =>
@@ -43,18 +62,19 @@ public sealed class MovesScenario()
         }
     }
 
-    private static SceneObject Pose(Action<Animator> play)
+    private static SceneObject Pose(Action<Animator> play, StateGraph? graph = null)
     {
         var rig = new FigureRig(Wardrobe.All[0].Look);
         rig.Wear("Body", Figures.MeshOf(Wardrobe.All[0].Look, FigureDetail.Close));
-        var animator = rig.BringToLife(PeopleGraph.Plain);
+        var animator = rig.BringToLife(graph ?? PeopleGraph.Plain);
         animator.SetBool(PeopleGraph.Grounded, true);
         play(animator);
         animator.Speed = 0;
         return rig.Root.Spawn();
     }
 
-    private void Photograph(GameDriver game, string name, Func<float, SceneObject> pose)
+    /// <param name="facing">Degrees between the camera's heading and the figures': -90 shows their left side.</param>
+    private void Photograph(GameDriver game, string name, Func<float, SceneObject> pose, float facing = FromTheLeft)
     {
         const float Heading = 110;
         const float Spacing = 1.4f;
@@ -65,7 +85,7 @@ public sealed class MovesScenario()
         {
             person.Transform.SetPose(
                 view * Vector3.Right * Spacing * (place - (row.Count - 1) / 2f),
-                Quaternion.Euler(0, Heading - 90, 0));
+                Quaternion.Euler(0, Heading + facing, 0));
         }
 
         float distance = 2.2f * Spacing * row.Count;
