@@ -50,18 +50,27 @@ public static class FightMoves
         (0, Guard),
         (0.26f, Guard with
         {
-            Hips = new(0, -0.06f, 0), HipsTurn = new(0, -16, 0), Spine = new(4, -32, 0),
-            LeftArm = new(-8, -20, -78), LeftForearm = new(-100, 0, 0),
+            Hips = new(0, -0.06f, 0),
+            HipsTurn = new(0, -16, 0),
+            Spine = new(4, -32, 0),
+            LeftArm = new(-8, -20, -78),
+            LeftForearm = new(-100, 0, 0),
         }),
         (0.42f, Guard with
         {
-            Hips = new(0, -0.08f, 0.06f), HipsTurn = new(0, 20, 0), Spine = new(10, 34, 0),
-            LeftArm = new(-6, 48, -80), LeftForearm = new(-92, 0, 0),
+            Hips = new(0, -0.08f, 0.06f),
+            HipsTurn = new(0, 20, 0),
+            Spine = new(10, 34, 0),
+            LeftArm = new(-6, 48, -80),
+            LeftForearm = new(-92, 0, 0),
         }),
         (0.56f, Guard with
         {
-            Hips = new(0, -0.07f, 0.05f), HipsTurn = new(0, 18, 0), Spine = new(8, 30, 0),
-            LeftArm = new(-10, 56, -74), LeftForearm = new(-100, 0, 0),
+            Hips = new(0, -0.07f, 0.05f),
+            HipsTurn = new(0, 18, 0),
+            Spine = new(8, 30, 0),
+            LeftArm = new(-10, 56, -74),
+            LeftForearm = new(-100, 0, 0),
         }),
         (0.84f, Guard),
         (1, Guard));

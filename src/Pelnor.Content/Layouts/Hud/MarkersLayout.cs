@@ -33,6 +33,6 @@ public static class MarkersLayout
     public static Widget LockOnSight()
     {
         var sight = new Image { Sprite = Art.Icon("target"), Color = Palette.Red with { A = 0.9f }, Enabled = false };
-        return Layer("Lock-on", new Widget("Sight", sight, new LockOn { img = sight }).Sized(56, 56));
+        return Layer("Lock-on", new Widget("Sight", sight, new LockOn { img = sight, offset = new Vector3(0, 1.2f, 0) }).Sized(56, 56));
     }
 }

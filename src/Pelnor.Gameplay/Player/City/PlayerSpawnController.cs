@@ -202,8 +202,9 @@ public sealed class PlayerSpawnController : Component
         city.DirectionalCombat = spawned.Get<DirectionalCombat>();
         city.DirectionalDetect = spawned.Get<DirectionalDetection>();
 
-        // The character camera follows whoever was made last.
+        // The character camera follows whoever was made last, and is the one that its lock-on aims.
         city.characterCamera.OrNull()?.Enabled = true;
+        city._playerInput?.CharacterCamera = city.characterCamera.OrNull();
         city.SetTargetCharacter();
     }
 

@@ -24,7 +24,15 @@ public sealed class InputBinding
     public bool IsHeld => (Key != Key.None && Input.IsHeld(Key)) || (Button?.IsHeld ?? false);
 
     /// <summary>Pressed down in this frame. A key and a button pressed together count once.</summary>
-    public bool WasPressed => (Key != Key.None && Input.WentDown(Key)) || (Button?.WentDown ?? false);
+    public bool WasPressed
+    {
+        get
+        {
+            // The button is asked even when the key has answered: unasked, its press would still be news next frame.
+            bool button = Button?.WentDown ?? false;
+            return (Key != Key.None && Input.WentDown(Key)) || button;
+        }
+    }
 
     private VirtualButton? Button => VirtualButton.Length > 0 ? Kits.VirtualButton.Named(VirtualButton) : null;
 
