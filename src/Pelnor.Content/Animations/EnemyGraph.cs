@@ -12,6 +12,12 @@ public static class EnemyGraph
     public const string Hook = "Hook";
     public const string Kick = "Kick";
 
+    /// <summary>Squared up to the target between blows.</summary>
+    public const string Guard = "Guard";
+
+    /// <summary>Bool: it stands squared up to someone, neither striking nor reeling.</summary>
+    public const string Squared = "Squared";
+
     /// <summary>The player's states in which a blow passes by: the dodges and the roll.</summary>
     public static IReadOnlyList<string> PlayerEvasions { get; } =
         ["FreeDodge", "DodgeBack", "DodgeLeft", "DodgeRight", PeopleGraph.Rolling];
@@ -33,7 +39,10 @@ public static class EnemyGraph
             Attack(Kick, FightMoves.Kick, FightMoves.KickTiming, KickBehaviour),
             Reaction(FightNames.CounterStrike, FightMoves.StruckHard),
             Reaction(FightNames.CounterThrow, FightMoves.Thrown),
+            new AnimatorState(Guard, FightMoves.Guard,
+                new Transition(Locomotion.State, Condition.Is(Squared, false)) { FadeSeconds = 0.2f }),
         ],
+        FromAnyState = [new Transition(Guard, Condition.Is(Squared, true)) { FadeSeconds = 0.2f }],
     });
 
     private static AnimatorState Attack(

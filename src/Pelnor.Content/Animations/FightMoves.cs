@@ -33,10 +33,28 @@ public static class FightMoves
     /// <summary>Thrown by a counter: flat on its back, and up again.</summary>
     public static AnimationClip Thrown { get; } = ThrownClip();
 
+    /// <summary>Squared up between blows: fists up, knees soft, bouncing lightly on the balls of the feet.</summary>
+    public static AnimationClip Guard { get; } = GuardClip();
+
     /// <summary>Fists up by the chin, elbows in.</summary>
     private static readonly Vector3 GuardArm = new(-48, 0, 14);
 
     private const float GuardElbow = -118;
+
+    private static AnimationClip GuardClip()
+    {
+        var clip = new ClipBuilder(0.8f, loops: true)
+            .Stand(
+                time => new(new Vector3(0.012f * FigureClips.Wave(time, late: 0.25f),
+                    -0.05f - 0.022f * MathF.Abs(FigureClips.Wave(time)), 0), Quaternion.Euler(0, 10, 0)),
+                (side, _) => new(new Vector3(side.Sign * 0.1f, 0, side == Limbs.Left ? 0.13f : -0.11f),
+                    Quaternion.Euler(0, side.Sign * 12, 0)))
+            .Bend(Joint.Spine, time => new(8 + 1.5f * FigureClips.Wave(time), 6, 0))
+            .Bend(Joint.Head, _ => new(6, -14, 0));
+        foreach (var side in Limbs.Both)
+            GuardArmOf(clip, side, time => 0.15f * FigureClips.Wave(time, late: side.Sign * 0.2f));
+        return clip.Build();
+    }
 
     private static AnimationClip JabClip()
     {

@@ -11,6 +11,17 @@ public sealed class BlowTelegraph : Component
     /// <summary>Red for danger, warm enough to read in the sun.</summary>
     private static readonly Color Warning = Color.Hex(0xFF4A2E);
 
+    /// <summary>
+    /// A soft disc that covers rather than adds: added light turns white against a sunny wall, and red must stay red.
+    /// </summary>
+    private static readonly Material Halo = new()
+    {
+        Name = "Halo",
+        Surface = Surface.Transparent,
+        Unlit = true,
+        MainTexture = EffectMaterials.Glow.MainTexture,
+    };
+
     private static readonly Gradient Fading = new((0, Color.White), (0.6f, Color.White), (1, Color.White with { A = 0 }));
 
     private static readonly Gradient Flaring = new(
@@ -74,7 +85,7 @@ public sealed class BlowTelegraph : Component
     /// <summary>A pulse of soft red light that keeps to the limb.</summary>
     private static ParticleSystem Glow() => new()
     {
-        Material = EffectMaterials.Glow,
+        Material = Halo,
         Loops = true,
         Duration = 1,
         Rate = 40,

@@ -91,6 +91,8 @@ public static class EnemyTemplates
             Evasions = [.. EnemyGraph.PlayerEvasions],
             EnemyTag = Tags.Enemy,
             FlinchTrigger = PeopleGraph.TriggerReaction,
+            SquaredParameter = EnemyGraph.Squared,
+            SquaresUpFrom = [PeopleGraph.Idle, Locomotion.State, EnemyGraph.Guard],
             Voice = voice,
             Efforts = BrawlSounds.Efforts,
             Impacts = BrawlSounds.Impacts,

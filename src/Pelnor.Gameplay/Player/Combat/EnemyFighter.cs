@@ -23,6 +23,16 @@ public sealed class EnemyFighter : Component
 
     private const float FallSeconds = 0.45f;
 
+    /// <summary>Metres that fighters keep between one another, and from their target, as they close in.</summary>
+    private const float Elbowroom = 1.15f;
+
+    private const float TargetRoom = 0.95f;
+
+    /// <summary>How quickly, a share a second, a fighter steps out of a crowd.</summary>
+    private const float Spreading = 6;
+
+    private static readonly List<EnemyFighter> Standing = [];
+
     private float lookClock;
     private int lastBlow = -1;
     private BlowSpec? current;
@@ -42,6 +52,14 @@ public sealed class EnemyFighter : Component
 
     /// <summary>The tag that marks it as an enemy, which it loses at death.</summary>
     public string EnemyTag { get; set; } = "Enemy";
+
+    /// <summary>
+    /// The animator's bool for standing squared up to the target between blows, and the states from which it may
+    /// square up: standing and walking, not striking, reeling or falling.
+    /// </summary>
+    public string SquaredParameter { get; set; } = "";
+
+    public HashSet<string> SquaresUpFrom { get; init; } = [];
 
     /// <summary>The animator's trigger of a flinch, which a counter's reaction outweighs.</summary>
     public string FlinchTrigger { get; set; } = "TriggerReaction";
@@ -93,8 +111,19 @@ public sealed class EnemyFighter : Component
             combat.OnAttackEnd.Add(() => current = null);
     }
 
+    protected override void OnEnabled() => Standing.Add(this);
+
+    protected override void OnDisabled() => Standing.Remove(this);
+
+    protected override void OnLateFrame()
+    {
+        if (AI is { IsDead: false, IsRagdolled: false, IsStarted: true } ai && AIController.MayThink())
+            KeepRoom(ai);
+    }
+
     protected override void OnFrame()
     {
+        SquareUp();
         lookClock -= Clock.DeltaTime;
         if (lookClock > 0 || AI is not { } ai || ai.IsDead)
             return;
@@ -121,7 +150,52 @@ public sealed class EnemyFighter : Component
             pick = (pick + 1 + Rng.Range(0, Blows.Count - 1)) % Blows.Count;
         lastBlow = pick;
         current = Blows[pick];
+        if (SquaredParameter.Length > 0)
+            animator.SetBool(SquaredParameter, false);
         animator.CrossFade(current.State, 0.08f);
+    }
+
+    private void SquareUp()
+    {
+        if (SquaredParameter.Length == 0 || Animator is not { } animator)
+            return;
+
+        bool squared = Machine is { State: BehaviourState.Attack } && Combat is not { IsAttacking: true }
+            && Combat is not { IsCountered: true } && Health is not { IsDead: true }
+            && animator.State is { } state && SquaresUpFrom.Contains(state.Name);
+        animator.SetBool(SquaredParameter, squared);
+    }
+
+    /// <summary>
+    /// Steps out of the way of the others who fight, and back from the target, so that a gang spreads round the one
+    /// it fights instead of standing in one spot.
+    /// </summary>
+    private void KeepRoom(AIController ai)
+    {
+        var here = Transform.Position;
+        var push = Vector3.Zero;
+        foreach (var other in Standing)
+        {
+            if (other != this && other.AI is { IsDead: false })
+                push += Away(here, other.Transform.Position, Elbowroom) * 0.5f;
+        }
+
+        if (ai.Target.Exists())
+            push += Away(here, ai.Target!.Position, TargetRoom);
+        if (push != Vector3.Zero)
+            Transform.Position = here + push * Maths.Clamp01(Spreading * Clock.DeltaTime);
+    }
+
+    /// <summary>The step across the ground that takes a point out to a distance from another, if it is nearer.</summary>
+    private static Vector3 Away(Vector3 from, Vector3 other, float room)
+    {
+        var way = (from - other) with { Y = 0 };
+        float distance = way.Length();
+        if (distance >= room)
+            return Vector3.Zero;
+
+        // Two on one spot part sideways, each its own way.
+        return (distance < 1e-3f ? Vector3.Right : way / distance) * (room - distance);
     }
 
     /// <summary>Whether a blow from here would land on the target now.</summary>

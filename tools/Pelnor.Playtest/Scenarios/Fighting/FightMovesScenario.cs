@@ -11,7 +11,8 @@ public sealed class FightMovesScenario()
     private const int Moments = 7;
 
     private static readonly string[] States =
-        [EnemyGraph.Jab, EnemyGraph.Hook, EnemyGraph.Kick, FightNames.CounterStrike, FightNames.CounterThrow];
+        [EnemyGraph.Guard, EnemyGraph.Jab, EnemyGraph.Hook, EnemyGraph.Kick, FightNames.CounterStrike,
+            FightNames.CounterThrow];
 
     private readonly Camera camera = new() { FieldOfView = 22 };
 
@@ -57,7 +58,7 @@ public sealed class FightMovesScenario()
             var at = view * Vector3.Right * Spacing * (moment - (Moments - 1) / 2f);
             return Still(template, at, Quaternion.Euler(0, Heading - 90, 0), state, moment / (Moments - 1f) * 0.97f);
         }).ToList();
-        float distance = 2.2f * Spacing * row.Count;
+        float distance = 1.5f * Spacing * row.Count;
         camera.Transform.SetPose(Vector3.Up * 0.9f - view * Vector3.Forward * distance, view);
         game.Frame();
         game.Frame();
