@@ -111,6 +111,23 @@ public sealed class EnemyFighterTests : WorldTest
     }
 
     [Fact]
+    public void AfterARespawnItFightsTheNewPlayerAndNotTheOldBody()
+    {
+        var enemy = Gang(Vector3.Zero);
+        var ai = enemy.Require<AIController>();
+        RunFrames();
+        Assert.Same(player.Transform, ai.Target);
+
+        player.Active = false;
+        var next = new SceneObject("Player", new CharacterHealth()) { Tag = Tags.HumanPlayer, LocalPosition = new(3, 0, 3) }
+            .Spawn();
+        Run(1);
+
+        Assert.Same(next.Transform, ai.Target);
+        Assert.Same(next.Transform, enemy.Require<DirectionalEnemyCombat>().CurrentTarget);
+    }
+
+    [Fact]
     public void TheBeatenFallAndAreNoLongerEnemies()
     {
         var enemy = Gang(Vector3.Zero);

@@ -143,9 +143,6 @@ public sealed class DirectionalEnemyCombat : Component
     public Vector3 CurrentMovePoint;
     public Vector3 CurrentDashPoint;
 
-    /// <summary>The player's tag.</summary>
-    private const string PlayerTag = "HumanPlayer";
-
     /// <summary>The point in front of a target at which it stands to strike.</summary>
     public Vector3 TargetOffset(Transform target) => target.Position + Transform.TransformDirection(EnemyAttackOffset);
 
@@ -178,8 +175,8 @@ public sealed class DirectionalEnemyCombat : Component
             return;
         }
 
-        if (!Player.Exists())
-            Player = FindPlayer();
+        if (!Player.Exists() || !Player!.ActiveInHierarchy)
+            Player = FindPlayer() ?? Player;
 
         if (target!.Object == Player)
             SetTargetPlayer();
@@ -379,7 +376,7 @@ public sealed class DirectionalEnemyCombat : Component
 
     public void TestDash() => CharacterAnimator?.Play(TestDashAnimation);
 
-    private static SceneObject? FindPlayer() => Scenes.FindTagged(PlayerTag).FirstOrDefault();
+    private static SceneObject? FindPlayer() => Scenes.FindTagged(Tags.HumanPlayer).FirstOrDefault();
 
     private Vector3 Scatter(Vector3 point) => point + Rng.InsideUnitSphere() * NavMeshSampleRange;
 

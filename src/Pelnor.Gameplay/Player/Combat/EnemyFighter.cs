@@ -129,11 +129,13 @@ public sealed class EnemyFighter : Component
             return;
 
         lookClock = LookInterval;
-        if (FindPlayer() is { } player && !ai.Target.Exists()
-            && Vector3.Distance(player.Position, Transform.Position) <= NoticeRange)
-        {
+        var player = FindPlayer();
+
+        // A player who has died and come back is someone new: the old body is nobody to fight.
+        if (ai.Target.Exists() && ai.Target != player && IsFormerPlayer(ai.Target!))
+            ai.Target = null;
+        if (player != null && !ai.Target.Exists() && Vector3.Distance(player.Position, Transform.Position) <= NoticeRange)
             ai.Target = player;
-        }
     }
 
     /// <summary>Throws one of its blows at the target, a different one from the last where it can.</summary>
@@ -321,9 +323,16 @@ public sealed class EnemyFighter : Component
         }
     }
 
-    private static Transform? FindPlayer() =>
-        CharacterIngameController.Instance.OrNull()?.player.OrNull()
-        ?? Scenes.FindTagged(Tags.HumanPlayer).FirstOrDefault()?.Transform;
+    private static bool IsFormerPlayer(Transform target) =>
+        target.Object.Tag == Tags.HumanPlayer || !target.Object.ActiveInHierarchy;
+
+    /// <summary>The player on foot, if there is one: one who is in a car is out of a fist's reach.</summary>
+    private static Transform? FindPlayer()
+    {
+        var player = CharacterIngameController.Instance.OrNull()?.player.OrNull()
+            ?? Scenes.FindTagged(Tags.HumanPlayer).FirstOrDefault()?.Transform;
+        return player != null && player.Object.ActiveInHierarchy ? player : null;
+    }
 
     private static AudioClip? PickFrom(AudioClip[] clips) => clips.Length == 0 ? null : clips[Rng.Range(0, clips.Length)];
 }
