@@ -21,6 +21,9 @@ public sealed class DirectionalEnemyCombat : Component
     /// <summary>Metres from a sampled point within which the walkway's nearest point is taken as the ground.</summary>
     private const float WalkwayReach = 1.5f;
 
+    /// <summary>Metres above and below a walkway point within which the floor is looked for.</summary>
+    private const float FloorReach = 0.6f;
+
     /// <summary>The melee target.</summary>
     public Transform? CurrentTarget;
 
@@ -388,10 +391,25 @@ public sealed class DirectionalEnemyCombat : Component
     {
         var walk = AIController?.Walk ?? Walkway.Current?.Area;
         if (walk != null && walk.TrySampleNearest(point, out ground, MathF.Min(maxDistance, WalkwayReach)))
+        {
+            ground.Y = FloorBelow(ground) ?? ground.Y;
             return true;
+        }
 
         ground = point with { Y = Transform.Position.Y };
         return MathF.Abs(point.Y - ground.Y) <= maxDistance;
+    }
+
+    /// <summary>The height of what it would stand on there: kerbs and slopes are finer than the walkway's cells.</summary>
+    private float? FloorBelow(Vector3 point)
+    {
+        if (AIController is not { } ai || ai.Floor == LayerMask.None)
+            return null;
+
+        var filter = new QueryFilter { Layers = ai.Floor, Ignore = Transform };
+        return Physics.Raycast(point + Vector3.Up * FloorReach, -Vector3.Up, out var hit, 2 * FloorReach, filter)
+            ? hit.Point.Y
+            : null;
     }
 
     /// <summary>An arc in world space, whatever the parent: the straight line raised by a parabola.</summary>

@@ -125,7 +125,7 @@ public sealed class EnemyFighter : Component
     {
         SquareUp();
         lookClock -= Clock.DeltaTime;
-        if (lookClock > 0 || AI is not { } ai || ai.IsDead)
+        if (lookClock > 0 || AI is not { IsDead: false, IsRagdolled: false } ai || !AIController.MayLookForTarget())
             return;
 
         lookClock = LookInterval;

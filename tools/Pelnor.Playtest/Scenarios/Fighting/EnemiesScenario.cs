@@ -38,7 +38,10 @@ public sealed class EnemiesScenario()
 
         TheyNoticeAndChase(game, gang);
         TheyTelegraphAndLandBlows(game);
+        ExpectOnTheGround(game, gang);
         ARollMakesABlowMiss(game);
+        ExpectOnTheGround(game, gang);
+        EachBlowWindsUpAndLands(game);
         RunForIt(game, gang);
     }
 
@@ -136,6 +139,42 @@ public sealed class EnemiesScenario()
         }
 
         game.Expect(false, "a blow that missed the rolling player");
+    }
+
+    /// <summary>Photographs each kind of blow as it is shown and as it lands, while the player lasts.</summary>
+    private void EachBlowWindsUpAndLands(GameDriver game)
+    {
+        var shown = new HashSet<string>();
+        for (int blows = 0; blows < 12 && shown.Count < EnemyGraph.Blows.Count && !PlayerHealth.IsDead; blows++)
+        {
+            int seen = windUps.Count;
+            game.Until(() => windUps.Count > seen || PlayerHealth.IsDead, timeout: 6, "another blow");
+            if (PlayerHealth.IsDead || !shown.Add(windUps[^1].Blow.State))
+                continue;
+
+            var (fighter, blow) = windUps[^1];
+            int struck = strikes.Count;
+            game.Wait(0.22f);
+            game.Shot($"wind-up-{blow.State}");
+            game.Until(() => strikes.Skip(struck).Any(strike => strike.Fighter == fighter), timeout: 2, "its strike");
+            game.Wait(0.05f);
+            game.Shot($"strike-{blow.State}");
+        }
+
+        game.Expect(shown.Count >= 2, $"two kinds of blow or more, not {string.Join(", ", shown)}");
+    }
+
+    /// <summary>Whatever their blows have done, those who are not in the air stand on the ground.</summary>
+    private static void ExpectOnTheGround(GameDriver game, List<EnemyFighter> gang)
+    {
+        var ground = new QueryFilter { Layers = LayerMask.Of(Layers.Road) };
+        foreach (var fighter in gang.Where(fighter => !fighter.Require<DirectionalEnemyCombat>().IsJumping))
+        {
+            var feet = fighter.Transform.Position;
+            bool found = Physics.Raycast(feet + Vector3.Up, -Vector3.Up, out var hit, 3, ground);
+            game.Expect(found && MathF.Abs(hit.Point.Y - feet.Y) < 0.2f,
+                $"{fighter.Object.Name} on the ground, not at {feet.Y:0.00} m over {(found ? hit.Point.Y : float.NaN):0.00} m");
+        }
     }
 
     /// <summary>Runs off; those who are not beaten give chase, and the player is left hurt.</summary>
