@@ -31,6 +31,7 @@ public sealed class EnemyFighter : Component
     /// <summary>How quickly, a share a second, a fighter steps out of a crowd.</summary>
     private const float Spreading = 6;
 
+    /// <summary>The fighters switched on, in whichever world; the dead of an old one test as missing.</summary>
     private static readonly List<EnemyFighter> Standing = [];
 
     private float lookClock;
@@ -111,7 +112,11 @@ public sealed class EnemyFighter : Component
             combat.OnAttackEnd.Add(() => current = null);
     }
 
-    protected override void OnEnabled() => Standing.Add(this);
+    protected override void OnEnabled()
+    {
+        Standing.RemoveAll(static fighter => !fighter.Exists());
+        Standing.Add(this);
+    }
 
     protected override void OnDisabled() => Standing.Remove(this);
 
@@ -178,7 +183,7 @@ public sealed class EnemyFighter : Component
         var push = Vector3.Zero;
         foreach (var other in Standing)
         {
-            if (other != this && other.AI is { IsDead: false })
+            if (other != this && other.Exists() && other.AI is { IsDead: false })
                 push += Away(here, other.Transform.Position, Elbowroom) * 0.5f;
         }
 
