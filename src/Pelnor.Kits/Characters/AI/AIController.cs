@@ -34,6 +34,7 @@ public class AIController : Component
     private float sightClock;
     private float holdLeft;
     private Vector3 destination;
+    private Transform? target;
 
     /// <summary>Whether characters think at all now; the game points it at its state, such as "in play".</summary>
     public static Func<bool> MayThink { get; set; } = static () => true;
@@ -61,7 +62,21 @@ public class AIController : Component
     public float RunSpeed { get; set; } = 4.2f;
 
     /// <summary>Whom it means to reach or fight, if anyone.</summary>
-    public Transform? Target { get; set; }
+    public Transform? Target
+    {
+        get => target;
+        set
+        {
+            if (target == value)
+                return;
+
+            target = value;
+            TargetChanged.Invoke(value);
+        }
+    }
+
+    /// <summary>Raised with the new target, or null, whenever it changes.</summary>
+    public Signal<Transform?> TargetChanged { get; } = [];
 
     /// <summary>The target's health, which says when it is beaten; taken anew at each look for the target.</summary>
     public CharacterHealth? TargetHealth { get; set; }
