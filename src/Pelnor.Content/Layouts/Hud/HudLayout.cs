@@ -28,6 +28,7 @@ public static class HudLayout
             FootLayout.Build(hud.playerIngameUI),
             MinimapLayout.Build(out hud.minimapRenderer).At(Align.TopLeft, 18, -18),
             HudBlockLayout.Build(hud.hudUI),
+            ArmsLayout.Build(hud).At(Align.TopRight, -92, -166).With(new ShownWhileOnFoot()),
             MarkersLayout.ObjectiveArrow(out hud.arrowUI).At(Align.Top, 0, -132),
             IconButton("gear", UIIngame.OnSettings).At(Align.TopRight, -24, -24).OnKey(Key.Escape),
             Layer("Blocker", new Image { Color = Color.Clear, BlocksPointer = true })

@@ -42,8 +42,9 @@ public static class CityPlayer
             new DirectionalCombat { UseDodge = true },
             new DirectionalDetection { Player = root },
             new PlayerHitSound { hitSounds = HitSounds.Grunts, audioSource = voice },
-            new ItemManager(),
+            new ItemManager { hand = root.FindDescendant(nameof(Joint.RightHand))!.Transform },
             new AmmoManager(),
+            new ShooterManager { Hits = Armoury.Hits },
             new SceneObject("Minimap camera", new MinimapCamera { ViewRadius = MinimapRadius }, new MapController()),
             new MinimapMarker
             {
@@ -53,6 +54,7 @@ public static class CityPlayer
                 Size = 26,
                 Follow = PlayerKitHooks.FollowedOnMinimap,
             });
+        FitArms(root);
         if (root.Get<CharacterHealth>() is { } health && root.Get<PlayerHitSound>() is { } grunt)
             health.Damaged.Add(_ => grunt.PlayHitEffects());
 
@@ -62,6 +64,15 @@ public static class CityPlayer
 
         FitPointer(root.Transform.Find(PlayerTemplate.TargetRotationSlot)!.Object);
         FitCarPlaces(root.Transform.Find(PlayerTemplate.SpawnAroundSlot)!.Object);
+    }
+
+    /// <summary>The items, the reserve of rounds and the arms that raise a gun.</summary>
+    private static void FitArms(SceneObject root)
+    {
+        var (items, ammo, shooter) = (root.Require<ItemManager>(), root.Require<AmmoManager>(), root.Require<ShooterManager>());
+        Armoury.Equip(items, ammo);
+        shooter.Items = items;
+        root.Add(AimPose.For(root, shooter, items));
     }
 
     /// <summary>A small amber chevron on the ground before the feet that turns to the own car, glinting as it points.</summary>

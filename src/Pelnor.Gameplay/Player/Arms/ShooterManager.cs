@@ -105,7 +105,7 @@ public sealed class ShooterManager : Component
         if (Get<Pelnor.Kits.LockOn>()?.CurrentTarget is { } target && target.Exists())
             return target.Position + Vector3.Up * ChestHeight;
 
-        var view = Get<PlayerInput>()?.CharacterCamera?.Transform ?? Graphics.MainCamera?.Transform;
+        var view = View?.Transform ?? Graphics.MainCamera?.Transform;
         if (view == null)
             return Transform.Position + Vector3.Up * ChestHeight + Transform.Forward * gun.range;
 
@@ -116,14 +116,19 @@ public sealed class ShooterManager : Component
             : from + view.Forward * gun.range;
     }
 
+    /// <summary>The camera that follows the player, which frames the aim over the shoulder.</summary>
+    private ThirdPersonCamera? View =>
+        Get<PlayerInput>()?.CharacterCamera ?? CharacterIngameController.Instance.OrNull()?.characterCamera;
+
     private void SetAiming(bool aiming)
     {
         IsAiming = aiming;
-        if (aiming == strafing || Get<CharacterMotor>() is not { } motor)
+        if (aiming == strafing)
             return;
 
         strafing = aiming;
-        motor.isStrafing = aiming;
+        Get<CharacterMotor>()?.isStrafing = aiming;
+        View?.ChangeState(aiming ? ThirdPersonCamera.AimingState : ThirdPersonCamera.DefaultState);
     }
 
     private void OnEquipped(InventoryItem item)
