@@ -38,4 +38,11 @@ public static class ArmsLayout
                 new Widget("Item", picture).Sized(IconSize, IconSize)),
             rounds.Hidden());
     }
+
+    /// <summary>The sight in the middle of the screen, where the camera's aim meets the world, while a gun is up.</summary>
+    public static Widget Crosshair() => Layer(
+        "Sight",
+        new ShownWhileAiming(),
+        Icon("target", 44, Color.White with { A = 0.85f }).At(Align.Center),
+        Picture(Art.Disc, 6, 6, Palette.Amber).At(Align.Center));
 }

@@ -24,6 +24,7 @@ public static class HudLayout
             hud,
             Layer("Nitro tint", hud.nitroBlur = new Image { Sprite = glow }).Hidden(),
             MarkersLayout.LockOnSight(),
+            ArmsLayout.Crosshair(),
             CarSet(hud).Bind(out hud.carIngameUI),
             FootLayout.Build(hud.playerIngameUI),
             MinimapLayout.Build(out hud.minimapRenderer).At(Align.TopLeft, 18, -18),

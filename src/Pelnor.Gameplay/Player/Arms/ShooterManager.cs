@@ -18,6 +18,9 @@ public sealed class ShooterManager : Component
     /// <summary>Seconds for which the gun stays raised after the last shot.</summary>
     public float AimHoldSeconds { get; set; } = 1.4f;
 
+    /// <summary>Seconds that raising the gun takes, before which it does not fire.</summary>
+    public float RaiseSeconds { get; set; } = 0.12f;
+
     /// <summary>What shots strike.</summary>
     public LayerMask Hits { get; set; } = LayerMask.All;
 
@@ -35,8 +38,8 @@ public sealed class ShooterManager : Component
     /// <summary>How far the last shot's kick has still to settle: 1 just after a shot, falling to 0.</summary>
     public float Kick { get; private set; }
 
-    private float aimLeft;
-    private bool strafing;
+    private float aimLeft, raised;
+    private bool strafing, pending;
 
     /// <summary>Aims at once, as the arms and the camera need before the first shot.</summary>
     public void Aim() => aimLeft = AimHoldSeconds;
@@ -71,24 +74,31 @@ public sealed class ShooterManager : Component
         AimPoint = FindAimPoint(gun);
         bool held = AttackInput.IsHeld, pressed = AttackInput.WasPressed;
         bool locked = input?.lockShooterInput ?? false;
-        if ((held || pressed) && !locked)
-            PullTrigger(gun, pressed);
+        if (!locked && (held || pressed))
+            aimLeft = AimHoldSeconds;
+        pending |= pressed && !locked;
+
+        // A press while the gun comes up is kept until it is up, so that a tap always fires.
+        if (raised >= RaiseSeconds && (pending || (held && !locked && gun.isAutomatic)))
+            PullTrigger(gun, pending);
 
         if (gun.ammoCount <= 0 && !gun.isReloading)
             gun.Reload();
 
         aimLeft -= Clock.DeltaTime;
         SetAiming(aimLeft > 0 || gun.isReloading && IsAiming);
+        raised = IsAiming ? raised + Clock.DeltaTime : 0;
     }
 
     protected override void OnDisabled() => SetAiming(false);
 
     private void PullTrigger(ShooterWeapon gun, bool pressed)
     {
-        aimLeft = AimHoldSeconds;
-        if (!pressed && !gun.isAutomatic)
+        // A press between two shots fires as soon as the gun is ready again.
+        if (gun.ammoCount > 0 && !gun.isReloading && !gun.CanFire)
             return;
 
+        pending = false;
         if (gun.ammoCount > 0)
         {
             if (gun.Fire(AimPoint, Object, Hits))
@@ -140,7 +150,7 @@ public sealed class ShooterManager : Component
     private void OnUnequipped(InventoryItem item)
     {
         Weapon = null;
-        aimLeft = 0;
+        (aimLeft, pending) = (0, false);
         SetAiming(false);
     }
 

@@ -67,6 +67,9 @@ public sealed class ShooterWeapon : Component
     /// <summary>A shot has left the barrel, from the muzzle towards the point.</summary>
     public Signal<Vector3> Fired { get; } = [];
 
+    /// <summary>Where a pellet ended: on what it struck, or at the end of its range.</summary>
+    public Signal<Vector3> Landed { get; } = [];
+
     private const float FlashSeconds = 0.05f;
 
     private int rounds;
@@ -205,6 +208,7 @@ public sealed class ShooterWeapon : Component
             impact?.Instantiate(hit.Point, Quaternion.LookRotation(hit.Normal, Vector3.Up));
         }
 
+        Landed.Invoke(end);
         if (tracer?.Instantiate(from, Quaternion.LookRotation(direction, Vector3.Up)) is { } streak)
             streak.Transform.LocalScale = new Vector3(1, 1, Vector3.Distance(from, end));
     }
