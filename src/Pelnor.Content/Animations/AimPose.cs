@@ -13,8 +13,8 @@ public sealed class AimPose : Component
     /// <summary>Shares of the arm's full length at which the gun is held out.</summary>
     private const float ArmsLength = 0.97f, LongReach = 0.78f;
 
-    /// <summary>Degrees that the gun dips while a clip goes in.</summary>
-    private const float ReloadDip = 38;
+    /// <summary>Degrees that the gun dips while a clip goes in, and the share of its reach that it is drawn in.</summary>
+    private const float ReloadDip = 30, ReloadDrawIn = 0.4f;
 
     public required ShooterManager Shooter { get; init; }
 
@@ -69,12 +69,13 @@ public sealed class AimPose : Component
         var aim = Shooter.AimPoint - RightArm.Position;
         var direction = aim.LengthSquared() > 1e-4f ? aim.Normalized : body.Forward;
         direction = Kicked(direction, body.Right, Shooter.Kick * gun.recoil);
-        if (gun.isReloading)
-            direction = Kicked(direction, body.Right, -ReloadDip * MathF.Sin(MathF.PI * gun.ReloadProgress));
+        float reloading = gun.isReloading ? MathF.Sin(MathF.PI * gun.ReloadProgress) : 0;
+        direction = Kicked(direction, body.Right, -ReloadDip * reloading);
 
         bool isLong = Armoury.IsLong(gun.weaponType);
         float length = Distance(RightArm, RightForearm) + Distance(RightForearm, RightHand);
-        var grip = RightArm.Position + direction * length * (isLong ? LongReach : ArmsLength);
+        float reach = (isLong ? LongReach : ArmsLength) * (1 - ReloadDrawIn * reloading);
+        var grip = RightArm.Position + direction * length * reach;
         if (isLong)
             grip -= body.Right * 0.12f * length;
 
@@ -85,8 +86,7 @@ public sealed class AimPose : Component
         GunDirection = RightHand.Forward;
 
         var support = RightHand.Position + RightHand.Rotation * Armoury.SupportOf(gun.weaponType);
-        if (gun.isReloading)
-            support += (-RightHand.Up * 0.18f) * MathF.Sin(MathF.PI * gun.ReloadProgress);
+        support -= RightHand.Up * 0.18f * reloading;
 
         var leftElbow = -body.Up - body.Right * 0.6f - body.Forward * 0.2f;
         Reach(LeftArm, LeftForearm, LeftHand, support, leftElbow, Weight);

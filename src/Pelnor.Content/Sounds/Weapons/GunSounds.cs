@@ -24,15 +24,15 @@ public static class GunSounds
         _ => Pistol,
     };
 
-    private static AudioClip Pistol { get; } = Gunshot("Pistol shot", 0.5f, crack: 2600, body: 150, weight: 0.05f, 1);
+    private static AudioClip Pistol { get; } = Gunshot("Pistol shot", 0.5f, crack: 2600, body: 150, weight: 0.05f, seed: 1);
 
-    private static AudioClip Smg { get; } = Gunshot("SMG shot", 0.32f, crack: 3400, body: 190, weight: 0.03f, 2);
+    private static AudioClip Smg { get; } = Gunshot("SMG shot", 0.32f, crack: 3400, body: 190, weight: 0.03f, seed: 2, softer: 4);
 
-    private static AudioClip Rifle { get; } = Gunshot("Rifle shot", 0.7f, crack: 2200, body: 110, weight: 0.07f, 3);
+    private static AudioClip Rifle { get; } = Gunshot("Rifle shot", 0.7f, crack: 2200, body: 110, weight: 0.07f, seed: 3, softer: 2);
 
-    private static AudioClip Shotgun { get; } = Gunshot("Shotgun shot", 0.9f, crack: 1400, body: 70, weight: 0.14f, 4);
+    private static AudioClip Shotgun { get; } = Gunshot("Shotgun shot", 0.9f, crack: 1400, body: 70, weight: 0.14f, seed: 4);
 
-    private static AudioClip Gatling { get; } = Gunshot("Rotary shot", 0.22f, crack: 3000, body: 130, weight: 0.025f, 5);
+    private static AudioClip Gatling { get; } = Gunshot("Rotary shot", 0.22f, crack: 3000, body: 130, weight: 0.025f, seed: 5, softer: 6);
 
     /// <summary>A thump and a rush of exhaust that fades as the rocket leaves.</summary>
     private static AudioClip Launch { get; } = Tape.Once("Rocket launch", 1.4f, ShotLevel, tape =>
@@ -87,8 +87,10 @@ public static class GunSounds
     /// <param name="crack">Hertz about which the muzzle's crack rings.</param>
     /// <param name="body">Hertz of the chamber's thump.</param>
     /// <param name="weight">Seconds over which the crack dies: heavier guns ring longer.</param>
-    private static AudioClip Gunshot(string name, float seconds, float crack, float body, float weight, int seed) =>
-        Tape.Once(name, seconds, ShotLevel, tape =>
+    /// <param name="softer">Decibels below a single shot, for guns whose shots pile up.</param>
+    private static AudioClip Gunshot(
+        string name, float seconds, float crack, float body, float weight, int seed, float softer = 0) =>
+        Tape.Once(name, seconds, ShotLevel - softer, tape =>
         {
             var (bang, tail) = (new Hiss(70 + seed), new Hiss(80 + seed));
             tape.Add(0, new Sound(6 * weight, t =>
