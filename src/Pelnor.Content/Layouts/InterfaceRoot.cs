@@ -18,7 +18,7 @@ public static class InterfaceRoot
             Bare(out ui.SideQuest),
             ShopLayouts.Repair(out ui.Repair),
             Bare(out ui.Fuel),
-            Bare(out ui.OutOfAmmo),
+            AmmoLayout.OutOfAmmo(out ui.OutOfAmmo),
             Bare(out ui.Reward),
             Bare(out UIComplete _),
             Bare(out UIFail _),

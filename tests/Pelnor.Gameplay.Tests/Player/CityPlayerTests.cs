@@ -223,6 +223,8 @@ public sealed class CityPlayerTests : WorldTest
         InventoryItem Gun(WeaponCustomType type, int id) =>
             new() { isShooterWeapon = true, weaponType = type, customAmmoId = id, customClipSize = 12 };
 
+        // In place of the player's own kit, so that each entry is told apart.
+        (items.items, ammo.ammoList) = ([], []);
         items.items.AddRange([Gun(WeaponCustomType.Pistol, 1), Gun(WeaponCustomType.RPG, 2), Gun((WeaponCustomType)99, 3)]);
         ammo.ammoList.AddRange([new() { ammoID = 1 }, new() { ammoID = 2 }, new() { ammoID = 3, count = 5 }]);
         Data.GetWeapon(WeaponCustomType.Pistol)!.currentAmmo = 40;

@@ -24,10 +24,12 @@ public static class HudLayout
             hud,
             Layer("Nitro tint", hud.nitroBlur = new Image { Sprite = glow }).Hidden(),
             MarkersLayout.LockOnSight(),
+            ArmsLayout.Crosshair(),
             CarSet(hud).Bind(out hud.carIngameUI),
             FootLayout.Build(hud.playerIngameUI),
             MinimapLayout.Build(out hud.minimapRenderer).At(Align.TopLeft, 18, -18),
             HudBlockLayout.Build(hud.hudUI),
+            ArmsLayout.Build(hud).At(Align.TopRight, -92, -166).With(new ShownWhileOnFoot()),
             MarkersLayout.ObjectiveArrow(out hud.arrowUI).At(Align.Top, 0, -132),
             IconButton("gear", UIIngame.OnSettings).At(Align.TopRight, -24, -24).OnKey(Key.Escape),
             Layer("Blocker", new Image { Color = Color.Clear, BlocksPointer = true })

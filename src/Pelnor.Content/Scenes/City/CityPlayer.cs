@@ -46,8 +46,9 @@ public static class CityPlayer
             new PlayerActionHandler(),
             new PlayerCollision(),
             new PlayerHitSound { hitSounds = HitSounds.Grunts, audioSource = voice },
-            new ItemManager(),
+            new ItemManager { hand = root.FindDescendant(nameof(Joint.RightHand))!.Transform },
             new AmmoManager(),
+            new ShooterManager { Hits = Armoury.Hits },
             new SceneObject("Minimap camera", new MinimapCamera { ViewRadius = MinimapRadius }, new MapController()),
             new MinimapMarker
             {
@@ -58,6 +59,7 @@ public static class CityPlayer
                 Follow = PlayerKitHooks.FollowedOnMinimap,
             });
         FitFight(root, voice);
+        FitArms(root);
         if (root.Get<CharacterHealth>() is { } health && root.Get<PlayerHitSound>() is { } grunt)
             health.Damaged.Add(_ => grunt.PlayHitEffects());
 
@@ -124,6 +126,15 @@ public static class CityPlayer
                 HitEffect = BlowEffects.HitFlash,
                 Spawner = spawner,
             });
+    }
+
+    /// <summary>The items, the reserve of rounds and the arms that raise a gun.</summary>
+    private static void FitArms(SceneObject root)
+    {
+        var (items, ammo, shooter) = (root.Require<ItemManager>(), root.Require<AmmoManager>(), root.Require<ShooterManager>());
+        Armoury.Equip(items, ammo);
+        shooter.Items = items;
+        root.Add(AimPose.For(root, shooter, items));
     }
 
     /// <summary>A small amber chevron on the ground before the feet that turns to the own car, glinting as it points.</summary>

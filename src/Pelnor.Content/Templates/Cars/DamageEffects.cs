@@ -69,6 +69,20 @@ internal static class DamageEffects
         return explosion;
     }
 
+    /// <summary>The same blast where a rocket bursts, with no car to sit on.</summary>
+    public static SceneObject Blast()
+    {
+        var blast = new SceneObject(
+            "Blast",
+            Ball(),
+            Part("Flash", Flash()),
+            Part("Dust", Shockwave(), -Vector3.Up * 0.3f),
+            Part("Sparks", SparkShower(EmitterShape.Cone(Vector3.Up, degrees: 85), count: 36, speed: 13)),
+            Part("Debris", Splinters(Soot, EmitterShape.Cone(Vector3.Up, 60, 0.6f), count: 16, size: 0.25f, speed: 9)));
+        AddSound(blast, DamageSounds.Explosion, loops: false);
+        return blast;
+    }
+
     /// <summary>From the windscreen and from both sides.</summary>
     public static SceneObject GlassBurst(CarDimensions size)
     {

@@ -150,7 +150,15 @@ public sealed class PlayerSpawnController : Component
     }
 
     /// <summary>The equipped-item display forgets the last player's items and takes up the new one's.</summary>
-    public void AddInventory() => Screen?.CheckWeaponDisplay();
+    public void AddInventory()
+    {
+        EquippedItemIndicator.Instance.OrNull()?.SetUp();
+        Screen?.weaponDisplay.OrNull()?.SetUp();
+        if (Screen?.equipArea.OrNull() is { } area && currentPlayer.OrNull()?.Get<ItemManager>() is { } items)
+            items.SetArea(area);
+
+        Screen?.CheckWeaponDisplay();
+    }
 
     /// <summary>Shows or hides the mouse pointer over the window.</summary>
     public void ShowCursor(bool value) => App.CursorVisible = value;

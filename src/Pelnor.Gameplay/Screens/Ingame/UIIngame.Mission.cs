@@ -43,14 +43,19 @@ public sealed partial class UIIngame
         (hand, isHandSpawned) = (null, false);
     }
 
-    /// <summary>Brings up the out-of-ammunition popup once, however often it is asked for before it shows.</summary>
+    /// <summary>
+    /// Brings up the out-of-ammunition popup once, however often it is asked for before it shows. A request while it
+    /// is already up or coming up is dropped without marking it, since that show would ignore the call and the mark
+    /// would then never be cleared.
+    /// </summary>
     public void ShowAmmo()
     {
-        if (isShowAmmo)
+        var popup = Popups.OutOfAmmo;
+        if (isShowAmmo || popup.isShowing || (popup.Object.ActiveInHierarchy && !popup.IsHiding))
             return;
 
         isShowAmmo = true;
-        Popups.OutOfAmmo.Show(actionOnShowStart: () => isShowAmmo = false);
+        popup.Show(actionOnShowStart: () => isShowAmmo = false);
     }
 
     /// <summary>

@@ -20,6 +20,9 @@ public sealed partial class UIIngame : PopupBase
 
     public EquipmentDisplay? equipmentDisplay;
     public EquipArea? equipArea;
+
+    /// <summary>Tells the city what the player holds.</summary>
+    public WeaponDisplay? weaponDisplay;
     public UiRect? gasRect;
     public SceneObject? btnGetOutCar;
     public FreeLookCamControl? freeLookControl;

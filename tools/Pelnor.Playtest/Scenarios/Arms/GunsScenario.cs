@@ -1,0 +1,116 @@
+using Pelnor.Kits;
+
+namespace Pelnor.Playtest;
+
+/// <summary>
+/// Takes up each gun in turn in the city and fires it with the attack key, photographing every burst; then empties
+/// the pistol to see it reload and save its rounds, runs the submachine gun dry, is offered more, and buys them.
+/// </summary>
+public sealed class GunsScenario()
+    : Scenario("guns", "Fires each gun, reloads, runs dry and buys more rounds for gold")
+{
+    private const int Gold = 1500;
+
+    private static CharacterIngameController City => CharacterIngameController.Instance!;
+
+    private static ItemManager Items => City.player!.Require<ItemManager>();
+
+    private static ShooterWeapon? Gun => Items.HeldFirearm;
+
+    public override void Start(GameDriver game)
+    {
+        game.PrepareReturningPlayer(player => player.currentGold = Gold);
+        base.Start(game);
+    }
+
+    public override void Play(GameDriver game)
+    {
+        game.Boot();
+        game.GoToTheCity();
+        game.Wait(2);
+        game.Expect(Items.items.Count(item => item.isShooterWeapon) == 6, "six guns carried");
+        game.Expect(City.equippedItem?.weaponType == WeaponCustomType.UnarmedWeapon, "the fists in hand at first");
+
+        foreach (var gun in Armoury.Guns)
+            FireEach(game, gun);
+
+        EmptyAndReload(game);
+        RunDryAndRefill(game);
+    }
+
+    private static void Take(GameDriver game, WeaponCustomType type)
+    {
+        int slot = Items.Equippable.ToList().FindIndex(item => item.weaponType == type);
+        // Until the weapon wheel is in, the slot row takes the choice.
+        UIManager.Instance.Ingame.SetWeapon(slot);
+        game.Wait(0.3f);
+        game.Expect(Gun?.weaponType == type, $"the {type} in hand");
+        game.Expect(City.equippedItem?.weaponType == type, "the city told what is held");
+    }
+
+    private static void FireEach(GameDriver game, Armoury.Gun kind)
+    {
+        Take(game, kind.Type);
+        game.Until(() => Gun!.ammoCount > 0, timeout: 5, $"the {kind.Type} loaded");
+        int before = Gun!.ammoCount;
+        string name = kind.Type.ToString().ToLowerInvariant();
+        game.Press(Key.J);
+        for (int frame = 0; frame < 4; frame++)
+        {
+            game.Wait(0.05f);
+            game.Shot($"{name}-{frame + 1}");
+        }
+
+        game.Wait(kind.Automatic ? 0.4f : 0.05f);
+        game.Release(Key.J);
+        game.Wait(0.2f);
+        game.Expect(Gun.ammoCount < before || Gun.isReloading, $"the {kind.Type} to fire");
+        game.Wait(1);
+    }
+
+    private static void EmptyAndReload(GameDriver game)
+    {
+        Take(game, WeaponCustomType.Pistol);
+        game.Until(() => Gun!.ammoCount > 0 && !Gun.isReloading, timeout: 5, "the pistol loaded");
+        var saved = DataManager.Instance.GetWeapon(WeaponCustomType.Pistol)!;
+        int before = saved.currentAmmo;
+        while (Gun!.ammoCount > 0)
+        {
+            game.Tap(Key.J);
+            game.Wait(0.22f);
+            game.Expect(Gun.ammoCount == 0 || saved.currentAmmo == before, "no save for a mere shot");
+        }
+
+        game.Until(() => Gun.isReloading, timeout: 1, "the pistol to reload by itself");
+        game.Wait(0.5f);
+        game.Shot("pistol-reload");
+        game.Until(() => !Gun.isReloading, timeout: 3, "the reload to end");
+        game.Expect(saved.currentAmmo == Gun.ammoCount + Gun.Reserve, "the clip and the reserve saved at the reload");
+    }
+
+    private static void RunDryAndRefill(GameDriver game)
+    {
+        Take(game, WeaponCustomType.SMG);
+        var popup = UIManager.Instance.OutOfAmmo;
+        int opened = 0;
+        popup.onShowStart.Add(() => opened++);
+        game.Press(Key.J);
+        game.Until(() => Gun!.ammoCount == 0 && Gun.Reserve == 0, timeout: 40, "the gun run dry");
+        game.Release(Key.J);
+        game.Until(() => popup.Object.ActiveInHierarchy && !popup.isShowing, timeout: 2, "the offer of rounds");
+        game.Wait(1);
+        game.Expect(opened == 1, "the offer made once");
+        game.Shot("out-of-ammo");
+
+        int gold = DataManager.Instance._player.currentGold;
+        game.Click("Buy");
+        game.Until(() => !popup.Object.ActiveInHierarchy, timeout: 2, "the offer to close");
+        var smg = DataManager.Instance.GetWeapon(WeaponCustomType.SMG)!;
+        game.Expect(DataManager.Instance._player.currentGold == gold - popup.priceAmmo, "the rounds paid for");
+        game.Until(() => Gun!.ammoCount + Gun.Reserve == smg.totalAmmo, timeout: 3, "the refill in the reserve");
+        game.Until(() => Gun!.ammoCount > 0, timeout: 3, "the gun loaded again");
+        game.Hold(Key.J, 0.5f);
+        game.Shot("smg-refilled");
+        game.Expect(opened == 1, "no second offer");
+    }
+}
