@@ -17,7 +17,7 @@ public static class HudLayout
 
         // Rasterised small, since it is only a soft glow.
         var glow = new Sprite(Art.Picture("Hud/glow").Rasterise(160, 90));
-        hud.playerIngameUI = new PlayerIngameUI();
+        hud.playerIngameUI = new PlayerIngameUI { inventoryTemplate = WheelLayout.Template };
         hud.hudUI = new UIHUD();
         hud.handTemplate = HintHand;
         return FadingScreen(
