@@ -25,7 +25,7 @@ public static class HudLayout
             Layer("Nitro tint", hud.nitroBlur = new Image { Sprite = glow }).Hidden(),
             MarkersLayout.LockOnSight(),
             CarSet(hud).Bind(out hud.carIngameUI),
-            FootLayout.Build(hud.playerIngameUI),
+            FootLayout.Build(hud.playerIngameUI).With(WeaponButtons.Build(hud)),
             MinimapLayout.Build(out hud.minimapRenderer).At(Align.TopLeft, 18, -18),
             HudBlockLayout.Build(hud.hudUI),
             MarkersLayout.ObjectiveArrow(out hud.arrowUI).At(Align.Top, 0, -132),

@@ -45,6 +45,7 @@ public static class WheelLayout
         {
             ItemsFilter = [ItemType.MeleeWeapon, ItemType.ShooterWeapon],
             IndicatorColor = Palette.Amber,
+            WheelScale = 1.25f,
             DisabledIndicatorColor = Palette.MutedText with { A = 0.6f },
             SelectedItemColor = Palette.Navy,
             IndicatorArrowTemplate = Arrow,
@@ -64,7 +65,7 @@ public static class WheelLayout
             .With(
                 Layer("Shade", new Image { Sprite = Art.Picture("Wheel/shade") }).Hidden().Bind(out wheel.background),
                 Ring(wheel).Hidden().Bind(out wheel.inventory),
-                Controls(wheel).At(Align.BottomRight, -20, 372));
+                WeaponButtons.Centred(Controls(wheel), WeaponButtons.StickPlace));
     }
 
     /// <summary>Springs the ring open from a little smaller and clear.</summary>
@@ -129,11 +130,11 @@ public static class WheelLayout
                     .Sized(StickRing, StickRing),
                 knob,
                 KeyCap(Key.Tab).At(Align.Center, 0, -StickRing / 2 - 4)),
-            AmmoCounter(wheel).At(Align.Left, -170, 0));
+            AmmoCounter(wheel).At(Align.Center, -8, -122));
     }
 
     private static Widget AmmoCounter(InventoryWheel wheel) =>
-        Panel(Palette.Well with { A = 0.85f }, Art.Pill).Named("Rounds").Sized(156, 48).With(
+        Panel(Palette.Well with { A = 0.85f }, Art.Pill).Named("Rounds").Sized(156, 44).With(
             Picture(Art.Picture("Weapons/bullets"), 30, 30).Named("Bullets").At(Align.Left, 12),
             TextBox("", 104, Align.Left, 22).At(Align.Left, 46, 1).Bind(out wheel.ammoText))
         .Hidden().Bind(out wheel.ammoDisplay);

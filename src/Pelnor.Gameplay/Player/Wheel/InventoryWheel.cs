@@ -168,6 +168,18 @@ public sealed class InventoryWheel : Component
         canShowAmmo = _AmmoItem != null && _InventoryWheelItem != null;
     }
 
+    /// <summary>
+    /// Takes a slot as closing on it would, without the wheel being open: it is shown in the middle, equipped, and
+    /// a gun's rounds are counted from now on.
+    /// </summary>
+    public void Choose(InventoryWheelItem slot)
+    {
+        SelectedItem = slot;
+        ShowInDisplay(slot);
+        EquipItem(slot);
+        canShowAmmo = _AmmoItem != null && _InventoryWheelItem != null;
+    }
+
     /// <summary>Puts a slot's item in the player's hands, as its kind allows.</summary>
     public void EquipItem(InventoryWheelItem? selectedItem)
     {

@@ -8,6 +8,16 @@ public sealed class EquipArea : Component
 
     public int SelectedSlot { get; private set; }
 
+    /// <summary>Raised with the slot at every choice of one that exists, also of the one already chosen.</summary>
+    public Signal<int> SlotSelected { get; } = [];
+
     /// <summary>A slot that does not exist changes nothing.</summary>
-    public void SelectSlot(int slot) => SelectedSlot = slot >= 0 && slot < Icons.Count ? slot : SelectedSlot;
+    public void SelectSlot(int slot)
+    {
+        if (slot < 0 || slot >= Icons.Count)
+            return;
+
+        SelectedSlot = slot;
+        SlotSelected.Invoke(slot);
+    }
 }

@@ -4,8 +4,8 @@ namespace Pelnor.Playtest;
 
 /// <summary>
 /// Opens the weapon wheel in the city with Tab, chooses each weapon on it by dragging its stick's knob with the
-/// mouse, and closes it with Tab, photographing the open wheel and the count of a gun's rounds. The player is given
-/// fists, a bat and three guns for it.
+/// mouse, and closes it with Tab, photographing the open wheel and the count of a gun's rounds; then changes weapon
+/// with the two buttons beside the wheel's stick. The player is given fists, a bat and three guns for it.
 /// </summary>
 public sealed class WheelScenario()
     : Scenario("wheel", "Opens the weapon wheel with Tab, picks each weapon with the mouse and shows a gun's rounds")
@@ -64,6 +64,16 @@ public sealed class WheelScenario()
         game.Tap(Key.Tab);
         game.Wait(0.3f);
         game.Expect(!wheel.IsWheelOpen && items.EquippedItem == rifle.Item, "Tab alone shuts the wheel on the same gun");
+
+        game.Click("Gun");
+        game.Expect(items.EquippedItem?.name == "Shotgun" && wheel.ammoText!.Text == "8 / 24", "the next gun, counted");
+        game.Click("Gun");
+        game.Expect(items.EquippedItem?.name == "Pistol", "the guns taken in turn");
+        game.Click("Hand weapon");
+        game.Expect(items.EquippedItem?.name == "Fists" && !wheel.ammoDisplay!.Active, "fists, and no count");
+        game.Click("Hand weapon");
+        game.Expect(items.EquippedItem?.name == "Bat", "the bat after the fists");
+        game.Shot("buttons");
     }
 
     /// <summary>Drags the knob toward a slot and lets go, which closes the wheel on it.</summary>

@@ -1,0 +1,44 @@
+using Worandel;
+
+/// <summary>
+/// The two quick slots of the on-foot panel, beside the weapon wheel: choosing the first takes a gun from the
+/// wheel and the second a hand weapon, the next of its kind at each further choice, as if chosen on the wheel.
+/// </summary>
+public sealed class WeaponSlots : Component
+{
+    public const int GunSlot = 0, HandSlot = 1;
+
+    public EquipArea? area;
+
+    /// <summary>The panel whose wheel holds the weapons.</summary>
+    public PlayerIngameUI? panel;
+
+    protected override void OnEnabled() => area?.SlotSelected.Add(Take);
+
+    protected override void OnDisabled() => area?.SlotSelected.Remove(Take);
+
+    private void Take(int slot)
+    {
+        if (panel.OrNull()?.Inventory.OrNull()?.Get<InventoryWheel>() is not { } wheel)
+            return;
+
+        var kind = slot == GunSlot ? ItemType.ShooterWeapon : ItemType.MeleeWeapon;
+        var held = wheel.Inventory.OrNull()?.Items.OrNull()?.EquippedItem;
+        InventoryWheelItem? first = null, next = null;
+        bool passedHeld = false;
+        foreach (var candidate in wheel.WheelItemInstances)
+        {
+            if (!candidate.Exists() || candidate.Item?.type != kind)
+                continue;
+
+            first ??= candidate;
+            if (passedHeld && next == null)
+                next = candidate;
+
+            passedHeld |= candidate.Item == held;
+        }
+
+        if ((next ?? first) is { } chosen)
+            wheel.Choose(chosen);
+    }
+}
