@@ -19,13 +19,14 @@ public static class WeaponButtons
     {
         var area = new EquipArea { Icons = { Art.Picture("Weapons/pistol"), Art.Picture("Weapons/fists") } };
         hud.equipArea = area;
+        var slots = new WeaponSlots { area = area, panel = hud.playerIngameUI };
         return Layer(
             "Weapon buttons",
             area,
-            new WeaponSlots { area = area, panel = hud.playerIngameUI },
-            Button("Gun", "pistol", () => hud.SetWeapon(WeaponSlots.GunSlot)).Centred(GunPlace),
+            slots,
+            Button("Gun", "pistol", () => hud.SetWeapon(WeaponSlots.GunSlot)).Centred(GunPlace).Bind(out slots.gunButton),
             Button("Hand weapon", "fists", () => hud.SetWeapon(WeaponSlots.HandSlot))
-                .Centred(HandPlace));
+                .Centred(HandPlace).Bind(out slots.handButton));
     }
 
     /// <summary>The hint overlay's copies, which change the weapon as well as closing the hint.</summary>

@@ -293,7 +293,8 @@ public sealed class InventoryWheel : Component
             _AudioSource.OrNull()?.PlayOneShot(clip);
     }
 
-    private void Rebuild()
+    /// <summary>Makes the slots again from the inventory as it is now.</summary>
+    public void Rebuild()
     {
         _IndicatorArrow.OrNull()?.Destroy();
         _IndicatorArrow = null;

@@ -13,14 +13,44 @@ public sealed class WeaponSlots : Component
     /// <summary>The panel whose wheel holds the weapons.</summary>
     public PlayerIngameUI? panel;
 
+    /// <summary>Greyed while the player carries nothing of their kind.</summary>
+    public Button? gunButton, handButton;
+
+    private InventoryWheel? Wheel => panel.OrNull()?.Inventory.OrNull()?.Get<InventoryWheel>();
+
     protected override void OnEnabled() => area?.SlotSelected.Add(Take);
 
     protected override void OnDisabled() => area?.SlotSelected.Remove(Take);
 
+    protected override void OnFrame()
+    {
+        var carried = Wheel?.Inventory.OrNull()?.Items.OrNull()?.items;
+        gunButton?.Interactable = Carries(carried, ItemType.ShooterWeapon);
+        handButton?.Interactable = Carries(carried, ItemType.MeleeWeapon);
+    }
+
+    private static bool Carries(List<InventoryItem>? carried, ItemType kind)
+    {
+        if (carried == null)
+            return false;
+
+        foreach (var item in carried)
+        {
+            if (item.type == kind)
+                return true;
+        }
+
+        return false;
+    }
+
     private void Take(int slot)
     {
-        if (panel.OrNull()?.Inventory.OrNull()?.Get<InventoryWheel>() is not { } wheel)
+        if (Wheel is not { } wheel)
             return;
+
+        // Weapons picked up since the wheel was last open have no slot yet.
+        if (wheel.WheelItemCount > wheel.WheelItemInstances.Count)
+            wheel.Rebuild();
 
         var kind = slot == GunSlot ? ItemType.ShooterWeapon : ItemType.MeleeWeapon;
         var held = wheel.Inventory.OrNull()?.Items.OrNull()?.EquippedItem;

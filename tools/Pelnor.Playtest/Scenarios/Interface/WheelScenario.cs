@@ -31,6 +31,8 @@ public sealed class WheelScenario()
         items.items.AddRange(TestArms.Kit());
         var wheel = Scenes.Find<InventoryWheel>()!;
         game.Expect(wheel != null, "a weapon wheel on the panel");
+        game.Click("Gun");
+        game.Expect(items.EquippedItem?.name == "Pistol" && wheel!.ammoText!.Text == "12 / 48", "the first gun");
 
         game.Tap(Key.Tab);
         game.Wait(0.4f);
