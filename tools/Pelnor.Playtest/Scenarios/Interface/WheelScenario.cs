@@ -35,7 +35,9 @@ public sealed class WheelScenario()
         game.Expect(items.EquippedItem?.name == "Pistol" && wheel!.ammoText!.Text == "12 / 48", "the first gun");
 
         game.Tap(Key.Tab);
-        game.Wait(0.4f);
+        game.Wait(0.05f);
+        game.Shot("wheel-opening");
+        game.Wait(0.35f);
         game.Expect(wheel!.IsWheelOpen && wheel.WheelItemInstances.Count == 5, "the wheel open with five slots");
         game.Expect(City.characterCamera!.LockInput, "the camera held while the wheel is open");
         game.Shot("wheel-open");
