@@ -48,6 +48,22 @@ public sealed class TutorialTests : GameTest
         Assert.Equal((GameState.Ingame, false, false), (State, city.isTutorial, Overlay.tutorialPanel!.Active));
     }
 
+    [Theory]
+    [InlineData(3, "Try hand weapon")]
+    [InlineData(5, "Try gun")]
+    public void AWeaponQuestPointsAtTheWeaponButtonToChangeToUntilThatWeaponIsInHand(int quest, string copyName)
+    {
+        BeOnQuest(quest, 2, tutorial: true);
+        city.CheckTutorial();
+        Run(1.6f);
+
+        var copy = quest == 3 ? Overlay.switchWeaponRightBtn : Overlay.switchWeaponLeftBtn;
+        Assert.Equal(copyName, copy!.Object.Name);
+        Assert.True(Overlay.inventoryPanel!.Active && HandOn(copy));
+        copy.OnClick.Invoke();
+        Assert.False(Overlay.tutorialPanel!.Active || Overlay.inventoryPanel.Active);
+    }
+
     [Fact]
     public void NoHintForAQuestThatIsNoTutorialNorForAStepWithNothingToTry()
     {

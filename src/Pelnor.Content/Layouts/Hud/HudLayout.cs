@@ -17,7 +17,7 @@ public static class HudLayout
 
         // Rasterised small, since it is only a soft glow.
         var glow = new Sprite(Art.Picture("Hud/glow").Rasterise(160, 90));
-        hud.playerIngameUI = new PlayerIngameUI();
+        hud.playerIngameUI = new PlayerIngameUI { inventoryTemplate = WheelLayout.Template };
         hud.hudUI = new UIHUD();
         hud.handTemplate = HintHand;
         return FadingScreen(
@@ -26,7 +26,7 @@ public static class HudLayout
             MarkersLayout.LockOnSight(),
             ArmsLayout.Crosshair(),
             CarSet(hud).Bind(out hud.carIngameUI),
-            FootLayout.Build(hud.playerIngameUI),
+            FootLayout.Build(hud.playerIngameUI).With(WeaponButtons.Build(hud)),
             MinimapLayout.Build(out hud.minimapRenderer).At(Align.TopLeft, 18, -18),
             HudBlockLayout.Build(hud.hudUI),
             ArmsLayout.Build(hud).At(Align.TopRight, -92, -166).With(new ShownWhileOnFoot()),

@@ -27,7 +27,7 @@ public static class TutorialLayout
                     Copy("Try gas", Art.Picture("Hud/gas"), 0, icon: null, Key.W)
                         .At(Align.BottomRight, -Margin, Margin + 8).Bind(out tutorial.gasBtn))
                     .Hidden().Bind(out tutorial.controllerPanel),
-                Layer("Weapons").Hidden().Bind(out tutorial.inventoryPanel),
+                WeaponButtons.TutorialCopies(tutorial).Hidden().Bind(out tutorial.inventoryPanel),
                 Icon("hand", 64, Color.White).Named("Hand").With(new Wiggle { Pulse = 0.14f, PulsesPerSecond = 1.5f })
                     .Hidden().Bind(out tutorial.handPrefab))
                 .Hidden().Bind(out tutorial.tutorialPanel));

@@ -1,0 +1,114 @@
+using Worandel;
+
+namespace Pelnor.Playtest;
+
+/// <summary>
+/// Opens the weapon wheel in the city with Tab, chooses each weapon on it by dragging its stick's knob with the
+/// mouse, and closes it with Tab, photographing the open wheel and the count of a gun's rounds; then changes weapon
+/// with the two buttons beside the wheel's stick. The player is given fists, a bat and three guns for it.
+/// </summary>
+public sealed class WheelScenario()
+    : Scenario("wheel", "Opens the weapon wheel with Tab, picks each weapon with the mouse and shows a gun's rounds")
+{
+    /// <summary>Canvas units of the drag from the knob toward a slot.</summary>
+    private const float Reach = 40;
+
+    private static CharacterIngameController City => CharacterIngameController.Instance!;
+
+    public override void Start(GameDriver game)
+    {
+        game.PrepareReturningPlayer();
+        base.Start(game);
+    }
+
+    public override void Play(GameDriver game)
+    {
+        game.Boot();
+        game.GoToTheCity();
+        game.Wait(1);
+
+        var items = City.player!.Object.Require<ItemManager>();
+        items.items.AddRange(TestArms.Kit());
+        var wheel = Scenes.Find<InventoryWheel>()!;
+        game.Expect(wheel != null, "a weapon wheel on the panel");
+        game.Click("Gun");
+        game.Expect(items.EquippedItem?.name == "Pistol" && wheel!.ammoText!.Text == "12 / 48", "the first gun");
+
+        game.Tap(Key.Tab);
+        game.Wait(0.05f);
+        game.Shot("wheel-opening");
+        game.Wait(0.35f);
+        game.Expect(wheel!.IsWheelOpen && wheel.WheelItemInstances.Count == 5, "the wheel open with five slots");
+        game.Expect(City.characterCamera!.LockInput, "the camera held while the wheel is open");
+        game.Shot("wheel-open");
+
+        foreach (var slot in wheel.WheelItemInstances.ToList())
+        {
+            var item = slot.Item!;
+            Choose(game, wheel, slot.Rotation);
+            game.Expect(!wheel.IsWheelOpen && items.EquippedItem == item, $"{item.name} in hand");
+            game.Expect(wheel.ammoDisplay!.Active == item.isShooterWeapon, $"the rounds counted only for a gun");
+            game.Tap(Key.Tab);
+            game.Wait(0.3f);
+            game.Expect(wheel.IsWheelOpen, "the wheel open again");
+        }
+
+        var rifle = wheel.WheelItemInstances.First(slot => slot.Item!.weaponType == WeaponCustomType.Rifle);
+        PointAt(game, wheel, rifle.Rotation, hold: true);
+        game.Wait(0.3f);
+        game.Shot("wheel-rifle");
+        game.ReleaseMouse(Knob(wheel) + Toward(rifle.Rotation, wheel));
+        game.Wait(0.4f);
+        game.Expect(wheel.ammoText!.Text == "30 / 120", "the rifle's rounds on the counter");
+        game.Expect(!City.characterCamera!.LockInput, "the camera free once the wheel is shut");
+        game.Shot("counter");
+
+        game.Tap(Key.Tab);
+        game.Wait(0.3f);
+        game.Tap(Key.Tab);
+        game.Wait(0.3f);
+        game.Expect(!wheel.IsWheelOpen && items.EquippedItem == rifle.Item, "Tab alone shuts the wheel on the same gun");
+
+        game.Click("Gun");
+        game.Expect(items.EquippedItem?.name == "Shotgun" && wheel.ammoText!.Text == "8 / 24", "the next gun, counted");
+        game.Click("Gun");
+        game.Expect(items.EquippedItem?.name == "Pistol", "the guns taken in turn");
+        game.Click("Hand weapon");
+        game.Expect(items.EquippedItem?.name == "Fists" && !wheel.ammoDisplay!.Active, "fists, and no count");
+        game.Click("Hand weapon");
+        game.Expect(items.EquippedItem?.name == "Bat", "the bat after the fists");
+        game.Shot("buttons");
+    }
+
+    /// <summary>Drags the knob toward a slot and lets go, which closes the wheel on it.</summary>
+    private static void Choose(GameDriver game, InventoryWheel wheel, float degrees)
+    {
+        PointAt(game, wheel, degrees, hold: false);
+        game.Wait(0.3f);
+    }
+
+    private static void PointAt(GameDriver game, InventoryWheel wheel, float degrees, bool hold)
+    {
+        var from = Knob(wheel);
+        var to = from + Toward(degrees, wheel);
+        game.PressMouse(from);
+        for (int step = 1; step <= 8; step++)
+        {
+            game.Frame();
+            game.MoveMouse(Vector2.Lerp(from, to, step / 8f));
+        }
+
+        game.Wait(0.2f);
+        if (!hold)
+            game.ReleaseMouse(to);
+    }
+
+    private static Vector2 Knob(InventoryWheel wheel) => wheel.joystick!.knob.WorldArea.Center;
+
+    /// <summary>Screen pixels from the knob toward a slot's middle, clockwise from the top.</summary>
+    private static Vector2 Toward(float degrees, InventoryWheel wheel)
+    {
+        var (sin, cos) = MathF.SinCos(degrees * Maths.DegToRad);
+        return new Vector2(sin, cos) * Reach * wheel.joystick!.Rect.Scale.X;
+    }
+}
