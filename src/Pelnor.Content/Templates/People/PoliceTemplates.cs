@@ -73,8 +73,12 @@ public static class PoliceTemplates
                 alert.OnAlert();
         });
 
+    /// <summary>A player sitting in a car is out of reach of fists.</summary>
     private static void Strike(SceneObject officer, Transform target)
     {
+        if (CharacterIngameController.Instance.OrNull() is { isOnCar: true })
+            return;
+
         var point = target.Position + Vector3.Up * 1.3f;
         AIController.HealthOf(target)?.TakeDamage(new Damage(Punch, officer, point) { Reaction = "Punch" });
     }
