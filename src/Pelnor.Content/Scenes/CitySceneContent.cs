@@ -172,7 +172,7 @@ public static class CitySceneContent
     }
 
     /// <summary>The wanted level, whose officers come from the pedestrians' waypoints; a new life ends a chase.</summary>
-    private static SceneObject Police(CitizenController citizens, PlayerSpawnController spawner)
+    public static SceneObject Police(CitizenController citizens, PlayerSpawnController spawner)
     {
         var holder = new SceneObject("Officers");
         var wanted = new WantedController
