@@ -171,7 +171,10 @@ public static class CitySceneContent
         return new SceneObject("Pedestrians", area, citizens, holder, nodes);
     }
 
-    /// <summary>The wanted level, whose officers come from the pedestrians' waypoints; a new life ends a chase.</summary>
+    /// <summary>
+    /// The wanted level, whose officers come from the pedestrians' waypoints; a siren wails with each star gained, and
+    /// a new life ends a chase.
+    /// </summary>
     public static SceneObject Police(CitizenController citizens, PlayerSpawnController spawner)
     {
         var holder = new SceneObject("Officers");
@@ -183,7 +186,16 @@ public static class CitySceneContent
             wantedConfigs = WantedLevels.Copy(),
         };
         spawner.OnReloadGame += wanted.EndWanted;
-        return new SceneObject("Police", wanted, holder);
+        var siren = new AudioSource();
+        int heard = 0;
+        wanted.StarsChanged.Add(stars =>
+        {
+            if (stars > heard)
+                AudioController.Instance.OrNull()?.Play(PoliceSounds.Siren, siren);
+
+            heard = stars;
+        });
+        return new SceneObject("Police", wanted, holder, siren);
     }
 
     /// <summary>
