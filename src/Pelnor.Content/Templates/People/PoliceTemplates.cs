@@ -11,11 +11,26 @@ public static class PoliceTemplates
     /// <summary>Metres within which an officer sees the player, runs after them, and gives up.</summary>
     private const float Sight = 60, Chase = 60, GiveUp = 120;
 
-    /// <summary>Health points of an officer's punch.</summary>
-    private const float Punch = 9;
-
     private static readonly Color Trousers = Color.Hex(0x1B2740);
     private static readonly Color Boots = Color.Hex(0x16181E);
+
+    /// <summary>The people's states and the officer's jab, from any state but death. Made before the
+    /// officers, who are made with it.</summary>
+    public static StateGraph Graph { get; } = PeopleGraph.Build(new PeopleGraph.Extras
+    {
+        States =
+        [
+            new AnimatorState(OfficerFists.Jab, JabClip(),
+                new Transition(Locomotion.State) { ExitTime = 0.95f, FadeSeconds = 0.15f }),
+        ],
+        FromAnyState =
+        [
+            new Transition(OfficerFists.Jab, Condition.Is(PeopleGraph.Dead, false), Condition.Trigger(OfficerFists.Jab))
+            {
+                FadeSeconds = 0.08f,
+            },
+        ],
+    });
 
     /// <summary>The officers in the order in which the wanted level may choose them; the last stays in reserve.</summary>
     public static IReadOnlyList<Template> All { get; } =
@@ -47,8 +62,35 @@ public static class PoliceTemplates
         }),
     ];
 
-    private static Template Officer(string name, Look look) =>
-        EnemyTemplates.Fighter(name, look, PeopleGraph.Plain, Equip);
+    private static Template Officer(string name, Look look) => EnemyTemplates.Fighter(name, look, Graph, Equip);
+
+    /// <summary>
+    /// The right shoulder draws back with the fist at the chin, the arm shoots out straight as the trunk turns into
+    /// it, and everything comes back to a guard; the left hand guards the face throughout.
+    /// </summary>
+    private static AnimationClip JabClip()
+    {
+        const float WindUp = 0.4f, Strike = 0.52f;
+
+        return new ClipBuilder(0.62f)
+            .Stand(time => new(new Vector3(0, -0.03f * Guard(time), 0.03f * Punch(time)), Quaternion.Identity),
+                (side, _) => new(new Vector3(side.Sign * 0.06f, 0, -side.Sign * 0.08f), Quaternion.Identity))
+            .Bend(Joint.Spine, time => new(8 * Punch(time), 18 * Drawn(time) - 24 * Punch(time), 0))
+            .Bend(Joint.RightArm, time => new(30 * Drawn(time) - 95 * Punch(time), 0, 8))
+            .Bend(Joint.RightForearm, time => new(-115 * Drawn(time) - 60 * Guard(time) * (1 - Punch(time)), 0, 0))
+            .Bend(Joint.LeftArm, time => new(-55 * Guard(time), 0, -12))
+            .Bend(Joint.LeftForearm, time => new(-120 * Guard(time), 0, 0))
+            .Build();
+
+        static float Guard(float time) => Maths.SmoothStep(Maths.InverseLerp(0, 0.2f, time))
+            * Maths.SmoothStep(Maths.InverseLerp(1, 0.8f, time));
+
+        static float Drawn(float time) => Maths.SmoothStep(Maths.InverseLerp(0, WindUp, time))
+            * (1 - Maths.SmoothStep(Maths.InverseLerp(WindUp, Strike, time)));
+
+        static float Punch(float time) => Maths.SmoothStep(Maths.InverseLerp(WindUp, Strike, time))
+            * Maths.SmoothStep(Maths.InverseLerp(1, 0.72f, time));
+    }
 
     private static void Equip(SceneObject officer)
     {
@@ -56,12 +98,9 @@ public static class PoliceTemplates
             ai.SightRange = Sight;
 
         if (officer.Get<BehaviourMachine>() is { } behaviour)
-        {
             (behaviour.ChaseRange, behaviour.LoseRange) = (Chase, GiveUp);
-            behaviour.Attacking.Add(target => Strike(officer, target));
-        }
 
-        officer.Add(new RunOver());
+        officer.Add(new OfficerFists(), new RunOver());
         ReportDeath(officer, officer.Add(new AIWantedAlert()));
     }
 
@@ -72,14 +111,4 @@ public static class PoliceTemplates
             if (AIWantedAlert.ByPlayer(health.LastDamage))
                 alert.OnAlert();
         });
-
-    /// <summary>A player sitting in a car is out of reach of fists.</summary>
-    private static void Strike(SceneObject officer, Transform target)
-    {
-        if (CharacterIngameController.Instance.OrNull() is { isOnCar: true })
-            return;
-
-        var point = target.Position + Vector3.Up * 1.3f;
-        AIController.HealthOf(target)?.TakeDamage(new Damage(Punch, officer, point) { Reaction = "Punch" });
-    }
 }

@@ -135,8 +135,15 @@ public sealed class WantedScenario()
 
         var health = City.player!.Require<CharacterHealth>();
         LookAtTheNearestOfficer(game, "police-close");
-        game.Until(() => health.CurrentHealth < health.MaxHealth, timeout: 30, "a blow from an officer");
-        game.Shot("police-fight");
+        var fists = Wanted._aiPolice.Select(officer => officer.Require<BehaviourMachine>()).ToList();
+        game.Until(() => fists.Any(fist => fist.State == BehaviourState.Attack), timeout: 30, "an officer at the player");
+        for (int frame = 0; frame < 4; frame++)
+        {
+            game.Wait(0.15f);
+            game.Shot($"police-fight-{frame}");
+        }
+
+        game.Until(() => health.CurrentHealth < health.MaxHealth, timeout: 10, "a blow from an officer");
         game.Until(() => health.IsDead, timeout: 90, "the player beaten");
         game.Wait(0.5f);
         game.Shot("beaten");
