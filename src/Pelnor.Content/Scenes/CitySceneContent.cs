@@ -77,7 +77,9 @@ public static class CitySceneContent
             new LevelOnRoadController { levelHolder = levels.Add(new SceneObject("On-road levels")).Transform });
         yield return levels;
 
-        yield return Pedestrians(plan, lens.Transform);
+        var pedestrians = Pedestrians(plan, lens.Transform);
+        yield return pedestrians;
+        yield return Police(pedestrians.Get<CitizenController>()!, spawner);
         yield return new SceneObject("Achievements", new AchievementController());
 
         var traffic = StreetTraffic.Build(
@@ -169,9 +171,41 @@ public static class CitySceneContent
         return new SceneObject("Pedestrians", area, citizens, holder, nodes);
     }
 
-    /// <summary>A passer-by touched by a car flinches, runs from it, and walks on a few seconds later.</summary>
+    /// <summary>
+    /// The wanted level, whose officers come from the pedestrians' waypoints; a siren wails with each star gained, and
+    /// a new life ends a chase.
+    /// </summary>
+    public static SceneObject Police(CitizenController citizens, PlayerSpawnController spawner)
+    {
+        var holder = new SceneObject("Officers");
+        var wanted = new WantedController
+        {
+            citizen = citizens,
+            policeTemplates = [.. PoliceTemplates.All],
+            policeHolder = holder.Transform,
+            wantedConfigs = WantedLevels.Copy(),
+        };
+        spawner.OnReloadGame += wanted.EndWanted;
+        var siren = new AudioSource();
+        int heard = 0;
+        wanted.StarsChanged.Add(stars =>
+        {
+            if (stars > heard)
+                AudioController.Instance.OrNull()?.Play(PoliceSounds.Siren, siren);
+
+            heard = stars;
+        });
+        return new SceneObject("Police", wanted, holder, siren);
+    }
+
+    /// <summary>
+    /// A passer-by touched by a car flinches, runs from it, and walks on a few seconds later. One run over fast
+    /// enough dies, and a death caused by the player is an offence.
+    /// </summary>
     private static void WithCallBack(SceneObject pedestrian)
     {
+        pedestrian.Add(new RunOver());
+        PoliceTemplates.ReportDeath(pedestrian, pedestrian.Add(new AIWantedAlert()));
         var callBack = pedestrian.Add(new CitizenCallBack());
         callBack.aiController = pedestrian.Get<AIController>();
         callBack.behaviour = pedestrian.Get<BehaviourMachine>();

@@ -11,6 +11,9 @@ public static class HudBlockLayout
     private const float RightOfMoney = 92;
 
     private const float Top = 18;
+    private const float MoneyWidth = 168, MoneyHeight = 138;
+    private const int Stars = 5;
+    private const float StarSize = 22;
     private const float BannerWidth = 420, BannerHeight = 78;
     private const float NoticeWidth = 210, NoticeHeight = 56;
     private const float NoticeSlide = 0.3f;
@@ -22,6 +25,7 @@ public static class HudBlockLayout
         "HUD",
         hud,
         Money(hud).At(Align.TopRight, -RightOfMoney, -Top),
+        WantedStars().At(Align.TopRight, -RightOfMoney, -Top - MoneyHeight + 2),
         QuestBanner(hud).At(Align.Top, 0, 100).Hidden().Bind(out hud.mainQuest),
         StuntNotice(hud).At(Align.TopLeft, NoticeLeft, -NoticeTop));
 
@@ -46,7 +50,25 @@ public static class HudBlockLayout
             nameButton,
             CurrencyCounter.Build("coin", nameButton.Rect, out hud.playerGold),
             CurrencyCounter.Build("gem", nameButton.Rect, out hud.playerGem));
-        return new Widget("Money").Sized(168, 138).With(column.At(Align.TopRight), NameEditor(hud));
+        return new Widget("Money").Sized(MoneyWidth, MoneyHeight).With(column.At(Align.TopRight), NameEditor(hud));
+    }
+
+    /// <summary>The wanted level, in a pill of the money's width; it shows only while the police are after the player.</summary>
+    private static Widget WantedStars()
+    {
+        var display = new UIWantedStars { filled = Palette.Amber };
+        var row = Row(4);
+        for (int i = 0; i < Stars; i++)
+        {
+            var star = new Image { Sprite = Art.Picture("Hud/wanted-star"), Fit = ImageFit.Contain };
+            display.stars.Add(star);
+            row.With(new Widget($"Star {i + 1}", star).Sized(StarSize, StarSize));
+        }
+
+        var pill = Panel(Palette.Well with { A = 0.85f }, Art.Pill).Named("Stars").Sized(MoneyWidth, StarSize + 6)
+            .With(row);
+        display.panel = pill;
+        return new Widget("Wanted", display).Sized(MoneyWidth, StarSize + 6).With(pill.Hidden());
     }
 
     /// <summary>Opens over the money when the name is tapped; the name is kept just as it is typed.</summary>

@@ -313,9 +313,14 @@ public class AIController : Component
         var eye = Transform.Position + Vector3.Up * EyeHeight;
         var seen = Target.Position + Vector3.Up * EyeHeight;
         var blockers = new QueryFilter { Layers = SightBlockers, Ignore = Transform };
-        bool blocked = Physics.Linecast(eye, seen, out var hit, blockers) && !hit.Collider.Transform.IsWithin(Target);
+        bool blocked = Physics.Linecast(eye, seen, out var hit, blockers) && !hit.Collider.Transform.IsWithin(Target)
+            && !Carries(hit.Collider, Target);
         TargetInLineOfSight = !blocked && Vector3.Distance(eye, seen) <= SightRange;
     }
+
+    /// <summary>What carries the target, such as the car it sits in, does not hide it.</summary>
+    private static bool Carries(Collider collider, Transform target) =>
+        collider.Body is { } body && target.IsWithin(body.Transform);
 
     private void FollowPath(float dt)
     {

@@ -91,6 +91,29 @@ public static class Shirts
         AddCollar(sculptor, color.Shade(1.35f), height: 0.045f);
     });
 
+    /// <summary>An officer's shirt: a duty belt, a badge on the chest and patches on the shoulders.</summary>
+    public static Garment Uniform(Color color) => new("Uniform Shirt", sculptor =>
+    {
+        const float Belt = Hem + 0.055f;
+
+        var torso = sculptor.Torso();
+        torso.Band(Charcoal, Hem, Belt, Thick);
+        torso.Band(color, Belt, Top);
+        torso.Trim(color.Shade(0.75f), (Belt, Top), (-1.5f, 1.5f), Thin);
+        torso.Dot(Silver, Hem + 0.028f, 0, radius: 0.024f, Thick + Tube.Layer);
+        torso.Dot(Amber, 1.3f, -30, radius: 0.032f, Thin);
+        if (sculptor.IsClose)
+            torso.Dot(Silver, 1.3f, -30, radius: 0.014f, Thin + Tube.Layer);
+
+        sculptor.BothSides(side =>
+        {
+            torso.Trim(color.Shade(0.85f), (1.2f, 1.28f), (20, 40), Thin);
+            sculptor.Arm(side).Trim(Amber, (1.3f, 1.37f), (70, 110), Thin + Tube.Layer);
+        });
+        AddCollar(sculptor, color.Shade(0.75f), height: 0.03f);
+        AddSleeves(sculptor, color, ShortSleeve, Thin, cuff: color.Shade(0.75f));
+    });
+
     private static Garment DockVest() => new("Dock Vest", sculptor =>
     {
         const float Shoulders = 1.39f;

@@ -1,0 +1,203 @@
+using Pelnor.Kits;
+using PN.Parking;
+
+namespace Pelnor.Playtest;
+
+/// <summary>
+/// Runs passers-by down with the own car until the police come: one star and its officers for the first, a second
+/// star and more officers for the next kills. Then it drives away until the police give up, and last it runs one
+/// more down, gets out and lets the officers beat the player.
+/// </summary>
+public sealed class WantedScenario()
+    : Scenario("wanted", "Runs people down until the police come, gains a star, escapes, and falls to the officers")
+{
+    /// <summary>Metres from the police beyond which a chase is being escaped.</summary>
+    private const float Away = 20;
+
+    private static CharacterIngameController City => CharacterIngameController.Instance!;
+
+    private static WantedController Wanted => WantedController.Instance!;
+
+    private static bool IsWanted => Wanted.IsState(WantedController.WantedState.Wanted);
+
+    private static bool StarsShown => Scenes.Find<UIWantedStars>()?.panel is { ActiveInHierarchy: true };
+
+    public override void Start(GameDriver game)
+    {
+        game.PrepareReturningPlayer();
+        base.Start(game);
+    }
+
+    public override void Play(GameDriver game)
+    {
+        game.Boot();
+        game.GoToTheCity();
+        game.Until(() => CitizenController.Instance is { isInit: true }, timeout: 5, "the passers-by");
+        game.Expect(!IsWanted && !StarsShown, "no chase before an offence");
+
+        var pilot = GetIn(game);
+        FirstOffence(game, pilot);
+        MoreKillsMorePolice(game, pilot);
+        Escape(game, pilot);
+        FallToThePolice(game, pilot);
+    }
+
+    private static void FirstOffence(GameDriver game, RoadPilot pilot)
+    {
+        RunDown(game, pilot);
+        game.Until(() => IsWanted, timeout: 1, "the police called");
+        var first = Wanted.GetWanted(1)!;
+        game.Expect(Wanted.currentStarWanted == 1 && Wanted.currentKill == 0, "one star and no kill counted");
+        game.Expect(Wanted._aiPolice.Count == first.totalPolice, $"{first.totalPolice} officers");
+        game.Wait(0.2f);
+        game.Expect(StarsShown, "the stars on the screen");
+        game.Shot("one-star");
+    }
+
+    /// <summary>Officers run after the car and are run down too: every death counts, and the stars follow them.</summary>
+    private static void MoreKillsMorePolice(GameDriver game, RoadPilot pilot)
+    {
+        while (Wanted.currentStarWanted < 2)
+        {
+            int kills = Wanted.currentKill;
+            RunDown(game, pilot);
+            game.Wait(0.1f);
+            game.Expect(Wanted.currentKill > kills, $"the kill counted, not {Wanted.currentKill} after {kills}");
+            int stars = StarsFor(Wanted.currentKill);
+            game.Expect(Wanted.currentStarWanted == stars, $"{stars} stars at {Wanted.currentKill} kills");
+        }
+
+        var record = Wanted.config!;
+        game.Expect(Wanted._aiPolice.Count == record.totalPolice, $"{record.totalPolice} officers");
+        pilot.Stop();
+        game.Wait(1);
+        game.Shot("more-stars");
+    }
+
+    /// <summary>The stars that so many kills since the start earn, one star for each threshold passed in turn.</summary>
+    private static int StarsFor(int kills)
+    {
+        int star = 1;
+        while (Wanted.GetWanted(star) is { canIncrease: true } record && kills >= record.killToIncrease)
+            star++;
+
+        return star;
+    }
+
+    /// <summary>Waits, stopped, for an officer to come close, and photographs the officers.</summary>
+    private static void LookAtTheNearestOfficer(GameDriver game, string shot)
+    {
+        game.Until(
+            () => Wanted.nearestPolice != null && Wanted.distanceFromNearestPolice < 12,
+            timeout: 40,
+            "an officer coming for the player");
+        game.Wait(0.5f);
+        game.Shot(shot);
+    }
+
+    /// <summary>Drives off along the roads, from one far place to another, until the stars have gone.</summary>
+    private static void Escape(GameDriver game, RoadPilot pilot)
+    {
+        var roads = CityPlan.Load().Roads;
+        bool ranDown = false;
+        float start = Clock.GameTime;
+        while (IsWanted)
+        {
+            game.Expect(Clock.GameTime - start < 240, "the police shaken off within four minutes");
+            var here = pilot.Car.Transform.Position;
+            var goal = roads.Junctions.Select(junction => junction.Centre)
+                .Where(point => Vector3.Distance(point, here) is > 150 and < 300)
+                .MinBy(point => Vector3.Distance(point, here) + Rng.Range(0, 60));
+            pilot.DriveTo(goal, within: 10, timeout: 120, done: () =>
+            {
+                ranDown |= Wanted.distanceFromNearestPolice >= Away && Wanted.timeToDecrease < Wanted.config?.timeToCounter;
+                return !IsWanted;
+            });
+        }
+
+        game.Expect(ranDown, "the countdown running while away from the police");
+        game.Expect(Wanted._aiPolice.Count == 0 && Wanted.currentStarWanted == 0, "every officer gone");
+        game.Wait(0.2f);
+        game.Expect(!StarsShown, "the stars off the screen");
+        game.Shot("escaped");
+    }
+
+    /// <summary>A new offence, out of the car, and the officers are left to do their work.</summary>
+    private static void FallToThePolice(GameDriver game, RoadPilot pilot)
+    {
+        RunDown(game, pilot);
+        game.Until(() => IsWanted, timeout: 1, "the police called again");
+        game.Expect(Wanted.currentStarWanted == 1, "the new chase at one star");
+        pilot.Stop();
+        game.Until(() => game.CanClick("Get out"), timeout: 3);
+        game.Tap(Key.E);
+        game.Until(() => !City.isOnCar, timeout: 3, "the player out of the car");
+
+        var health = City.player!.Require<CharacterHealth>();
+        LookAtTheNearestOfficer(game, "police-close");
+        var fists = Wanted._aiPolice.Select(officer => officer.Require<BehaviourMachine>()).ToList();
+        game.Until(() => fists.Any(fist => fist.State == BehaviourState.Attack), timeout: 30, "an officer at the player");
+        for (int frame = 0; frame < 4; frame++)
+        {
+            game.Wait(0.15f);
+            game.Shot($"police-fight-{frame}");
+        }
+
+        game.Until(() => health.CurrentHealth < health.MaxHealth, timeout: 10, "a blow from an officer");
+        game.Until(() => health.IsDead, timeout: 90, "the player beaten");
+        game.Wait(0.5f);
+        game.Shot("beaten");
+    }
+
+    private static RoadPilot GetIn(GameDriver game)
+    {
+        if (City.playerCar == null)
+        {
+            game.Until(() => game.CanClick("Call car"), timeout: 20, "the call for the car");
+            game.Click("Call car");
+            game.Until(() => City.playerCar != null, timeout: 3, "the own car called");
+            game.Wait(1);
+        }
+
+        var car = City.playerCar!;
+        new Walker(game).To(() => car.Position + car.Right * 1.9f, within: 0.6f, done: () => game.CanClick("Get in"));
+        game.Until(() => game.CanClick("Get in"), timeout: 3, "the door to be offered");
+        game.Tap(Key.E);
+        game.Until(() => City.isOnCar, timeout: 3, "the player in the car");
+        return new RoadPilot(game, new KeyHands(game), City.carDrive!.Require<PN_CarController>());
+    }
+
+    /// <summary>
+    /// Drives at the nearest passer-by in sight until someone dies under the car, trying the next when one gets out
+    /// of the way. An officer who runs into the car counts as well.
+    /// </summary>
+    private static void RunDown(GameDriver game, RoadPilot pilot)
+    {
+        var citizens = CitizenController.Instance!._aiCitizens;
+        var walls = new QueryFilter { Layers = LayerMask.Of(Layers.Default) };
+        var car = pilot.Car.Transform;
+        bool InSight(AIController ai) => !ai.IsDead && ai.Object.ActiveInHierarchy
+            && Vector3.Distance(ai.Transform.Position, car.Position) < 50
+            && !Physics.Linecast(car.Position + Vector3.Up, ai.Transform.Position + Vector3.Up, out _, walls);
+
+        var (wasWanted, kills) = (IsWanted, Wanted.currentKill + Wanted.currentStarWanted);
+        bool Offence() => IsWanted != wasWanted || Wanted.currentKill + Wanted.currentStarWanted != kills;
+        for (int attempt = 0; attempt < 15; attempt++)
+        {
+            AIController? person = null;
+            game.Until(
+                () => (person = citizens.Where(InSight).MinBy(ai => Vector3.Distance(ai.Transform.Position,
+                    car.Position))) != null,
+                timeout: 40,
+                "a passer-by in sight of the car");
+            float until = Clock.GameTime + 12;
+            pilot.Ram(() => person!.Transform.Position, () => Offence() || person!.IsDead || Clock.GameTime > until,
+                speed: 45, timeout: 20);
+            game.Wait(0.1f);
+            if (Offence())
+                return;
+        }
+
+        throw new PlaytestFailure("nobody run down in fifteen tries");
+    }
+}
