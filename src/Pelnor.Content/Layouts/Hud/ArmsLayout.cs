@@ -19,7 +19,7 @@ public static class ArmsLayout
         var ammo = new AmmoDisplay();
         hud.equipArea = area;
         hud.equipmentDisplay = new EquipmentDisplay { Icon = picture, Area = area };
-        hud.weaponDisplay = new WeaponDisplay();
+        hud.weaponDisplay = new HeldItemDisplay();
 
         var rounds = Row(
             2,

@@ -14,24 +14,6 @@ public static class PoliceTemplates
     private static readonly Color Trousers = Color.Hex(0x1B2740);
     private static readonly Color Boots = Color.Hex(0x16181E);
 
-    /// <summary>The people's states and the officer's jab, from any state but death. Made before the
-    /// officers, who are made with it.</summary>
-    public static StateGraph Graph { get; } = PeopleGraph.Build(new PeopleGraph.Extras
-    {
-        States =
-        [
-            new AnimatorState(OfficerFists.Jab, JabClip(),
-                new Transition(Locomotion.State) { ExitTime = 0.95f, FadeSeconds = 0.15f }),
-        ],
-        FromAnyState =
-        [
-            new Transition(OfficerFists.Jab, Condition.Is(PeopleGraph.Dead, false), Condition.Trigger(OfficerFists.Jab))
-            {
-                FadeSeconds = 0.08f,
-            },
-        ],
-    });
-
     /// <summary>The officers in the order in which the wanted level may choose them; the last stays in reserve.</summary>
     public static IReadOnlyList<Template> All { get; } =
     [
@@ -62,35 +44,13 @@ public static class PoliceTemplates
         }),
     ];
 
-    private static Template Officer(string name, Look look) => EnemyTemplates.Fighter(name, look, Graph, Equip);
-
-    /// <summary>
-    /// The right shoulder draws back with the fist at the chin, the arm shoots out straight as the trunk turns into
-    /// it, and everything comes back to a guard; the left hand guards the face throughout.
-    /// </summary>
-    private static AnimationClip JabClip()
-    {
-        const float WindUp = 0.4f, Strike = 0.52f;
-
-        return new ClipBuilder(0.62f)
-            .Stand(time => new(new Vector3(0, -0.03f * Guard(time), 0.03f * Punch(time)), Quaternion.Identity),
-                (side, _) => new(new Vector3(side.Sign * 0.06f, 0, -side.Sign * 0.08f), Quaternion.Identity))
-            .Bend(Joint.Spine, time => new(8 * Punch(time), 18 * Drawn(time) - 24 * Punch(time), 0))
-            .Bend(Joint.RightArm, time => new(30 * Drawn(time) - 95 * Punch(time), 0, 8))
-            .Bend(Joint.RightForearm, time => new(-115 * Drawn(time) - 60 * Guard(time) * (1 - Punch(time)), 0, 0))
-            .Bend(Joint.LeftArm, time => new(-55 * Guard(time), 0, -12))
-            .Bend(Joint.LeftForearm, time => new(-120 * Guard(time), 0, 0))
-            .Build();
-
-        static float Guard(float time) => Maths.SmoothStep(Maths.InverseLerp(0, 0.2f, time))
-            * Maths.SmoothStep(Maths.InverseLerp(1, 0.8f, time));
-
-        static float Drawn(float time) => Maths.SmoothStep(Maths.InverseLerp(0, WindUp, time))
-            * (1 - Maths.SmoothStep(Maths.InverseLerp(WindUp, Strike, time)));
-
-        static float Punch(float time) => Maths.SmoothStep(Maths.InverseLerp(WindUp, Strike, time))
-            * Maths.SmoothStep(Maths.InverseLerp(1, 0.72f, time));
-    }
+    /// <summary>An officer fights as the gang does, with the same blows, counters and telegraphs.</summary>
+    private static Template Officer(string name, Look look) => EnemyTemplates.Fighter(name, look, EnemyGraph.Fighter,
+        officer =>
+        {
+            EnemyTemplates.Brawler(officer);
+            Equip(officer);
+        });
 
     private static void Equip(SceneObject officer)
     {
@@ -100,7 +60,10 @@ public static class PoliceTemplates
         if (officer.Get<BehaviourMachine>() is { } behaviour)
             (behaviour.ChaseRange, behaviour.LoseRange) = (Chase, GiveUp);
 
-        officer.Add(new OfficerFists(), new RunOver());
+        if (officer.Get<EnemyFighter>() is { } fighter)
+            fighter.NoticeRange = Sight;
+
+        officer.Add(new RunOver());
         ReportDeath(officer, officer.Add(new AIWantedAlert()));
     }
 

@@ -114,6 +114,10 @@ public sealed class MeleeAttacks : Component
     {
         if (health is { IsDead: true } || motor is { IsGrounded: false } or { IsRolling: true } or { IsDashing: true })
             return false;
+
+        // With a gun in hand the same button fires it instead.
+        if (Get<ItemManager>() is { AttackFires: true })
+            return false;
         if (combat is { isCountering: true })
             return false;
 

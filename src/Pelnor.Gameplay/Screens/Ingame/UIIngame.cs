@@ -22,7 +22,7 @@ public sealed partial class UIIngame : PopupBase
     public EquipArea? equipArea;
 
     /// <summary>Tells the city what the player holds.</summary>
-    public WeaponDisplay? weaponDisplay;
+    public HeldItemDisplay? weaponDisplay;
     public UiRect? gasRect;
     public SceneObject? btnGetOutCar;
     public FreeLookCamControl? freeLookControl;

@@ -2,7 +2,7 @@
 /// Tells the city what the player holds: at once when an item is taken up or put away, and again when the picture
 /// of it has come up after a short fade, at which the equipped-item indicator shows it too.
 /// </summary>
-public sealed class WeaponDisplay : Component
+public sealed class HeldItemDisplay : Component
 {
     /// <summary>Seconds from taking up an item to its picture.</summary>
     public float displaySeconds = 0.2f;
