@@ -3,16 +3,17 @@ using static Pelnor.Engine.Envelope;
 namespace Pelnor.Content;
 
 /// <summary>
-/// A street fighter's voice and blows: a barked effort as a blow is thrown, a thud and slap as one lands, the swish
-/// of one that misses, and a pained grunt, a few of each so that a brawl does not repeat itself.
+/// A street fighter's voice: a barked effort as a blow is thrown and a pained grunt, a few of each so that a brawl does
+/// not repeat itself. Its blows sound as the player's do.
 /// </summary>
 public static class BrawlSounds
 {
     public static AudioClip[] Efforts { get; } = [.. Enumerable.Range(0, 3).Select(Effort)];
 
-    public static AudioClip[] Impacts { get; } = [.. Enumerable.Range(0, 3).Select(Impact)];
+    /// <summary>A blow lands and a blow misses as the player's own do.</summary>
+    public static AudioClip[] Impacts => BlowSounds.Impacts;
 
-    public static AudioClip[] Misses { get; } = [.. Enumerable.Range(0, 2).Select(Miss)];
+    public static AudioClip[] Misses => BlowSounds.Swings;
 
     public static AudioClip[] Pains { get; } = [.. Enumerable.Range(0, 3).Select(Pain)];
 
@@ -24,23 +25,6 @@ public static class BrawlSounds
         tape.Add(0, new Sound(0.22f, t => Voice(t, pitch, fall: 0.9f) * Rise(t, 0.008f) * Decay(t, 0.06f)), -3);
         tape.Add(0, new Sound(0.2f, t => breath.Around(1500 + 200 * seed, 1.3f) * Rise(t, 0.004f) * Decay(t, 0.05f)),
             -12);
-    });
-
-    /// <summary>A low thump of the body with the slap of knuckles on top.</summary>
-    private static AudioClip Impact(int seed) => Tape.Once($"Blow {seed + 1}", 0.35f, -11, tape =>
-    {
-        var (slap, thud) = (new Hiss(210 + seed), new Hiss(230 + seed));
-        float body = 78 + 12 * seed;
-        tape.Add(0, new Sound(0.3f, t => MathF.Sin(MathF.Tau * body * t * (1 - 0.8f * t)) * Hit(t, 0.07f)));
-        tape.Add(0, new Sound(0.06f, t => slap.Around(2400 + 500 * seed, 0.8f) * Hit(t, 0.012f)), -4);
-        tape.Add(0.004, new Sound(0.12f, t => thud.Below(600) * Hit(t, 0.03f)), -6);
-    });
-
-    /// <summary>Air cut by a fist: a band of noise that sweeps up and falls away.</summary>
-    private static AudioClip Miss(int seed) => Tape.Once($"Swish {seed + 1}", 0.3f, -20, tape =>
-    {
-        var air = new Hiss(260 + seed);
-        tape.Add(0, new Sound(0.26f, t => air.Around(700 + 3800 * t + 300 * seed, 2.2f) * Gate(t, 0.07f, 0.1f, 0.14f)));
     });
 
     /// <summary>The groan of one who is hit.</summary>
