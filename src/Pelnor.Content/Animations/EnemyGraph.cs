@@ -23,7 +23,7 @@ public static class EnemyGraph
         ["FreeDodge", "DodgeBack", "DodgeLeft", "DodgeRight", PeopleGraph.Rolling];
 
     /// <summary>What each blow does when it lands.</summary>
-    public static IReadOnlyList<BlowSpec> Blows { get; } =
+    public static IReadOnlyList<EnemyBlow> Blows { get; } =
     [
         new(Jab, Damage: 7, Reach: 1.65f, Height: 1.55f),
         new(Hook, Damage: 12, Reach: 1.75f, Height: 1.55f),

@@ -101,7 +101,7 @@ public static class EnemyMoves
                 (0, GuardArm), (w + 0.05f, GuardArm), (cocked, new(-20, 40, 78)), (s - 0.06f, new(-12, -10, 86)),
                 (s, new(-14, -62, 84)), (s + 0.12f, new(-20, -70, 76)), (s + 0.34f, GuardArm), (1, GuardArm)))
             .Bend(Joint.RightForearm, time => new(Key(time,
-                (0, GuardElbow), (w + 0.05f, GuardElbow), (cocked, -20), (s, -25), (s + 0.12f, -30),
+                (0, GuardElbow), (w + 0.05f, GuardElbow), (cocked, -45), (s, -75), (s + 0.12f, -80),
                 (s + 0.34f, GuardElbow), (1, GuardElbow)), Key(time, (0, 0), (cocked, 0), (s, 0), (1, 0)), 0));
         return clip.Event(w, EnemyFighter.WindUpEvent).Event(s, EnemyFighter.StrikeEvent).Build();
 

@@ -55,7 +55,7 @@ public sealed class BlowTelegraph : Component
         Fighter.Get<CharacterHealth>()?.Died.Add(_ => Hide());
     }
 
-    private void Show(BlowSpec blow)
+    private void Show(EnemyBlow blow)
     {
         Hide();
         if (limbs.TryGetValue(blow.State, out var limb))

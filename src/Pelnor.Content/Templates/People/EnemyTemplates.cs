@@ -39,7 +39,7 @@ public static class EnemyTemplates
         },
         new(Physique.Lanky, Color.Hex(0x6E452E), HairStyle.Quiff, Color.Hex(0x2A2024))
         {
-            Shirt = Shirts.Jacket(Ink), Trousers = Trousers.Track(Crimson), Hat = Headscarves.Bandana(Ember),
+            Shirt = Shirts.Jacket(Ink), Trousers = Trousers.Cargo(Crimson), Hat = Headscarves.Bandana(Ember),
             Shoes = Ember, Stature = 1.04f,
         },
         new(Physique.Athletic, Color.Hex(0xE0A878), HairStyle.Curls, Color.Hex(0xA5482A))

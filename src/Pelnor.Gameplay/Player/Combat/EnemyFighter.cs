@@ -36,11 +36,11 @@ public sealed class EnemyFighter : Component
 
     private float lookClock;
     private int lastBlow = -1;
-    private BlowSpec? current;
+    private EnemyBlow? current;
     private readonly List<SceneObject> tagged = [];
 
     /// <summary>The blows it can throw; each names an attack state of its animator.</summary>
-    public List<BlowSpec> Blows { get; init; } = [];
+    public List<EnemyBlow> Blows { get; init; } = [];
 
     /// <summary>Metres within which it notices the player.</summary>
     public float NoticeRange { get; set; } = 18;
@@ -77,7 +77,7 @@ public sealed class EnemyFighter : Component
     public AudioClip[] Pains { get; set; } = [];
 
     /// <summary>A blow began its wind-up, and the body part that will strike.</summary>
-    public Signal<BlowSpec> WindingUp { get; } = [];
+    public Signal<EnemyBlow> WindingUp { get; } = [];
 
     /// <summary>A blow reached its strike, and whether it landed.</summary>
     public Signal<bool> Struck { get; } = [];
@@ -85,7 +85,7 @@ public sealed class EnemyFighter : Component
     public bool HasFled { get; private set; }
 
     /// <summary>The blow being thrown, from the call to strike until the state ends.</summary>
-    public BlowSpec? CurrentBlow => current;
+    public EnemyBlow? CurrentBlow => current;
 
     private AIController? AI => Get<AIController>();
 
@@ -206,7 +206,7 @@ public sealed class EnemyFighter : Component
     }
 
     /// <summary>Whether a blow from here would land on the target now.</summary>
-    public bool Reaches(Transform target, BlowSpec blow)
+    public bool Reaches(Transform target, EnemyBlow blow)
     {
         var way = (target.Position - Transform.Position) with { Y = 0 };
         float distance = way.Length();
@@ -248,7 +248,7 @@ public sealed class EnemyFighter : Component
         Struck.Invoke(lands);
     }
 
-    private bool Hit(CharacterHealth health, Transform target, BlowSpec blow)
+    private bool Hit(CharacterHealth health, Transform target, EnemyBlow blow)
     {
         float before = health.CurrentHealth;
         var point = target.Position + Vector3.Up * blow.Height;

@@ -12,7 +12,7 @@ public sealed class EnemiesScenario()
     /// <summary>Metres from the player to the middle of the gang's corner.</summary>
     private const float GangDistance = 11;
 
-    private readonly List<(EnemyFighter Fighter, BlowSpec Blow)> windUps = [];
+    private readonly List<(EnemyFighter Fighter, EnemyBlow Blow)> windUps = [];
     private readonly List<(EnemyFighter Fighter, bool Landed)> strikes = [];
 
     private static CharacterIngameController City => CharacterIngameController.Instance!;
