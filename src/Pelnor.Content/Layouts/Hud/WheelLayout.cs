@@ -63,7 +63,6 @@ public static class WheelLayout
             new AudioSource(),
             new Animator(Opening))
             .With(
-                Layer("Shade", new Image { Sprite = Art.Picture("Wheel/shade") }).Hidden().Bind(out wheel.background),
                 Ring(wheel).Hidden().Bind(out wheel.inventory),
                 WeaponButtons.Centred(Controls(wheel), WeaponButtons.StickPlace));
     }
@@ -97,7 +96,11 @@ public static class WheelLayout
             .With(new Widget("Indicator", arc).Sized(RingSize, RingSize), separators, slots, Hub(wheel));
         (wheel.Background, wheel.Indicator) = (ring, arc);
         (wheel.SeparatorHolder, wheel.ItemHolder) = (separators.Transform, slots.Transform);
-        return new Widget("Wheel", new CanvasGroup()).Sized(RingSize, RingSize).With(content);
+        return Layer(
+            "Wheel",
+            new CanvasGroup(),
+            Layer("Shade", new Image { Sprite = Art.Picture("Wheel/shade") }),
+            new Widget(WheelPop.Ring).Sized(RingSize, RingSize).With(content));
     }
 
     /// <summary>The chosen weapon's picture, its name, and for a gun its rounds.</summary>
@@ -114,7 +117,10 @@ public static class WheelLayout
             TextBox("", 70, Align.Left, 14, Palette.MutedText).At(Align.Center, 16, -32).Bind(out display.ammoText));
     }
 
-    /// <summary>The wheel's stick, which Tab presses like a finger on its knob, and the count of rounds beside it.</summary>
+    /// <summary>
+    /// The wheel's stick, which Tab presses like a finger on its knob, lit while the wheel is open, and the count of
+    /// rounds below it.
+    /// </summary>
     private static Widget Controls(InventoryWheel wheel)
     {
         var knob = new Widget(
@@ -125,6 +131,8 @@ public static class WheelLayout
         var stick = new OnScreenStick { knob = knob.Rect, Range = KnobTravel };
         wheel.joystick = stick;
         return new Widget("Weapon controls").Sized(StickRing, StickRing).With(
+            Picture(Art.Picture("Wheel/glow"), StickRing * 1.5f, StickRing * 1.5f).Named("Lit").Hidden()
+                .Bind(out wheel.background),
             new Widget("Wheel stick", stick, new KeyFinger(Key.Tab)).Sized(300, 300).With(
                 new Widget("Ring", new Image { Sprite = Art.Picture("Wheel/stick"), BlocksPointer = true })
                     .Sized(StickRing, StickRing),

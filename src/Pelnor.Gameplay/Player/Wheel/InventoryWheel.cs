@@ -231,6 +231,23 @@ public sealed class InventoryWheel : Component
     /// <summary>For events bound in a layout.</summary>
     public void AmmoDisplay(bool value = true) => ammoText?.Object.Active = value;
 
+    /// <summary>Makes the slots again from the inventory as it is now.</summary>
+    public void Rebuild()
+    {
+        _IndicatorArrow.OrNull()?.Destroy();
+        _IndicatorArrow = null;
+        foreach (var slot in WheelItemInstances)
+            slot.OrNull()?.Object.Destroy();
+
+        WheelItemInstances.Clear();
+        foreach (var separator in WheelSeparatorInstances)
+            separator.OrNull()?.Object.Destroy();
+
+        WheelSeparatorInstances.Clear();
+        WheelSeparators.Clear();
+        Build();
+    }
+
     protected override void OnCreated()
     {
         _Animator = Object.Get<Animator>();
@@ -291,23 +308,6 @@ public sealed class InventoryWheel : Component
     {
         if (clip != null && SoundOn)
             _AudioSource.OrNull()?.PlayOneShot(clip);
-    }
-
-    /// <summary>Makes the slots again from the inventory as it is now.</summary>
-    public void Rebuild()
-    {
-        _IndicatorArrow.OrNull()?.Destroy();
-        _IndicatorArrow = null;
-        foreach (var slot in WheelItemInstances)
-            slot.OrNull()?.Object.Destroy();
-
-        WheelItemInstances.Clear();
-        foreach (var separator in WheelSeparatorInstances)
-            separator.OrNull()?.Object.Destroy();
-
-        WheelSeparatorInstances.Clear();
-        WheelSeparators.Clear();
-        Build();
     }
 
     private void Build()
