@@ -270,4 +270,33 @@ public sealed class WantedTests : WorldTest
         Assert.Equal([true, true, true, true, false], stars.Select(star => star.canIncrease));
         Assert.Equal(int.MaxValue, stars[^1].killToIncrease);
     }
+
+    [Theory]
+    [InlineData(2.5f, false)]
+    [InlineData(12, true)]
+    public void ACarKillsWhomItDrivesIntoFastAndOnlyPushesPastSlowly(float speed, bool kills)
+    {
+        var health = new CharacterHealth { MaxHealth = 60 };
+        var passerBy = new SceneObject("Passer-by", new RigidBody { IsKinematic = true }, health, new RunOver())
+        {
+            LocalPosition = new Vector3(0, 0, 8),
+        };
+        passerBy.Add(new SceneObject("Body", new CapsuleCollider { IsTrigger = true, Radius = 0.3f, Height = 1.8f })
+        {
+            LocalPosition = new Vector3(0, 0.9f, 0),
+        });
+        passerBy.Spawn();
+        var body = new RigidBody { Mass = 1200, UseGravity = false };
+        var car = new SceneObject("Car", body, new BoxCollider { Size = new(2, 1.4f, 4) })
+        {
+            Tag = Tags.CarPlayer,
+            LocalPosition = new Vector3(0, 0.9f, 0),
+        }.Spawn();
+        body.Velocity = new Vector3(0, 0, speed);
+        Run(1.5f);
+
+        Assert.Equal(kills, health.IsDead);
+        if (kills)
+            Assert.Same(car, health.LastDamage.Sender);
+    }
 }
