@@ -299,4 +299,37 @@ public sealed class WantedTests : WorldTest
         if (kills)
             Assert.Same(car, health.LastDamage.Sender);
     }
+
+    [Fact]
+    public void TheStarsShowOnlyWhileWantedFilledAsFarAsTheLevel()
+    {
+        var images = Enumerable.Range(0, 5).Select(_ => new Image()).ToList();
+        var panel = new Widget("Stars");
+        foreach (var image in images)
+            panel.Add(new Widget("Star", image));
+
+        var display = new UIWantedStars { stars = images, panel = panel, filled = Color.White, empty = Color.Clear };
+        new Widget("Wanted", display).With(panel).Spawn();
+        RunFrames();
+        Assert.False(panel.Active);
+
+        Alert(4);
+        RunFrames();
+        PlacePolice(5);
+        RunFrames(2);
+        Assert.True(panel.Active);
+        Assert.Equal([1f, 1, 0, 0, 0], images.Select(image => image.Color.A));
+
+        // Far from the police, the stars blink.
+        PlacePolice(30);
+        float faintest = 1;
+        for (int frame = 0; frame < 30; frame++, RunFrames())
+            faintest = MathF.Min(faintest, images[0].Color.A);
+
+        Assert.InRange(faintest, 0.2f, 0.5f);
+
+        wanted.EndWanted();
+        RunFrames();
+        Assert.False(panel.Active);
+    }
 }

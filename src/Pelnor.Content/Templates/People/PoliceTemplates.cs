@@ -104,7 +104,7 @@ public static class PoliceTemplates
         if (officer.Get<BehaviourMachine>() is { } behaviour)
             (behaviour.ChaseRange, behaviour.LoseRange) = (Chase, GiveUp);
 
-        officer.Add(new OfficerFists(), new RunOver());
+        officer.Add(new OfficerFists(), new RunOver(), MinimapMarks.Officer());
         ReportDeath(officer, officer.Add(new AIWantedAlert()));
     }
 
