@@ -270,4 +270,66 @@ public sealed class WantedTests : WorldTest
         Assert.Equal([true, true, true, true, false], stars.Select(star => star.canIncrease));
         Assert.Equal(int.MaxValue, stars[^1].killToIncrease);
     }
+
+    [Theory]
+    [InlineData(2.5f, false)]
+    [InlineData(12, true)]
+    public void ACarKillsWhomItDrivesIntoFastAndOnlyPushesPastSlowly(float speed, bool kills)
+    {
+        var health = new CharacterHealth { MaxHealth = 60 };
+        var passerBy = new SceneObject("Passer-by", new RigidBody { IsKinematic = true }, health, new RunOver())
+        {
+            LocalPosition = new Vector3(0, 0, 8),
+        };
+        passerBy.Add(new SceneObject("Body", new CapsuleCollider { IsTrigger = true, Radius = 0.3f, Height = 1.8f })
+        {
+            LocalPosition = new Vector3(0, 0.9f, 0),
+        });
+        passerBy.Spawn();
+        var body = new RigidBody { Mass = 1200, UseGravity = false };
+        var car = new SceneObject("Car", body, new BoxCollider { Size = new(2, 1.4f, 4) })
+        {
+            Tag = Tags.CarPlayer,
+            LocalPosition = new Vector3(0, 0.9f, 0),
+        }.Spawn();
+        body.Velocity = new Vector3(0, 0, speed);
+        Run(1.5f);
+
+        Assert.Equal(kills, health.IsDead);
+        if (kills)
+            Assert.Same(car, health.LastDamage.Sender);
+    }
+
+    [Fact]
+    public void TheStarsShowOnlyWhileWantedFilledAsFarAsTheLevel()
+    {
+        var images = Enumerable.Range(0, 5).Select(_ => new Image()).ToList();
+        var panel = new Widget("Stars");
+        foreach (var image in images)
+            panel.Add(new Widget("Star", image));
+
+        var display = new UIWantedStars { stars = images, panel = panel, filled = Color.White, empty = Color.Clear };
+        new Widget("Wanted", display).With(panel).Spawn();
+        RunFrames();
+        Assert.False(panel.Active);
+
+        Alert(4);
+        RunFrames();
+        PlacePolice(5);
+        RunFrames(2);
+        Assert.True(panel.Active);
+        Assert.Equal([1f, 1, 0, 0, 0], images.Select(image => image.Color.A));
+
+        // Far from the police, the stars blink.
+        PlacePolice(30);
+        float faintest = 1;
+        for (int frame = 0; frame < 30; frame++, RunFrames())
+            faintest = MathF.Min(faintest, images[0].Color.A);
+
+        Assert.InRange(faintest, 0.2f, 0.5f);
+
+        wanted.EndWanted();
+        RunFrames();
+        Assert.False(panel.Active);
+    }
 }

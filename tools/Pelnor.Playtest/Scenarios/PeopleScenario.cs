@@ -2,7 +2,7 @@ namespace Pelnor.Playtest;
 
 /// <summary>Lines people up on an empty square in the game's daylight, and takes their pictures.</summary>
 public sealed class PeopleScenario()
-    : Scenario("people", "Photographs both characters in all clothes, the townsfolk, the gaits and the thumbnails.")
+    : Scenario("people", "Photographs both characters in all clothes, the townsfolk, the police, the gaits and the thumbnails.")
 {
     private const int HighQuality = 2;
     private const int InARow = 8;
@@ -35,6 +35,12 @@ public sealed class PeopleScenario()
         foreach (var detail in Enum.GetValues<FigureDetail>())
             Photograph(game, $"townsfolk-{detail}", Townsfolk.All.Take(InARow + 2).Select(look => Pose(look, detail)));
 
+        Photograph(game, "police-front", PoliceTemplates.Looks.Select(look => Pose(look, FigureDetail.Close)), turn: -15);
+        Photograph(game, "police-back", PoliceTemplates.Looks.Select(look => Pose(look, FigureDetail.Close)), turn: 140);
+        var jab = Enumerable.Range(0, InARow).Select(frame => Pose(PoliceTemplates.Looks[0], FigureDetail.Close,
+            time: (float)frame / InARow, graph: EnemyGraph.Fighter, state: EnemyGraph.Jab));
+        Photograph(game, "police-jab", jab, turn: -80, spacing: 1.1f);
+
         foreach (var (name, speed) in Paces)
         {
             var strip = Enumerable.Range(0, InARow)
@@ -49,13 +55,14 @@ public sealed class PeopleScenario()
         look with { Hat = hat, Shirt = Shirts.ForSale[i], Trousers = Trousers.ForSale[Math.Max(0, i - 1)] },
         FigureDetail.Close));
 
-    private static SceneObject Pose(Look look, FigureDetail detail, float speed = 0, float time = 0)
+    private static SceneObject Pose(
+        Look look, FigureDetail detail, float speed = 0, float time = 0, StateGraph? graph = null, string? state = null)
     {
         var rig = new FigureRig(look);
         rig.Wear("Body", Figures.MeshOf(look, detail));
-        var animator = rig.BringToLife(Locomotion.Graph);
+        var animator = rig.BringToLife(graph ?? Locomotion.Graph);
         animator.SetFloat(Locomotion.Speed, speed);
-        animator.Play(Locomotion.State, time);
+        animator.Play(state ?? Locomotion.State, time);
         return rig.Root.Spawn();
     }
 

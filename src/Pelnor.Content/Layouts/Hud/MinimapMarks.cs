@@ -40,6 +40,14 @@ public static class MinimapMarks
         PinToRim = true,
     };
 
+    /// <summary>An officer on the player's trail: a small blue dot, which shows where the police are coming from.</summary>
+    public static MinimapMarker Officer() => new()
+    {
+        Icon = Art.Disc,
+        Color = Palette.Blue,
+        Size = 14,
+    };
+
     /// <summary>Where the player is to go.</summary>
     public static MinimapMarker Destination() => new()
     {

@@ -14,18 +14,17 @@ public static class PoliceTemplates
     private static readonly Color Trousers = Color.Hex(0x1B2740);
     private static readonly Color Boots = Color.Hex(0x16181E);
 
-    /// <summary>The officers in the order in which the wanted level may choose them; the last stays in reserve.</summary>
-    public static IReadOnlyList<Template> All { get; } =
+    public static IReadOnlyList<Look> Looks { get; } =
     [
-        Officer("Officer 1", new Look(Physique.Athletic, Color.Hex(0xE0A878), HairStyle.Cropped, Color.Hex(0x2A2024))
+        new Look(Physique.Athletic, Color.Hex(0xE0A878), HairStyle.Cropped, Color.Hex(0x2A2024))
         {
             Shirt = Shirts.Uniform(Navy),
             Trousers = Content.Trousers.Cargo(Trousers),
             Hat = Hats.Peaked(Navy),
             Shoes = Boots,
             Stature = 1.02f,
-        }),
-        Officer("Officer 2", new Look(Physique.Slender, Color.Hex(0x9A6240), HairStyle.Bun, Color.Hex(0x2A2024))
+        },
+        new Look(Physique.Slender, Color.Hex(0x9A6240), HairStyle.Bun, Color.Hex(0x2A2024))
         {
             Shirt = Shirts.Uniform(Navy),
             Trousers = Content.Trousers.Cargo(Trousers),
@@ -33,16 +32,20 @@ public static class PoliceTemplates
             Shoes = Boots,
             MadeUp = true,
             Stature = 0.98f,
-        }),
-        Officer("Sergeant", new Look(Physique.Stout, Color.Hex(0xF6CDB0), HairStyle.Cropped, Color.Hex(0xC4C4C8))
+        },
+        new Look(Physique.Stout, Color.Hex(0xF6CDB0), HairStyle.Cropped, Color.Hex(0xC4C4C8))
         {
             Shirt = Shirts.Uniform(Navy),
             Trousers = Content.Trousers.Cargo(Trousers),
             Hat = Hats.Peaked(Navy),
             Shoes = Boots,
             Bearded = true,
-        }),
+        },
     ];
+
+    /// <summary>The officers in the order in which the wanted level may choose them; the last stays in reserve.</summary>
+    public static IReadOnlyList<Template> All { get; } =
+        [Officer("Officer 1", Looks[0]), Officer("Officer 2", Looks[1]), Officer("Sergeant", Looks[2])];
 
     /// <summary>An officer fights as the gang does, with the same blows, counters and telegraphs.</summary>
     private static Template Officer(string name, Look look) => EnemyTemplates.Fighter(name, look, EnemyGraph.Fighter,
@@ -63,7 +66,7 @@ public static class PoliceTemplates
         if (officer.Get<EnemyFighter>() is { } fighter)
             fighter.NoticeRange = Sight;
 
-        officer.Add(new RunOver());
+        officer.Add(new RunOver(), MinimapMarks.Officer());
         ReportDeath(officer, officer.Add(new AIWantedAlert()));
     }
 

@@ -1,6 +1,7 @@
 /// <summary>
 /// The wanted level's stars, shown only while the police are after the player: as many filled as the level has
-/// stars, and a star that has just been gained swells for a moment.
+/// stars. A star that has just been gained swells for a moment, and the filled stars blink while the player is far
+/// enough from the police for the countdown to run.
 /// </summary>
 public sealed class UIWantedStars : Component
 {
@@ -8,6 +9,9 @@ public sealed class UIWantedStars : Component
     private const float PopSeconds = 0.45f;
 
     private const float PopScale = 0.6f;
+
+    /// <summary>Blinks a second while the countdown runs, and how faint a blink gets.</summary>
+    private const float BlinksPerSecond = 2.5f, Faintest = 0.3f;
 
     public List<Image> stars = [];
 
@@ -28,6 +32,17 @@ public sealed class UIWantedStars : Component
 
         if (popLeft > 0)
             Pop(count - 1);
+
+        Blink(count, wanted is { decreaseWanted: true, playerInSign: false });
+    }
+
+    /// <summary>In real time, like the swell.</summary>
+    private void Blink(int count, bool escaping)
+    {
+        float wave = 0.5f + 0.5f * MathF.Cos(MathF.Tau * BlinksPerSecond * Clock.RealTime);
+        float alpha = escaping ? float.Lerp(Faintest, 1, wave) : 1;
+        for (int i = 0; i < count && i < stars.Count; i++)
+            stars[i].Color = filled with { A = filled.A * alpha };
     }
 
     private void Show(int count)
