@@ -126,8 +126,13 @@ public sealed class EnemiesScenario()
             var fighter = windUps[^1].Fighter;
             int struck = strikes.Count;
             game.Wait(0.2f);
+
+            // A roll goes somewhere: it needs the stick pushed.
+            game.Press(Key.S);
+            game.Frame();
             game.Tap(Key.Z);
             game.Wait(0.1f);
+            game.Release(Key.S);
             game.Shot("roll");
             game.Until(() => strikes.Skip(struck).Any(strike => strike.Fighter == fighter), timeout: 3,
                 "the blow thrown during the roll");
