@@ -15,6 +15,7 @@ public sealed class ScenarioTests
     [Theory]
     [InlineData("first-launch second-launch third-launch")]
     [InlineData("garage next-day")]
+    [InlineData("brawl rearmed")]
     public void LaunchesInOneFolderCarryOnFromEachOther(string names)
     {
         var folder = Directory.CreateTempSubdirectory("pelnor-test-");

@@ -45,31 +45,9 @@ public sealed class EnemiesScenario()
         RunForIt(game, gang);
     }
 
-    /// <summary>
-    /// The set-up: a gang's corner, as a quest would place it, on open ground a few steps in front of the player
-    /// with nothing between them.
-    /// </summary>
     private List<EnemyFighter> PlaceAGangNearThePlayer(GameDriver game)
     {
-        var walk = Walkway.Current!.Area;
-        var walls = new QueryFilter { Layers = PlayerTemplate.Solids };
-        var eye = Player.Position + Vector3.Up * 1.5f;
-        Vector3? corner = null;
-        for (int bearing = 0; bearing < 360 && corner == null; bearing += 20)
-        {
-            var ahead = Quaternion.Euler(0, Player.Euler.Y + bearing, 0) * Vector3.Forward * GangDistance;
-            if (walk.TrySampleNearest(Player.Position + ahead, out var point, 2)
-                && !Physics.Linecast(eye, point + Vector3.Up * 1.5f, out _, walls))
-            {
-                corner = point;
-            }
-        }
-
-        game.Expect(corner != null, "open ground near the player for the gang");
-        var group = EnemyTemplates.Group().Instantiate(corner!.Value, Quaternion.Identity);
-        var gang = group.Transform.Children.ToArray().Select(child => child.Get<EnemyFighter>())
-            .OfType<EnemyFighter>().ToList();
-        game.Expect(gang.Count >= 3, $"three or more in the gang, not {gang.Count}");
+        var gang = GangCorner.Place(game, Player, GangDistance);
         foreach (var fighter in gang)
         {
             fighter.WindingUp.Add(blow => windUps.Add((fighter, blow)));

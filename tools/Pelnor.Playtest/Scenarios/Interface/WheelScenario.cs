@@ -10,9 +10,6 @@ namespace Pelnor.Playtest;
 public sealed class WheelScenario()
     : Scenario("wheel", "Opens the weapon wheel with Tab, picks each weapon with the mouse and shows a gun's rounds")
 {
-    /// <summary>Canvas units of the drag from the knob toward a slot.</summary>
-    private const float Reach = 40;
-
     private static CharacterIngameController City => CharacterIngameController.Instance!;
 
     public override void Start(GameDriver game)
@@ -45,7 +42,7 @@ public sealed class WheelScenario()
         foreach (var slot in wheel.WheelItemInstances.ToList())
         {
             var item = slot.Item!;
-            Choose(game, wheel, slot.Rotation);
+            WheelHand.Choose(game, wheel, slot.Rotation);
             game.Expect(!wheel.IsWheelOpen && items.EquippedItem == item, $"{item.name} in hand");
             game.Expect(wheel.ammoDisplay!.Active == item.isShooterWeapon, $"the rounds counted only for a gun");
             game.Tap(Key.Tab);
@@ -54,10 +51,10 @@ public sealed class WheelScenario()
         }
 
         var rifle = wheel.WheelItemInstances.First(slot => slot.Item!.weaponType == WeaponCustomType.Rifle);
-        PointAt(game, wheel, rifle.Rotation, hold: true);
+        WheelHand.PointAt(game, wheel, rifle.Rotation, hold: true);
         game.Wait(0.3f);
         game.Shot("wheel-rifle");
-        game.ReleaseMouse(Knob(wheel) + Toward(rifle.Rotation, wheel));
+        game.ReleaseMouse(WheelHand.Knob(wheel) + WheelHand.Toward(rifle.Rotation, wheel));
         game.Wait(0.4f);
         game.Expect(wheel.ammoText!.Text == "30 / 120", "the rifle's rounds on the counter");
         game.Expect(!City.characterCamera!.LockInput, "the camera free once the wheel is shut");
@@ -78,37 +75,5 @@ public sealed class WheelScenario()
         game.Click("Hand weapon");
         game.Expect(items.EquippedItem?.name == "Bat", "the bat after the fists");
         game.Shot("buttons");
-    }
-
-    /// <summary>Drags the knob toward a slot and lets go, which closes the wheel on it.</summary>
-    private static void Choose(GameDriver game, InventoryWheel wheel, float degrees)
-    {
-        PointAt(game, wheel, degrees, hold: false);
-        game.Wait(0.3f);
-    }
-
-    private static void PointAt(GameDriver game, InventoryWheel wheel, float degrees, bool hold)
-    {
-        var from = Knob(wheel);
-        var to = from + Toward(degrees, wheel);
-        game.PressMouse(from);
-        for (int step = 1; step <= 8; step++)
-        {
-            game.Frame();
-            game.MoveMouse(Vector2.Lerp(from, to, step / 8f));
-        }
-
-        game.Wait(0.2f);
-        if (!hold)
-            game.ReleaseMouse(to);
-    }
-
-    private static Vector2 Knob(InventoryWheel wheel) => wheel.joystick!.knob.WorldArea.Center;
-
-    /// <summary>Screen pixels from the knob toward a slot's middle, clockwise from the top.</summary>
-    private static Vector2 Toward(float degrees, InventoryWheel wheel)
-    {
-        var (sin, cos) = MathF.SinCos(degrees * Maths.DegToRad);
-        return new Vector2(sin, cos) * Reach * wheel.joystick!.Rect.Scale.X;
     }
 }
