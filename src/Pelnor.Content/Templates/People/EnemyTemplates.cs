@@ -45,6 +45,7 @@ public static class EnemyTemplates
             ai,
             new BehaviourMachine { ChasesTarget = true, FleesWhenHurt = false },
             new DirectionalEnemyCombat { CounteredAnimations = [.. FightNames.Counters] },
+            new DirectionalTargetHandler(),
             new FigureDriver { Animator = animator, Health = health, Stature = look.Stature });
         root.Add(new SceneObject("Body", new CapsuleCollider { IsTrigger = true, Radius = BodyRadius, Height = 1.8f })
         {
