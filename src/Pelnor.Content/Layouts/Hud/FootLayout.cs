@@ -36,7 +36,7 @@ public static class FootLayout
         CarDoor(panel).At(Align.BottomRight, -Margin, Margin + 12 + ActionSize + 24),
         Recall(panel).At(Align.BottomRight, -Margin - ActionSize - 24, Margin + 28),
         FightButton(FightNames.AttackButton, "fist", Key.J, AttackSize, Palette.Red).At(Align.BottomRight, AttackAt.X, AttackAt.Y),
-        FightButton(FightNames.CounterButton, "counter", Key.F, MoveSize, Palette.Amber).At(Align.BottomRight, CounterAt.X, CounterAt.Y),
+        Counter().At(Align.BottomRight, CounterAt.X, CounterAt.Y),
         FightButton(FightNames.DodgeButton, "dodge", Key.Q, MoveSize, Palette.Cyan).At(Align.BottomRight, DodgeAt.X, DodgeAt.Y),
         FightButton(FightNames.RollButton, "roll", Key.Z, MoveSize, Palette.Blue).At(Align.BottomRight, RollAt.X, RollAt.Y),
         FightButton(FightNames.LockOnButton, "lock-on", Key.T, LockOnSize, Palette.Navy).At(Align.BottomRight, LockOnAt.X, LockOnAt.Y),
@@ -93,6 +93,13 @@ public static class FootLayout
         Round("Call car", RecallSize, Palette.Blue)
             .With(Icon("recall", 46).At(Align.Center, 0, 3))
             .Bind(out panel.recallCarBtn).Hidden();
+
+    /// <summary>The counter's button, which throbs while an enemy's blow can be countered.</summary>
+    private static Widget Counter()
+    {
+        var button = FightButton(FightNames.CounterButton, "counter", Key.F, MoveSize, Palette.Amber);
+        return button.With(new CounterCue { face = button.Require<Image>() });
+    }
 
     /// <summary>Holds the fight's button of that name down while pressed, as its key does.</summary>
     private static Widget FightButton(string name, string icon, Key key, float size, Color color) =>
