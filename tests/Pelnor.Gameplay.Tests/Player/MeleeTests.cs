@@ -183,6 +183,37 @@ public sealed class MeleeTests : WorldTest
         Assert.Equal(GameClock.DefaultPhysicsStep, Clock.PhysicsStep);
     }
 
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 5)]
+    public void A_move_steps_once_at_its_edge_or_when_continuous_on_every_update_from_entry_to_its_stop(
+        bool continuous, int steps)
+    {
+        Foe(new Vector3(0, 0, 2.5f));
+        RunFrames(2);
+        var attack = new DirectionalPlayerAttack
+        {
+            ContinuousMove = continuous,
+            DoRotation = false,
+            AnimationMoveStartTime = 0.1f,
+            AnimationMoveStopTime = 0.5f,
+        };
+        var moves = new HashSet<Tween>();
+
+        attack.OnEnter(animator, At(0));
+        foreach (float t in (float[])[0.05f, 0.1f, 0.2f, 0.3f, 0.4f, 0.5f, 0.6f, 0.9f])
+        {
+            attack.OnUpdate(animator, At(t));
+            if (combat.CurrentMoveTweenX is { } move)
+                moves.Add(move);
+        }
+
+        Assert.Equal(steps, moves.Count);
+        Assert.Equal(continuous, combat.MoveActive);
+
+        static StateInfo At(float t) => new("Blow", t, 1, Loops: false);
+    }
+
     [Fact]
     public void A_pull_ends_when_the_blow_ends_even_after_the_target_is_lost()
     {

@@ -9,7 +9,15 @@ public static class FootLayout
 {
     private const float Margin = 28;
     private const float ActionSize = 116, RecallSize = 84;
-    private const float AttackSize = 120, MoveSize = 84, LockOnSize = 72;
+    private const float AttackSize = 120;
+
+    /// <summary>The counter, dodge and roll, and the lock-on; the hints copy them in their places.</summary>
+    internal const float MoveSize = 84, LockOnSize = 72;
+
+    /// <summary>From the bottom right corner, in a fan left of and above the action button.</summary>
+    private static readonly Vector2 AttackAt = new(-272, 76), CounterAt = new(-412, 70), DodgeAt = new(-398, 176);
+
+    internal static readonly Vector2 RollAt = new(-290, 218), LockOnAt = new(-178, 166);
 
     /// <summary>The ring's half size is a shade over the knob's travel, so that a full push reads as full.</summary>
     private const int StickTravel = 100;
@@ -27,11 +35,11 @@ public static class FootLayout
         Action(panel).At(Align.BottomRight, -Margin, Margin + 12),
         CarDoor(panel).At(Align.BottomRight, -Margin, Margin + 12 + ActionSize + 24),
         Recall(panel).At(Align.BottomRight, -Margin - ActionSize - 24, Margin + 28),
-        FightButton(FightNames.AttackButton, "fist", Key.J, AttackSize, Palette.Red).At(Align.BottomRight, -272, 76),
-        FightButton(FightNames.CounterButton, "counter", Key.F, MoveSize, Palette.Amber).At(Align.BottomRight, -412, 70),
-        FightButton(FightNames.DodgeButton, "dodge", Key.Q, MoveSize, Palette.Cyan).At(Align.BottomRight, -398, 176),
-        FightButton(FightNames.RollButton, "roll", Key.Z, MoveSize, Palette.Blue).At(Align.BottomRight, -290, 218),
-        FightButton(FightNames.LockOnButton, "lock-on", Key.T, LockOnSize, Palette.Navy).At(Align.BottomRight, -178, 166),
+        FightButton(FightNames.AttackButton, "fist", Key.J, AttackSize, Palette.Red).At(Align.BottomRight, AttackAt.X, AttackAt.Y),
+        Counter().At(Align.BottomRight, CounterAt.X, CounterAt.Y),
+        FightButton(FightNames.DodgeButton, "dodge", Key.Q, MoveSize, Palette.Cyan).At(Align.BottomRight, DodgeAt.X, DodgeAt.Y),
+        FightButton(FightNames.RollButton, "roll", Key.Z, MoveSize, Palette.Blue).At(Align.BottomRight, RollAt.X, RollAt.Y),
+        FightButton(FightNames.LockOnButton, "lock-on", Key.T, LockOnSize, Palette.Navy).At(Align.BottomRight, LockOnAt.X, LockOnAt.Y),
         Layer("Aim").Bind(out panel.aimCanvas))
         .Hidden();
 
@@ -85,6 +93,13 @@ public static class FootLayout
         Round("Call car", RecallSize, Palette.Blue)
             .With(Icon("recall", 46).At(Align.Center, 0, 3))
             .Bind(out panel.recallCarBtn).Hidden();
+
+    /// <summary>The counter's button, which throbs while an enemy's blow can be countered.</summary>
+    private static Widget Counter()
+    {
+        var button = FightButton(FightNames.CounterButton, "counter", Key.F, MoveSize, Palette.Amber);
+        return button.With(new CounterCue { face = button.Require<Image>() });
+    }
 
     /// <summary>Holds the fight's button of that name down while pressed, as its key does.</summary>
     private static Widget FightButton(string name, string icon, Key key, float size, Color color) =>

@@ -22,6 +22,10 @@ public static class TutorialLayout
                     .At(Align.BottomRight, -Margin, Margin + 12).Bind(out tutorial.actionBtn),
                 Copy("Try call car", Art.RoundButton(Palette.Blue), RecallSize, "recall", Key.E)
                     .At(Align.BottomRight, -Margin - ActionSize - 24, Margin + 28).Bind(out tutorial.recallCarBtn),
+                Copy("Try roll", Art.RoundButton(Palette.Blue), FootLayout.MoveSize, "roll", Key.Z)
+                    .At(Align.BottomRight, FootLayout.RollAt.X, FootLayout.RollAt.Y).Bind(out tutorial.rollBtn),
+                Copy("Try lock-on", Art.RoundButton(Palette.Navy), FootLayout.LockOnSize, "lock-on", Key.T)
+                    .At(Align.BottomRight, FootLayout.LockOnAt.X, FootLayout.LockOnAt.Y).Bind(out tutorial.lockOnBtn),
                 Layer(
                     "Driving",
                     Copy("Try gas", Art.Picture("Hud/gas"), 0, icon: null, Key.W)

@@ -101,8 +101,8 @@ public static class CityPlayer
                 UseDodge = true,
                 UseSeparateRollInput = true,
                 CounterAttackInput = new InputBinding(Key.F, "Y", FightNames.CounterButton),
-                DodgeInput = new InputBinding(Key.Q, "B", FightNames.DodgeButton),
-                SeparateRollInput = new InputBinding(Key.Z, "A", FightNames.RollButton),
+                DodgeInput = new InputBinding(Key.Q, "RightShoulder", FightNames.DodgeButton),
+                SeparateRollInput = new InputBinding(Key.Z, "B", FightNames.RollButton),
             },
             new DirectionalDetection
             {

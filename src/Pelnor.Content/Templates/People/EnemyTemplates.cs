@@ -158,6 +158,7 @@ public static class EnemyTemplates
             ai,
             new BehaviourMachine { ChasesTarget = true, FleesWhenHurt = false },
             new DirectionalEnemyCombat { CounteredAnimations = [.. FightNames.Counters] },
+            TargetHandler(root, health),
             new FigureDriver { Animator = animator, Health = health, Stature = look.Stature });
         root.Add(new SceneObject("Body", new CapsuleCollider { IsTrigger = true, Radius = BodyRadius, Height = 1.8f })
         {
@@ -166,5 +167,16 @@ public static class EnemyTemplates
             LocalPosition = new Vector3(0, 0.9f, 0),
         });
         return root;
+    }
+
+    /// <summary>Rings the fighter's feet while the player's blows are aimed at it, and it still stands.</summary>
+    private static DirectionalTargetHandler TargetHandler(SceneObject root, CharacterHealth health)
+    {
+        var ring = TargetRing.Build();
+        root.Add(ring);
+        var handler = new DirectionalTargetHandler();
+        handler.OnDetected.Add(() => ring.Active = !health.IsDead);
+        handler.OnUndetected.Add(() => ring.Active = false);
+        return handler;
     }
 }

@@ -142,10 +142,25 @@ public sealed class DirectionalDetection : Component
                 currentTarget = null;
         }
 
-        targetList.RemoveAll(target =>
-            target.Exists() && Vector3.Distance(target.Transform.Position, Transform.Position) >= LostTargetDistance);
-        targetList.RemoveAll(target => !target.Exists());
+        DropTheFarAndTheGone();
         Scan();
+    }
+
+    /// <summary>Walks the list backwards rather than with a predicate, so that the frame allocates nothing.</summary>
+    private void DropTheFarAndTheGone()
+    {
+        for (int i = targetList.Count - 1; i >= 0; i--)
+        {
+            var target = targetList[i];
+            if (target.Exists() && Vector3.Distance(target.Transform.Position, Transform.Position) >= LostTargetDistance)
+                targetList.RemoveAt(i);
+        }
+
+        for (int i = targetList.Count - 1; i >= 0; i--)
+        {
+            if (!targetList[i].Exists())
+                targetList.RemoveAt(i);
+        }
     }
 
     private void HorizontalTargeting()
