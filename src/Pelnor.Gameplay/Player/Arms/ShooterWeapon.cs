@@ -51,6 +51,9 @@ public sealed class ShooterWeapon : Component
     /// <summary>Streak from the muzzle to where a pellet ends, and what flies off there.</summary>
     public Template? tracer, impact;
 
+    /// <summary>What a pellet that lands on somebody shows, in place of <see cref="impact"/>.</summary>
+    public Template? bodyImpact;
+
     public AudioSource? audioSource;
 
     public AudioClip? shotClip, emptyClip, reloadClip, finishReloadClip, equipClip, unequipClip;
@@ -204,8 +207,9 @@ public sealed class ShooterWeapon : Component
         if (Physics.Raycast(from, direction, out var hit, range, filter))
         {
             end = hit.Point;
-            Strike(hit, direction, sender, damage, impactForce);
-            impact?.Instantiate(hit.Point, Quaternion.LookRotation(hit.Normal, Vector3.Up));
+            bool onBody = Strike(hit, direction, sender, damage, impactForce);
+            var look = onBody && bodyImpact != null ? bodyImpact : impact;
+            look?.Instantiate(hit.Point, Quaternion.LookRotation(hit.Normal, Vector3.Up));
         }
 
         Landed.Invoke(end);
@@ -213,8 +217,10 @@ public sealed class ShooterWeapon : Component
             streak.Transform.LocalScale = new Vector3(1, 1, Vector3.Distance(from, end));
     }
 
-    /// <summary>Hands a blow to whatever the ray met: a body part, a character, or a loose body.</summary>
-    public static void Strike(RayHit hit, Vector3 direction, SceneObject sender, float amount, float force)
+    /// <summary>
+    /// Hands a blow to whatever the ray met: a body part, a character, or a loose body. Says whether it was somebody.
+    /// </summary>
+    public static bool Strike(RayHit hit, Vector3 direction, SceneObject sender, float amount, float force)
     {
         var blow = new Damage(amount, sender, hit.Point) { Reaction = "Shot" };
         for (var at = hit.Collider.Transform; at != null; at = at.Parent)
@@ -222,21 +228,23 @@ public sealed class ShooterWeapon : Component
             if (at.Get<DamageReceiver>() is { } part)
             {
                 part.TakeDamage(blow);
-                return;
+                return true;
             }
 
             if (at.Get<CharacterHealth>() is { } health)
             {
                 health.TakeDamage(blow);
-                return;
+                return true;
             }
 
             if (at.Get<RigidBody>() is { IsKinematic: false } body)
             {
                 body.AddForceAt(direction * force, hit.Point, ForceMode.Impulse);
-                return;
+                return false;
             }
         }
+
+        return false;
     }
 
     private void Launch(Vector3 from, Vector3 aimPoint, SceneObject sender)
