@@ -65,7 +65,8 @@ public sealed class GunsScenario()
         game.Release(Key.J);
         game.Wait(0.2f);
         game.Expect(Gun.ammoCount < before || Gun.isReloading, $"the {kind.Type} to fire");
-        game.Wait(1);
+        game.Wait(1.6f);
+        game.Shot($"{name}-carried");
     }
 
     private static void EmptyAndReload(GameDriver game)
