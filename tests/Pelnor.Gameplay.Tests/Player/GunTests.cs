@@ -1,4 +1,5 @@
 using Pelnor.Content;
+using Pelnor.Kits;
 
 namespace Pelnor.Gameplay.Tests;
 
@@ -77,6 +78,38 @@ public sealed class GunTests : WorldTest
         Assert.All(items.items.Take(5), item => Assert.Equal(0, item.amount));
         Assert.Equal(6, Armoury.Guns.Select(gun => (gun.PerMinute, gun.Spread, gun.Damage, gun.Clip)).Distinct().Count());
         Assert.Same(items.items[1], items.AmmoItem(9));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AGunIsHeardFiringClickingAndReloadingOnlyWithTheSoundOn(bool soundOn)
+    {
+        CharacterSounds.AreOn = () => soundOn;
+        try
+        {
+            var pistol = Take(WeaponCustomType.Pistol);
+            var voice = pistol.audioSource!;
+            Assert.True(pistol.Fire(AimPoint, shooter, LayerMask.All));
+            Assert.Equal(soundOn, voice.IsPlaying);
+
+            voice.Stop();
+            pistol.ammoCount = 0;
+            Run(0.5f);
+            pistol.EmptyClick();
+            Assert.Equal(soundOn, voice.IsPlaying);
+
+            voice.Stop();
+            items.Get<AmmoManager>()!.GetAmmo(pistol.ammoID)!.count = 5;
+            Assert.True(pistol.Reload());
+            Assert.Equal(soundOn, voice.IsPlaying);
+            RunUntil(() => !pistol.isReloading, timeout: 3);
+            Assert.Equal(5, pistol.ammoCount);
+        }
+        finally
+        {
+            CharacterSounds.AreOn = static () => true;
+        }
     }
 
     [Fact]
