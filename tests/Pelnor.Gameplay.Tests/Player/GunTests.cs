@@ -135,6 +135,22 @@ public sealed class GunTests : WorldTest
     }
 
     [Fact]
+    public void ARoundPassesThroughTheZoneOfAnActionButNotThroughAWall()
+    {
+        new SceneObject("Zone", new BoxCollider { IsTrigger = true, Size = new(4, 4, 1) })
+        {
+            LocalPosition = new Vector3(0, 1.5f, 4),
+        }.Spawn();
+        RunFrames();
+        var pistol = Take(WeaponCustomType.Pistol);
+        pistol.spread = 0;
+        var landed = new List<Vector3>();
+        pistol.Landed.Add(landed.Add);
+        Assert.True(pistol.Fire(AimPoint, shooter, Armoury.Hits));
+        Assert.Equal(WallDistance, Assert.Single(landed).Z, 0.05f);
+    }
+
+    [Fact]
     public void ARocketBurstsOnWhatItMeetsAndHurtsLessFartherFromTheBlastButNeverItsShooter()
     {
         CharacterHealth Bystander(string name, float x)

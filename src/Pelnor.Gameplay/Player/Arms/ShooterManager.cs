@@ -120,8 +120,7 @@ public sealed class ShooterManager : Component
             return Transform.Position + Vector3.Up * ChestHeight + Transform.Forward * gun.range;
 
         var from = view.Position + view.Forward * AimFromAhead;
-        var filter = new QueryFilter { Layers = Hits, Triggers = true, Ignore = Transform };
-        return Physics.Raycast(from, view.Forward, out var hit, gun.range, filter)
+        return ShooterWeapon.Trace(from, view.Forward, gun.range, Hits, Transform, out var hit)
             ? hit.Point
             : from + view.Forward * gun.range;
     }

@@ -202,9 +202,8 @@ public sealed class ShooterWeapon : Component
 
     private void ShootPellet(Vector3 from, Vector3 direction, SceneObject sender, LayerMask hits)
     {
-        var filter = new QueryFilter { Layers = hits, Triggers = true, Ignore = sender.Transform };
         var end = from + direction * range;
-        if (Physics.Raycast(from, direction, out var hit, range, filter))
+        if (Trace(from, direction, range, hits, sender.Transform, out var hit))
         {
             end = hit.Point;
             bool onBody = Strike(hit, direction, sender, damage, impactForce);
@@ -216,6 +215,28 @@ public sealed class ShooterWeapon : Component
         if (tracer?.Instantiate(from, Quaternion.LookRotation(direction, Vector3.Up)) is { } streak)
             streak.Transform.LocalScale = new Vector3(1, 1, Vector3.Distance(from, end));
     }
+
+    /// <summary>
+    /// The first thing that a round meets: something solid, or a person, whose body is a trigger. Other triggers, such
+    /// as the zones of actions and quests, let it through.
+    /// </summary>
+    /// <param name="ignore">Passed through with everything under it, as the shooter.</param>
+    public static bool Trace(
+        Vector3 from, Vector3 direction, float distance, LayerMask hits, Transform? ignore, out RayHit hit)
+    {
+        bool solid = Physics.Raycast(from, direction, out hit, distance, new QueryFilter { Layers = hits, Ignore = ignore });
+        var people = new QueryFilter { Layers = hits & Bodies, Triggers = true, Ignore = ignore };
+        if (Physics.Raycast(from, direction, out var body, solid ? hit.Distance : distance, people))
+        {
+            hit = body;
+            return true;
+        }
+
+        return solid;
+    }
+
+    /// <summary>The layers on which people's bodies stand, as triggers.</summary>
+    public static LayerMask Bodies { get; } = LayerMask.Of(Layers.Enemy, Layers.BodyPart, Layers.Player);
 
     /// <summary>
     /// Hands a blow to whatever the ray met: a body part, a character, or a loose body. Says whether it was somebody.
