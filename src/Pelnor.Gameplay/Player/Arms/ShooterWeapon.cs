@@ -76,14 +76,12 @@ public sealed class ShooterWeapon : Component
     private const float FlashSeconds = 0.05f;
 
     private int rounds;
-    private float nextShotTime;
+    private float nextShotTime, reloadElapsed;
 
     public bool isReloading { get; private set; }
 
-    /// <summary>Game seconds that the reload has run, and its share of the whole, 0..1.</summary>
+    /// <summary>How far the reload has gone, 0..1; 0 when none is under way.</summary>
     public float ReloadProgress => isReloading ? Math.Clamp(reloadElapsed / reloadSeconds, 0, 1) : 0;
-
-    private float reloadElapsed;
 
     /// <summary>
     /// Rounds in the clip. Reading it also tells the city how many the gun holds, so that a save after a reload
@@ -111,7 +109,7 @@ public sealed class ShooterWeapon : Component
 
     /// <summary>Fires at a point, if a round is loaded and the gun is ready.</summary>
     /// <param name="sender">Who pulls the trigger: its own colliders are passed through, and it is named in the damage.</param>
-    /// <param name="hits">What a shot may strike; triggers of these layers count, since bodies are triggers.</param>
+    /// <param name="hits">What a shot may strike; people on these layers count, though their bodies are triggers.</param>
     public bool Fire(Vector3 aimPoint, SceneObject sender, LayerMask hits)
     {
         if (!CanFire || ammoCount <= 0)
