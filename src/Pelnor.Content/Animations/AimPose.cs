@@ -1,9 +1,10 @@
 namespace Pelnor.Content;
 
 /// <summary>
-/// Lays the arms of a gun's aim over whatever the legs are doing: after the animator has posed the body, the right
-/// arm reaches the gun out towards the aim and the left hand takes its fore grip, the gun kicks at each shot, and
-/// dips and is fed a new clip while it reloads. One-handed guns are held out at arm's length; long ones closer in.
+/// Lays the arms of a gun over whatever the legs are doing: after the animator has posed the body, a gun is carried
+/// low and ahead, and raised into the aim, where the right arm reaches it out towards the aim and the left hand takes
+/// its fore grip; it kicks at each shot, and dips and is fed a new clip while it reloads. A pistol is held out at
+/// arm's length; long guns closer in.
 /// </summary>
 public sealed class AimPose : Component
 {
@@ -15,6 +16,12 @@ public sealed class AimPose : Component
 
     /// <summary>Degrees that the gun dips while a clip goes in, and the share of its reach that it is drawn in.</summary>
     private const float ReloadDip = 30, ReloadDrawIn = 0.4f;
+
+    /// <summary>Degrees below level at which a pistol and a long gun are carried, and the share of the arm's reach.</summary>
+    private const float CarryDip = 50, LongCarryDip = 28, CarryReach = 0.72f;
+
+    /// <summary>Degrees that a long gun dips to be fed, and that a launcher's mouth rises.</summary>
+    private const float LongDip = 18, LauncherTilt = 22;
 
     public required ShooterManager Shooter { get; init; }
 
@@ -32,8 +39,11 @@ public sealed class AimPose : Component
 
     public required Transform LeftHand { get; init; }
 
-    /// <summary>0 with the arms as the animator left them, 1 in the full aim.</summary>
+    /// <summary>0 with the arms as the animator left them, 1 holding a gun.</summary>
     public float Weight { get; private set; }
+
+    /// <summary>0 with the gun carried low, 1 with it up in the aim.</summary>
+    public float Raised { get; private set; }
 
     /// <summary>The way that the gun points now, in the world.</summary>
     public Vector3 GunDirection { get; private set; }
@@ -58,26 +68,28 @@ public sealed class AimPose : Component
     protected override void OnLateFrame()
     {
         var gun = Shooter.Weapon;
-        float target = gun != null && Shooter.IsAiming ? 1 : 0;
-        Weight = MathF.Max(0, MathF.Min(1, Weight + MathF.Sign(target - Weight) * Blend * Clock.DeltaTime));
-        if (target == 1 && Weight > 0.999f)
-            Weight = 1;
+        Weight = gun == null ? 0 : Approach(Weight, 1);
+        Raised = Approach(Raised, gun != null && Shooter.IsAiming ? 1 : 0);
         if (Weight <= 0 || gun == null)
             return;
 
         var body = Transform;
-        var aim = Shooter.AimPoint - RightArm.Position;
-        var direction = aim.LengthSquared() > 1e-4f ? aim.Normalized : body.Forward;
-        direction = Kicked(direction, body.Right, Shooter.Kick * gun.recoil);
-        float reloading = gun.isReloading ? MathF.Sin(MathF.PI * gun.ReloadProgress) : 0;
-        direction = Kicked(direction, body.Right, -ReloadDip * reloading);
-
         bool isLong = Armoury.IsLong(gun.weaponType);
+        var aim = Shooter.AimPoint - RightArm.Position;
+        var aimed = Kicked(aim.LengthSquared() > 1e-4f ? aim.Normalized : body.Forward, body.Right, Shooter.Kick * gun.recoil);
+        var carried = Kicked(body.Forward, body.Right, -(isLong ? LongCarryDip : CarryDip));
+        var direction = Vector3.Lerp(carried, aimed, Raised).Normalized;
+
+        // A launcher is fed from behind with its mouth up, or its tail would meet the head; the rest dip.
+        float reloading = gun.isReloading ? MathF.Sin(MathF.PI * gun.ReloadProgress) : 0;
+        float dip = gun.weaponType == WeaponCustomType.RPG ? -LauncherTilt : isLong ? LongDip : ReloadDip;
+        direction = Kicked(direction, body.Right, -dip * reloading);
+
         float length = Distance(RightArm, RightForearm) + Distance(RightForearm, RightHand);
-        float reach = (isLong ? LongReach : ArmsLength) * (1 - ReloadDrawIn * reloading);
-        var grip = RightArm.Position + direction * length * reach;
+        float aimReach = isLong ? LongReach : ArmsLength * (1 - ReloadDrawIn * reloading);
+        var grip = RightArm.Position + direction * length * float.Lerp(CarryReach, aimReach, Raised);
         if (isLong)
-            grip -= body.Right * 0.12f * length;
+            grip -= body.Right * 0.12f * length * Raised;
 
         var elbowOut = -body.Up + body.Right * 0.6f - body.Forward * 0.3f;
         Reach(RightArm, RightForearm, RightHand, grip, elbowOut, Weight);
@@ -85,13 +97,20 @@ public sealed class AimPose : Component
         RightHand.Rotation = Quaternion.Slerp(RightHand.Rotation, facing, Weight);
         GunDirection = RightHand.Forward;
 
+        // A pistol is carried in one hand; anything else, and any gun that is up, in two.
+        float twoHanded = isLong ? Weight : Weight * Raised;
+        if (twoHanded <= 0)
+            return;
+
         var support = RightHand.Position + RightHand.Rotation * Armoury.SupportOf(gun.weaponType);
         support -= RightHand.Up * 0.18f * reloading;
-
         var leftElbow = -body.Up - body.Right * 0.6f - body.Forward * 0.2f;
-        Reach(LeftArm, LeftForearm, LeftHand, support, leftElbow, Weight);
-        LeftHand.Rotation = Quaternion.Slerp(LeftHand.Rotation, facing, Weight);
+        Reach(LeftArm, LeftForearm, LeftHand, support, leftElbow, twoHanded);
+        LeftHand.Rotation = Quaternion.Slerp(LeftHand.Rotation, facing, twoHanded);
     }
+
+    private static float Approach(float value, float target) =>
+        value < target ? MathF.Min(target, value + Blend * Clock.DeltaTime) : MathF.Max(target, value - Blend * Clock.DeltaTime);
 
     private static float Distance(Transform a, Transform b) => Vector3.Distance(a.Position, b.Position);
 

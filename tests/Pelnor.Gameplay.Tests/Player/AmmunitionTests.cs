@@ -94,6 +94,30 @@ public sealed class AmmunitionTests : GameTest
         Assert.Equal(2, opened);
     }
 
+    [Fact]
+    public void WhatIsHeldReachesTheCityAndTheIndicatorAndFollowsTheNewPlayerAfterARevive()
+    {
+        EnterTheCity();
+        var picture = EquippedItemIndicator.Instance!.image!;
+        Assert.Equal(WeaponCustomType.UnarmedWeapon, City.equippedItem?.weaponType);
+        Assert.Same(Art.Icon("fist"), picture.Sprite);
+
+        Take(WeaponCustomType.Rifle);
+        Run(0.5f);
+        Assert.Equal(WeaponCustomType.Rifle, City.equippedItem?.weaponType);
+        Assert.Same(Art.Icon("rifle"), picture.Sprite);
+
+        var before = Items;
+        City.spawnController!.SpawnAtPoint(City.player!.Position, isRevive: true);
+        Run(2);
+        Assert.NotSame(before, Items);
+        Assert.Equal(WeaponCustomType.UnarmedWeapon, City.equippedItem?.weaponType);
+        Take(WeaponCustomType.Shotgun);
+        Run(0.5f);
+        Assert.Same(Art.Icon("shotgun"), picture.Sprite);
+        Assert.Equal(WeaponCustomType.Shotgun, City.equippedItem?.weaponType);
+    }
+
     private ShooterWeapon Take(WeaponCustomType type)
     {
         int slot = Items.Equippable.ToList().FindIndex(item => item.weaponType == type);

@@ -1,4 +1,5 @@
 using Pelnor.Content;
+using Pelnor.Kits;
 
 namespace Pelnor.Gameplay.Tests;
 
@@ -79,6 +80,38 @@ public sealed class GunTests : WorldTest
         Assert.Same(items.items[1], items.AmmoItem(9));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AGunIsHeardFiringClickingAndReloadingOnlyWithTheSoundOn(bool soundOn)
+    {
+        CharacterSounds.AreOn = () => soundOn;
+        try
+        {
+            var pistol = Take(WeaponCustomType.Pistol);
+            var voice = pistol.audioSource!;
+            Assert.True(pistol.Fire(AimPoint, shooter, LayerMask.All));
+            Assert.Equal(soundOn, voice.IsPlaying);
+
+            voice.Stop();
+            pistol.ammoCount = 0;
+            Run(0.5f);
+            pistol.EmptyClick();
+            Assert.Equal(soundOn, voice.IsPlaying);
+
+            voice.Stop();
+            items.Get<AmmoManager>()!.GetAmmo(pistol.ammoID)!.count = 5;
+            Assert.True(pistol.Reload());
+            Assert.Equal(soundOn, voice.IsPlaying);
+            RunUntil(() => !pistol.isReloading, timeout: 3);
+            Assert.Equal(5, pistol.ammoCount);
+        }
+        finally
+        {
+            CharacterSounds.AreOn = static () => true;
+        }
+    }
+
     [Fact]
     public void AShotHurtsWhoItMeetsAndNamesTheShooter()
     {
@@ -99,6 +132,22 @@ public sealed class GunTests : WorldTest
         Assert.True(pistol.Fire(new Vector3(0, 1.5f, 5), shooter, Armoury.Hits));
         Assert.Equal(100 - Armoury.Guns[0].Damage, health.CurrentHealth);
         Assert.Same(shooter, health.LastDamage.Sender);
+    }
+
+    [Fact]
+    public void ARoundPassesThroughTheZoneOfAnActionButNotThroughAWall()
+    {
+        new SceneObject("Zone", new BoxCollider { IsTrigger = true, Size = new(4, 4, 1) })
+        {
+            LocalPosition = new Vector3(0, 1.5f, 4),
+        }.Spawn();
+        RunFrames();
+        var pistol = Take(WeaponCustomType.Pistol);
+        pistol.spread = 0;
+        var landed = new List<Vector3>();
+        pistol.Landed.Add(landed.Add);
+        Assert.True(pistol.Fire(AimPoint, shooter, Armoury.Hits));
+        Assert.Equal(WallDistance, Assert.Single(landed).Z, 0.05f);
     }
 
     [Fact]

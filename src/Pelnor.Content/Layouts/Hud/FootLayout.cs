@@ -30,6 +30,7 @@ public static class FootLayout
     public static Widget Build(PlayerIngameUI panel) => Layer(
         "On foot",
         panel,
+        Layer("Look", new Image { Color = Color.Clear, BlocksPointer = true }, new FootLookArea()),
         HealthLayout.Build(),
         Stick(panel).At(Align.BottomLeft),
         Action(panel).At(Align.BottomRight, -Margin, Margin + 12),

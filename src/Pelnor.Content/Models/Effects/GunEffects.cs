@@ -88,6 +88,37 @@ public static class GunEffects
             ColorOverLife = new Gradient(Color.Hex(0xffffff, 0.6f), Color.Hex(0xffffff, 0)),
         })));
 
+    /// <summary>A red flash and a puff where a round lands on somebody.</summary>
+    public static Template BodyHit { get; } = new("Body hit", () => new SceneObject(
+        "Body hit",
+        new ParticleSystem
+        {
+            Material = EffectMaterials.Glow,
+            InWorldSpace = true,
+            PlaysWhenEnabled = true,
+            Bursts = [new(0, 1)],
+            Lifetime = 0.12f,
+            Size = 0.5f,
+            ColorOverLife = new Gradient((0, Color.Hex(0xffe0d0)), (0.4f, Color.Hex(0xff4030)), (1, Color.Hex(0xff2010, 0))),
+        },
+        new ShotEffect { lifetime = 0.8f },
+        new SceneObject("Puff", new ParticleSystem
+        {
+            Material = EffectMaterials.Puff,
+            InWorldSpace = true,
+            PlaysWhenEnabled = true,
+            Bursts = [new(0, 6)],
+            Shape = EmitterShape.Cone(Vector3.Forward, degrees: 50, radius: 0.04f),
+            Lifetime = (0.25f, 0.45f),
+            Speed = (0.8f, 2),
+            Size = (0.1f, 0.2f),
+            Rotation = (0, 360),
+            Colors = [Color.Hex(0xd83828), Color.Hex(0xb02418)],
+            Acceleration = Gravity * 0.5f,
+            Drag = 2,
+            ColorOverLife = new Gradient(Color.Hex(0xffffff, 0.9f), Color.Hex(0xffffff, 0)),
+        })));
+
     public static Template Blast { get; } = new("Blast", () =>
     {
         var blast = DamageEffects.Blast();

@@ -136,16 +136,6 @@ public static class WeaponModels
         b.Paint(Gunmetal, gloss: 0.5f);
         b.Cylinder(new(0, 0.06f, -0.14f), new(0, 0.06f, 0.16f), 0.08f, 16);
         b.Sphere(new(0, 0.06f, -0.14f), 0.08f, 14);
-        b.Paint(Steel, gloss: 0.7f);
-        for (int i = 0; i < 6; i++)
-        {
-            float angle = i * MathF.Tau / 6;
-            var offset = new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0) * 0.042f;
-            b.Cylinder(new Vector3(0, 0.06f, 0.16f) + offset, new Vector3(0, 0.06f, 0.72f) + offset, 0.011f, 8);
-        }
-
-        b.Cylinder(new(0, 0.06f, 0.4f), new(0, 0.06f, 0.43f), 0.062f, 16);
-        b.Cylinder(new(0, 0.06f, 0.66f), new(0, 0.06f, 0.68f), 0.062f, 16);
         b.Paint(Polymer);
         b.Box(new(0, 0.17f, 0.0f), new(0.025f, 0.03f, 0.22f));
         b.Box(new(0, 0.135f, -0.1f), new(0.02f, 0.06f, 0.02f));
@@ -154,6 +144,26 @@ public static class WeaponModels
         b.BevelledBox(new(-0.1f, 0.02f, 0.0f), new(0.09f, 0.12f, 0.16f), 0.012f);
         b.Paint(Amber, gloss: 0.6f);
         b.Box(new(-0.05f, 0.04f, 0.05f), new(0.03f, 0.02f, 0.1f));
+    });
+
+    /// <summary>Where the rotary gun's barrels turn, in its own space.</summary>
+    public static Vector3 BarrelAxle => new(0, 0.06f, 0);
+
+    /// <summary>The rotary gun's six barrels and their rings, about the z axis through the origin.</summary>
+    public static Mesh GatlingBarrels { get; } = Build("Gatling barrels", b =>
+    {
+        b.Paint(Steel, gloss: 0.7f);
+        for (int i = 0; i < 6; i++)
+        {
+            float angle = i * MathF.Tau / 6;
+            var offset = new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0) * 0.042f;
+            b.Cylinder(new Vector3(0, 0, 0.16f) + offset, new Vector3(0, 0, 0.72f) + offset, 0.011f, 8);
+        }
+
+        b.Cylinder(new(0, 0, 0.4f), new(0, 0, 0.43f), 0.062f, 16);
+        b.Cylinder(new(0, 0, 0.66f), new(0, 0, 0.68f), 0.062f, 16);
+        b.Paint(Amber);
+        b.Box(new(0, 0.062f, 0.67f), new(0.012f, 0.006f, 0.024f));
     });
 
     private static Mesh Launcher { get; } = Build("Launcher", b =>

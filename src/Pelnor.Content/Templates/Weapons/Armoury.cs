@@ -133,6 +133,7 @@ public static class Armoury
             muzzleFlash = flash,
             tracer = gun.Type == WeaponCustomType.RPG ? null : GunEffects.Tracer,
             impact = GunEffects.Impact,
+            bodyImpact = GunEffects.BodyHit,
             projectile = gun.Type == WeaponCustomType.RPG ? GunEffects.Rocket : null,
             audioSource = voice,
             shotClip = GunSounds.Shot(gun.Type),
@@ -142,15 +143,22 @@ public static class Armoury
             equipClip = GunSounds.Equip,
             unequipClip = GunSounds.Unequip,
         };
-        return new SceneObject(
-            gun.Name,
-            weapon,
-            voice,
-            new SceneObject("Model", new MeshRenderer(WeaponModels.For(gun.Type), Props.Plain)) { LocalPosition = Palm },
-            muzzle)
+        var model = new SceneObject("Model", new MeshRenderer(WeaponModels.For(gun.Type), Props.Plain))
         {
-            Tag = Tags.Weapon,
+            LocalPosition = Palm,
         };
+        if (gun.Type == WeaponCustomType.Gatling)
+        {
+            model.Add(new SceneObject(
+                "Barrels",
+                new MeshRenderer(WeaponModels.GatlingBarrels, Props.Plain),
+                new BarrelSpin { Gun = weapon })
+            {
+                LocalPosition = WeaponModels.BarrelAxle,
+            });
+        }
+
+        return new SceneObject(gun.Name, weapon, voice, model, muzzle) { Tag = Tags.Weapon };
     }
 
     /// <summary>Where the other hand holds the gun, in the gun's own space.</summary>

@@ -37,8 +37,7 @@ public sealed class Rocket : Component
         float step = speed * Clock.DeltaTime;
         var from = Transform.Position;
         var direction = Transform.Forward;
-        var filter = new QueryFilter { Layers = hits, Triggers = true, Ignore = sender?.Transform };
-        if (Physics.Raycast(from, direction, out var hit, step, filter))
+        if (ShooterWeapon.Trace(from, direction, step, hits, sender?.Transform, out var hit))
         {
             Burst(hit.Point);
             return;

@@ -41,9 +41,6 @@ public sealed class ShooterManager : Component
     private float aimLeft, raised;
     private bool strafing, pending;
 
-    /// <summary>Aims at once, as the arms and the camera need before the first shot.</summary>
-    public void Aim() => aimLeft = AimHoldSeconds;
-
     protected override void OnStart()
     {
         Items ??= Get<ItemManager>();
@@ -73,7 +70,7 @@ public sealed class ShooterManager : Component
 
         AimPoint = FindAimPoint(gun);
         bool held = AttackInput.IsHeld, pressed = AttackInput.WasPressed;
-        bool locked = input?.lockShooterInput ?? false;
+        bool locked = (input?.lockShooterInput ?? false) || !InPlay;
         if (!locked && (held || pressed))
             aimLeft = AimHoldSeconds;
         pending |= pressed && !locked;
@@ -120,11 +117,15 @@ public sealed class ShooterManager : Component
             return Transform.Position + Vector3.Up * ChestHeight + Transform.Forward * gun.range;
 
         var from = view.Position + view.Forward * AimFromAhead;
-        var filter = new QueryFilter { Layers = Hits, Triggers = true, Ignore = Transform };
-        return Physics.Raycast(from, view.Forward, out var hit, gun.range, filter)
+        return ShooterWeapon.Trace(from, view.Forward, gun.range, Hits, Transform, out var hit)
             ? hit.Point
             : from + view.Forward * gun.range;
     }
+
+    /// <summary>The trigger is not pulled from under a popup, a dialogue or a cut-scene.</summary>
+    private static bool InPlay => StateController.Ins.OrNull()?.state is not (GameState.Popup or GameState.Dialogue
+        or GameState.Pause or GameState.CutScene or GameState.Home or GameState.Loading or GameState.Complete
+        or GameState.Fail);
 
     /// <summary>The camera that follows the player, which frames the aim over the shoulder.</summary>
     private ThirdPersonCamera? View =>

@@ -51,6 +51,9 @@ public sealed class ShooterWeapon : Component
     /// <summary>Streak from the muzzle to where a pellet ends, and what flies off there.</summary>
     public Template? tracer, impact;
 
+    /// <summary>What a pellet that lands on somebody shows, in place of <see cref="impact"/>.</summary>
+    public Template? bodyImpact;
+
     public AudioSource? audioSource;
 
     public AudioClip? shotClip, emptyClip, reloadClip, finishReloadClip, equipClip, unequipClip;
@@ -73,14 +76,12 @@ public sealed class ShooterWeapon : Component
     private const float FlashSeconds = 0.05f;
 
     private int rounds;
-    private float nextShotTime;
+    private float nextShotTime, reloadElapsed;
 
     public bool isReloading { get; private set; }
 
-    /// <summary>Game seconds that the reload has run, and its share of the whole, 0..1.</summary>
+    /// <summary>How far the reload has gone, 0..1; 0 when none is under way.</summary>
     public float ReloadProgress => isReloading ? Math.Clamp(reloadElapsed / reloadSeconds, 0, 1) : 0;
-
-    private float reloadElapsed;
 
     /// <summary>
     /// Rounds in the clip. Reading it also tells the city how many the gun holds, so that a save after a reload
@@ -108,7 +109,7 @@ public sealed class ShooterWeapon : Component
 
     /// <summary>Fires at a point, if a round is loaded and the gun is ready.</summary>
     /// <param name="sender">Who pulls the trigger: its own colliders are passed through, and it is named in the damage.</param>
-    /// <param name="hits">What a shot may strike; triggers of these layers count, since bodies are triggers.</param>
+    /// <param name="hits">What a shot may strike; people on these layers count, though their bodies are triggers.</param>
     public bool Fire(Vector3 aimPoint, SceneObject sender, LayerMask hits)
     {
         if (!CanFire || ammoCount <= 0)
@@ -199,13 +200,13 @@ public sealed class ShooterWeapon : Component
 
     private void ShootPellet(Vector3 from, Vector3 direction, SceneObject sender, LayerMask hits)
     {
-        var filter = new QueryFilter { Layers = hits, Triggers = true, Ignore = sender.Transform };
         var end = from + direction * range;
-        if (Physics.Raycast(from, direction, out var hit, range, filter))
+        if (Trace(from, direction, range, hits, sender.Transform, out var hit))
         {
             end = hit.Point;
-            Strike(hit, direction, sender, damage, impactForce);
-            impact?.Instantiate(hit.Point, Quaternion.LookRotation(hit.Normal, Vector3.Up));
+            bool onBody = Strike(hit, direction, sender, damage, impactForce);
+            var look = onBody && bodyImpact != null ? bodyImpact : impact;
+            look?.Instantiate(hit.Point, Quaternion.LookRotation(hit.Normal, Vector3.Up));
         }
 
         Landed.Invoke(end);
@@ -213,8 +214,32 @@ public sealed class ShooterWeapon : Component
             streak.Transform.LocalScale = new Vector3(1, 1, Vector3.Distance(from, end));
     }
 
-    /// <summary>Hands a blow to whatever the ray met: a body part, a character, or a loose body.</summary>
-    public static void Strike(RayHit hit, Vector3 direction, SceneObject sender, float amount, float force)
+    /// <summary>
+    /// The first thing that a round meets: something solid, or a person, whose body is a trigger. Other triggers, such
+    /// as the zones of actions and quests, let it through.
+    /// </summary>
+    /// <param name="ignore">Passed through with everything under it, as the shooter.</param>
+    public static bool Trace(
+        Vector3 from, Vector3 direction, float distance, LayerMask hits, Transform? ignore, out RayHit hit)
+    {
+        bool solid = Physics.Raycast(from, direction, out hit, distance, new QueryFilter { Layers = hits, Ignore = ignore });
+        var people = new QueryFilter { Layers = hits & Bodies, Triggers = true, Ignore = ignore };
+        if (Physics.Raycast(from, direction, out var body, solid ? hit.Distance : distance, people))
+        {
+            hit = body;
+            return true;
+        }
+
+        return solid;
+    }
+
+    /// <summary>The layers on which people's bodies stand, as triggers.</summary>
+    public static LayerMask Bodies { get; } = LayerMask.Of(Layers.Enemy, Layers.BodyPart, Layers.Player);
+
+    /// <summary>
+    /// Hands a blow to whatever the ray met: a body part, a character, or a loose body. Says whether it was somebody.
+    /// </summary>
+    public static bool Strike(RayHit hit, Vector3 direction, SceneObject sender, float amount, float force)
     {
         var blow = new Damage(amount, sender, hit.Point) { Reaction = "Shot" };
         for (var at = hit.Collider.Transform; at != null; at = at.Parent)
@@ -222,21 +247,23 @@ public sealed class ShooterWeapon : Component
             if (at.Get<DamageReceiver>() is { } part)
             {
                 part.TakeDamage(blow);
-                return;
+                return true;
             }
 
             if (at.Get<CharacterHealth>() is { } health)
             {
                 health.TakeDamage(blow);
-                return;
+                return true;
             }
 
             if (at.Get<RigidBody>() is { IsKinematic: false } body)
             {
                 body.AddForceAt(direction * force, hit.Point, ForceMode.Impulse);
-                return;
+                return false;
             }
         }
+
+        return false;
     }
 
     private void Launch(Vector3 from, Vector3 aimPoint, SceneObject sender)

@@ -34,6 +34,8 @@ public sealed class GunsScenario()
         foreach (var gun in Armoury.Guns)
             FireEach(game, gun);
 
+        AimByDragging(game);
+
         EmptyAndReload(game);
         RunDryAndRefill(game);
     }
@@ -65,6 +67,33 @@ public sealed class GunsScenario()
         game.Release(Key.J);
         game.Wait(0.2f);
         game.Expect(Gun.ammoCount < before || Gun.isReloading, $"the {kind.Type} to fire");
+        game.Wait(1.6f);
+        game.Shot($"{name}-carried");
+    }
+
+    /// <summary>Drags the open screen to the right to turn the camera, and the raised gun with it.</summary>
+    private static void AimByDragging(GameDriver game)
+    {
+        Take(game, WeaponCustomType.Pistol);
+        var view = City.characterCamera!.Transform;
+        var (before, right) = (view.Forward with { Y = 0 }, view.Right);
+        var from = new Vector2(Screen.Width * 0.62f, Screen.Height * 0.45f);
+        game.PressMouse(from);
+        for (int step = 1; step <= 30; step++)
+        {
+            game.MoveMouse(from + new Vector2(step * 6, 0));
+            game.Frame();
+        }
+
+        game.ReleaseMouse(from + new Vector2(180, 0));
+        var after = view.Forward with { Y = 0 };
+        float turned = Vector3.Angle(before, after);
+        game.Expect(turned > 30 && Vector3.Dot(after, right) > 0, $"turned right {turned:0}°");
+        game.Tap(Key.J);
+        game.Wait(0.3f);
+        game.Shot("aimed-right");
+        var toAim = City.player!.Require<ShooterManager>().AimPoint - view.Position;
+        game.Expect(Vector3.Angle(toAim, view.Forward) < 2, "the gun aimed at the sight in the middle of the screen");
         game.Wait(1);
     }
 
