@@ -1,7 +1,7 @@
 namespace Pelnor.Content;
 
 /// <summary>
-/// What the player holds, under the money at the top right: the item's picture, and for a gun its rounds as
+/// What the player holds, under the health at the top left: the item's picture, and for a gun its rounds as
 /// "clip/reserve", the clip bright and the reserve quieter.
 /// </summary>
 public static class ArmsLayout

@@ -36,7 +36,7 @@ public static class FootLayout
         Action(panel).At(Align.BottomRight, -Margin, Margin + 12),
         CarDoor(panel).At(Align.BottomRight, -Margin, Margin + 12 + ActionSize + 24),
         Recall(panel).At(Align.BottomRight, -Margin - ActionSize - 24, Margin + 28),
-        FightButton(FightNames.AttackButton, "fist", Key.J, AttackSize, Palette.Red).At(Align.BottomRight, AttackAt.X, AttackAt.Y),
+        Attack().At(Align.BottomRight, AttackAt.X, AttackAt.Y),
         Counter().At(Align.BottomRight, CounterAt.X, CounterAt.Y),
         FightButton(FightNames.DodgeButton, "dodge", Key.Q, MoveSize, Palette.Cyan).At(Align.BottomRight, DodgeAt.X, DodgeAt.Y),
         FightButton(FightNames.RollButton, "roll", Key.Z, MoveSize, Palette.Blue).At(Align.BottomRight, RollAt.X, RollAt.Y),
@@ -103,6 +103,14 @@ public static class FootLayout
     }
 
     /// <summary>Holds the fight's button of that name down while pressed, as its key does.</summary>
+    /// <summary>The attack button, whose picture follows what it does: a blow, or a shot.</summary>
+    private static Widget Attack()
+    {
+        var button = FightButton(FightNames.AttackButton, "fist", Key.J, AttackSize, Palette.Red);
+        var icon = button.Transform.Find("Icon")!.Object.Require<Image>();
+        return button.With(new AttackFace { Icon = icon, Strike = Art.Icon("fist"), Fire = Art.Icon("target") });
+    }
+
     private static Widget FightButton(string name, string icon, Key key, float size, Color color) =>
         Round(name, size, color)
             .With(new VirtualButtonPress { ButtonName = name }, Icon(icon, size * 0.5f).At(Align.Center, 0, 4))

@@ -29,7 +29,7 @@ public static class HudLayout
             FootLayout.Build(hud.playerIngameUI).With(WeaponButtons.Build(hud)),
             MinimapLayout.Build(out hud.minimapRenderer).At(Align.TopLeft, 18, -18),
             HudBlockLayout.Build(hud.hudUI),
-            ArmsLayout.Build(hud).At(Align.TopRight, -92, -166).With(new ShownWhileOnFoot()),
+            ArmsLayout.Build(hud).At(Align.TopLeft, 14, -292).With(new ShownWhileOnFoot()),
             MarkersLayout.ObjectiveArrow(out hud.arrowUI).At(Align.Top, 0, -132),
             IconButton("gear", UIIngame.OnSettings).At(Align.TopRight, -24, -24).OnKey(Key.Escape),
             Layer("Blocker", new Image { Color = Color.Clear, BlocksPointer = true })

@@ -14,6 +14,9 @@ public static class Armoury
     /// <summary>Rockets carried at a launch: the launcher's rounds are not kept in the save.</summary>
     public const int RocketsCarried = 3;
 
+    /// <summary>The launcher's rounds, whose reserve is not loaded from the save.</summary>
+    public const int RocketAmmoId = 0;
+
     /// <summary>One gun's handling.</summary>
     /// <param name="PerMinute">Shots a minute at the most.</param>
     /// <param name="Spread">Degrees either side of the aim.</param>
@@ -29,7 +32,7 @@ public static class Armoury
     [
         new(WeaponCustomType.Pistol, "Pistol", "pistol", 3, 12, 320, false, 1.2f, 26, 1, 80, 1.2f, 9, 0.12f),
         new(WeaponCustomType.Rifle, "Rifle", "rifle", 9, 30, 600, true, 1.4f, 30, 1, 150, 2.0f, 4, 0.16f),
-        new(WeaponCustomType.RPG, "Rocket Launcher", "rpg", 0, 1, 40, false, 0, 0, 1, 150, 2.6f, 12, 0.32f),
+        new(WeaponCustomType.RPG, "Rocket Launcher", "rpg", RocketAmmoId, 1, 40, false, 0, 0, 1, 150, 2.6f, 12, 0.32f),
         new(WeaponCustomType.Gatling, "Rotary Gun", "gatling", 10, 100, 1200, true, 4, 11, 1, 110, 3.2f, 2, 0.2f),
         new(WeaponCustomType.Shotgun, "Shotgun", "shotgun", 11, 6, 70, false, 7, 13, 8, 40, 2.4f, 15, 0.26f),
         new(WeaponCustomType.SMG, "Submachine Gun", "smg", 13, 25, 900, true, 3.5f, 14, 1, 70, 1.6f, 3, 0.12f),
@@ -56,7 +59,17 @@ public static class Armoury
             ammo.ammoList.Add(new AmmoEntry { ammoID = ammoId });
         }
 
-        ammo.ammoList.Add(new AmmoEntry { ammoID = 0, count = RocketsCarried });
+        // The launcher's rockets are rounds like any other, so that its count can be shown as the guns' are.
+        items.items.Add(new InventoryItem
+        {
+            id = id++,
+            name = "Rockets",
+            type = ItemType.Ammo,
+            icon = Art.Icon("ammo"),
+            amount = 0,
+            customAmmoId = RocketAmmoId,
+        });
+        ammo.ammoList.Add(new AmmoEntry { ammoID = RocketAmmoId, count = RocketsCarried });
         var fists = new InventoryItem
         {
             id = id++,

@@ -104,6 +104,22 @@ public sealed class ItemManager : Component
 
     protected override void OnDestroyed() => area?.Selected.Remove(OnSlotSelected);
 
+    /// <summary>
+    /// The rounds items show the reserve that they stand for, so that whatever counts a gun's rounds by its item,
+    /// such as the weapon wheel, counts what the player really holds.
+    /// </summary>
+    protected override void OnLateFrame()
+    {
+        if (Get<AmmoManager>() is not { } reserve)
+            return;
+
+        foreach (var item in items)
+        {
+            if (item.type == ItemType.Ammo && reserve.GetAmmo(item.customAmmoId) is { } entry)
+                item.amount = entry.count;
+        }
+    }
+
     private void OnSlotSelected(int slot)
     {
         if (CanEquip && Equippable.ElementAtOrDefault(slot) is { } item)
