@@ -65,6 +65,13 @@ public sealed class GunsScenario()
 
         game.Wait(kind.Automatic ? 0.4f : 0.05f);
         game.Release(Key.J);
+        if (kind.Type == WeaponCustomType.RPG)
+        {
+            game.Until(() => !Scenes.FindAll<Rocket>().Any(), timeout: 4, "the rocket to burst");
+            game.Wait(0.1f);
+            game.Shot("rpg-blast");
+        }
+
         game.Wait(0.2f);
         game.Expect(Gun.ammoCount < before || Gun.isReloading, $"the {kind.Type} to fire");
         game.Wait(1.6f);
