@@ -24,6 +24,9 @@ public sealed class BehaviourMachine : Component
 
     public bool FleesWhenHurt { get; set; } = true;
 
+    /// <summary>The tag of the player: one who chases takes up whoever hurts it only when it bears this tag.</summary>
+    public string PlayerTag { get; set; } = "HumanPlayer";
+
     /// <summary>Metres within which a seen target is chased.</summary>
     public float ChaseRange { get; set; } = 20;
 
@@ -120,8 +123,8 @@ public sealed class BehaviourMachine : Component
     {
         if (FleesWhenHurt && !ChasesTarget && State != BehaviourState.Dead)
             Flee(damage.Sender?.Transform.Position ?? damage.Point);
-        else if (ChasesTarget && damage.Sender != null && Controller is { } controller)
-            controller.Target ??= damage.Sender.Transform;
+        else if (ChasesTarget && damage.Sender is { } sender && sender.Tag == PlayerTag && Controller is { } controller)
+            controller.Target ??= sender.Transform;
     }
 
     private void Patrol(AIController controller, float dt)

@@ -8,12 +8,18 @@ public sealed class EnemyCombatTests : WorldTest
 
     private readonly SceneObject player;
 
+    /// <summary>A square of level walkway about the origin, and a raised strip for the test of a raised group.</summary>
+    private readonly WalkArea walk = new(-20, -20, 1, 40, 40);
+
     /// <summary>The attack state's behaviour: a test has one animator, and so one instance of it.</summary>
     private readonly DirectionalEnemyAttack attack = new();
 
     public EnemyCombatTests()
     {
         Host.FrameSeconds = 0.02f;
+        walk.MarkWalkable(-20, -20, 6, 20);
+        walk.MarkWalkable(8, -4, 12, 10, height: 2);
+        new SceneObject("Walkway", new Walkway { Area = walk }).Spawn();
         player = new SceneObject("Player") { Tag = Tags.HumanPlayer, LocalPosition = new(0, 0, 6) }.Spawn();
     }
 
@@ -59,6 +65,26 @@ public sealed class EnemyCombatTests : WorldTest
     }
 
     [Fact]
+    public void ToATargetOffTheWalkwayItApproachesAndJumpsToTheWalkwaysNearestEdgeHoweverFar()
+    {
+        walk.MarkBlocked(-20, 2, 6, 20);
+        var (enemy, _) = Enemy(Vector3.Zero);
+        (enemy.NavMeshSampleRange, enemy.MoveSpeed) = (0, 200);
+        enemy.Require<AIController>().Target = player.Transform;
+        RunFrames(2);
+
+        // The player stands 4 m beyond the walkway's edge.
+        enemy.MoveCharacter(player);
+        Near(new Vector3(0, 0, 2), enemy.Transform.Position);
+
+        enemy.Transform.Position = new Vector3(0, 0, -3);
+        (enemy.JumpHeight, enemy.JumpDuration) = (0.5f, 0.3f);
+        enemy.JumpCharacter(player);
+        Run(0.4f);
+        Near(new Vector3(0, 0, 2), enemy.Transform.Position);
+    }
+
+    [Fact]
     public void WithoutATargetOrOutOfSightItNeitherApproachesNorJumps()
     {
         var (enemy, _) = Enemy(Vector3.Zero);
@@ -88,6 +114,13 @@ public sealed class EnemyCombatTests : WorldTest
     {
         var (enemy, _) = Enemy(Vector3.Zero);
         (enemy.NavMeshSampleRange, enemy.MoveSpeed, enemy.DashDirection) = (0, 0.3f, new Vector3(3, 0, 3));
+        enemy.ObstacleLayerMask = LayerMask.Of(Layers.Default, Layers.Road);
+        // The road blocks a dash as a wall does, but not along its own surface, which lies a little above the walkway.
+        new SceneObject("Road", new BoxCollider { Size = new(40, 0.2f, 40) })
+        {
+            Layer = Layers.Road,
+            LocalPosition = new(0, -0.05f, 0),
+        }.Spawn();
         var wall = new SceneObject("Wall", new BoxCollider { Size = new(0.4f, 4, 8) }) { LocalPosition = new(1.5f, 1, 0) };
         wall.Spawn();
         RunFrames();
@@ -107,6 +140,49 @@ public sealed class EnemyCombatTests : WorldTest
         enemy.RandomDash();
         Run(0.6f);
         Near(new Vector3(3, 0, 3), enemy.Transform.Position);
+    }
+
+    [Fact]
+    public void WhereNoDashPointLiesNearItDashesToTheOneFoundBefore()
+    {
+        var (enemy, _) = Enemy(Vector3.Zero);
+        (enemy.NavMeshSampleRange, enemy.MoveSpeed, enemy.DashDirection) = (0.5f, 0.3f, new Vector3(-3, 0, 0));
+        RunFrames();
+        enemy.CheckForObstacle();
+        Assert.True(enemy.NavPointFound);
+        var found = enemy.CurrentDashPoint;
+
+        // Out past the walkway's east end, where none of it lies within reach.
+        enemy.DashDirection = new Vector3(17, 0, 0);
+        enemy.CheckForObstacle();
+        Assert.Equal(found, enemy.CurrentDashPoint);
+        Assert.False(enemy.IsBlocked);
+
+        enemy.RandomDash();
+        Run(0.6f);
+        Near(found, enemy.Transform.Position);
+    }
+
+    [Fact]
+    public void ItTurnsToItsTargetInGameTimeSlowlyInSlowMotionAndNotAtAllWhileTheGameStandsStill()
+    {
+        var (enemy, _) = Enemy(Vector3.Zero);
+        enemy.RotateDuration = 0.2f;
+        player.Transform.Position = new Vector3(6, 0, 0);
+        RunFrames();
+
+        Clock.TimeScale = 0;
+        enemy.RotateCharacter(player);
+        Run(0.5f);
+        Assert.Equal(0, Yaw(enemy), 1);
+
+        Clock.TimeScale = 0.05f;
+        Run(0.5f);
+        Assert.InRange(Yaw(enemy), 1, 60);
+
+        Clock.TimeScale = 1;
+        Run(0.3f);
+        Assert.Equal(90, Yaw(enemy), 1);
     }
 
     [Fact]
@@ -158,6 +234,10 @@ public sealed class EnemyCombatTests : WorldTest
         Assert.Same(other.Transform, enemy.CurrentTarget);
         ai.Target = null;
         Assert.Null(enemy.CurrentTarget);
+
+        enemy.SetTargetManual(other);
+        enemy.SetTargetManual(null);
+        Assert.Null(enemy.CurrentTarget);
     }
 
     [Theory]
@@ -207,6 +287,8 @@ public sealed class EnemyCombatTests : WorldTest
     }
 
     private static StateInfo At(float time) => new(Attack, time, 1, false);
+
+    private static float Yaw(DirectionalEnemyCombat enemy) => enemy.Transform.Euler.Y;
 
     private static void Near(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 0.01f, $"{actual} is not {expected}");

@@ -14,6 +14,9 @@ public sealed class EnemyFighterTests : WorldTest
 
     public EnemyFighterTests()
     {
+        var walk = new WalkArea(-40, -40, 1, 80, 80);
+        walk.MarkWalkable(-40, -40, 40, 40);
+        new SceneObject("Walkway", new Walkway { Area = walk }).Spawn();
         player = new SceneObject("Player", playerHealth, playerAnimator)
         {
             Tag = Tags.HumanPlayer,
@@ -128,6 +131,26 @@ public sealed class EnemyFighterTests : WorldTest
     }
 
     [Fact]
+    public void WhenHurtItTakesUpThePlayerAndNobodyElse()
+    {
+        var enemy = Gang(Vector3.Zero);
+        var ai = enemy.Require<AIController>();
+        player.Transform.Position = new Vector3(0, 0, 30);
+        var bystander = new SceneObject("Bystander") { LocalPosition = new(0, 0, 3) }.Spawn();
+        RunFrames();
+        Assert.Null(ai.Target);
+
+        enemy.Require<CharacterHealth>().TakeDamage(new Damage(5, bystander, bystander.Transform.Position));
+        RunFrames();
+        Assert.Null(ai.Target);
+
+        enemy.Require<CharacterHealth>().TakeDamage(new Damage(5, player, player.Transform.Position));
+        RunFrames();
+        Assert.Same(player.Transform, ai.Target);
+        Assert.Same(player.Transform, enemy.Require<DirectionalEnemyCombat>().CurrentTarget);
+    }
+
+    [Fact]
     public void TheBeatenFallAndAreNoLongerEnemies()
     {
         var enemy = Gang(Vector3.Zero);
@@ -135,6 +158,11 @@ public sealed class EnemyFighterTests : WorldTest
         int deaths = 0;
         health.Died.Add(_ => deaths++);
         RunFrames();
+
+        // The killing blow leaves the player's own movement, which shares the melee's tag, to run on.
+        var playerStep = player.Transform.TweenX(1, 5).WithId(0);
+        var combat = enemy.Require<DirectionalEnemyCombat>();
+        combat.OnCounterTime = true;
 
         health.TakeDamage(new Damage(60, player, player.Transform.Position));
         health.TakeDamage(new Damage(60, player, player.Transform.Position));
@@ -148,6 +176,8 @@ public sealed class EnemyFighterTests : WorldTest
         Assert.Empty(Scenes.FindTagged(Tags.Enemy));
         Assert.False(enemy.Transform.Find("Body")!.Require<Collider>().Enabled);
         Assert.True(enemy.Transform.Position.Z < -0.5f, "it fell back from the blow");
+        Assert.True(playerStep.IsActive);
+        Assert.True(combat.OnCounterTime);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Pelnor.Kits;
 
 /// <summary>
@@ -18,8 +19,11 @@ public sealed class DirectionalEnemyCombat : Component
     /// <summary>Seconds of the turn towards the dash point.</summary>
     private const float DashTurnSeconds = 0.2f;
 
-    /// <summary>Metres from a sampled point within which the walkway's nearest point is taken as the ground.</summary>
-    private const float WalkwayReach = 1.5f;
+    /// <summary>
+    /// Metres above the dash point at which the dash's line test ends: the floor there, and a kerb or a step on the
+    /// way, do not block it.
+    /// </summary>
+    private const float DashClearance = 0.25f;
 
     /// <summary>Metres above and below a walkway point within which the floor is looked for.</summary>
     private const float FloorReach = 0.6f;
@@ -69,8 +73,8 @@ public sealed class DirectionalEnemyCombat : Component
     public Template? DebugObstacleObject;
     public Template? DebugDashObject;
 
-    /// <summary>How the dash's marks are turned: a mark at a blocking hit takes the free mark's turn.</summary>
-    public Quaternion DebugDashRotation = Quaternion.Identity;
+    /// <summary>Both marks of the dash test stand as the free mark's template does.</summary>
+    private Quaternion DebugMarkTurn => DebugDashObject?.Prototype.Transform.LocalRotation ?? Quaternion.Identity;
 
     /// <summary>What blocks the dash line, if anything.</summary>
     public SceneObject? CurrentObstacle;
@@ -189,7 +193,7 @@ public sealed class DirectionalEnemyCombat : Component
 
     public void SetTargetPlayer() => CurrentTarget = Player.OrNull()?.Transform;
 
-    public void SetTargetManual(SceneObject target) => CurrentTarget = target.Transform;
+    public void SetTargetManual(SceneObject? target) => CurrentTarget = target.OrNull()?.Transform;
 
     public void SetTargetNonPlayer() => CurrentTarget = AIController?.Target;
 
@@ -227,14 +231,17 @@ public sealed class DirectionalEnemyCombat : Component
         Transform.Position = new Vector3(here.X + (point.X - here.X) * k, here.Y, here.Z + (point.Z - here.Z) * k);
     }
 
-    /// <summary>Turns to face the target about the vertical over <see cref="RotateDuration"/>, in real time.</summary>
+    /// <summary>
+    /// Turns to face the target about the vertical over <see cref="RotateDuration"/> of game time, so that it turns
+    /// slowly in slow motion and not at all while the game stands still.
+    /// </summary>
     public void RotateCharacter(SceneObject? target)
     {
         if (!target.Exists())
             return;
 
         CurrentRotationTween = Transform.TweenYawTowards(target!.Transform.Position, RotateDuration)
-            .WithId(RotateTweenID).InRealTime();
+            .WithId(RotateTweenID);
     }
 
     /// <summary>Leaps in an arc <see cref="JumpHeight"/> high to the ground near the target's stand-off point.</summary>
@@ -266,20 +273,21 @@ public sealed class DirectionalEnemyCombat : Component
         CurrentDashPoint = point;
         NavPointFound = true;
         var from = Transform.Position + DashOriginOffset;
+        var to = CurrentDashPoint + Vector3.Up * DashClearance;
         var filter = new QueryFilter { Layers = ObstacleLayerMask, Ignore = Transform };
-        if (Physics.Linecast(from, CurrentDashPoint, out var hit, filter))
+        if (Physics.Linecast(from, to, out var hit, filter))
         {
             CurrentObstacle = hit.Collider.Object;
             CurrentObstaclePoint = hit.Point;
             if (UseDebugDash)
-                DebugObstacleObject?.Instantiate(hit.Point, DebugDashRotation);
+                DebugObstacleObject?.Instantiate(hit.Point, DebugMarkTurn);
             IsBlocked = true;
         }
         else
         {
             CurrentObstacle = null;
             if (UseDebugDash)
-                DebugDashObject?.Instantiate(CurrentDashPoint, DebugDashRotation);
+                DebugDashObject?.Instantiate(CurrentDashPoint, DebugMarkTurn);
             IsBlocked = false;
         }
     }
@@ -370,7 +378,10 @@ public sealed class DirectionalEnemyCombat : Component
     public void CheckDistanceToTarget()
     {
         if (CurrentTarget.Exists())
-            Log.Info("Distance from Target: " + Vector3.Distance(Transform.Position, CurrentTarget!.Position));
+        {
+            float distance = Vector3.Distance(Transform.Position, CurrentTarget!.Position);
+            Log.Info("Distance from Target: " + distance.ToString(CultureInfo.InvariantCulture));
+        }
     }
 
     public void TestAttack() => CharacterAnimator?.Play(TestAttackAnimation);
@@ -379,25 +390,28 @@ public sealed class DirectionalEnemyCombat : Component
 
     public void TestDash() => CharacterAnimator?.Play(TestDashAnimation);
 
-    private static SceneObject? FindPlayer() => Scenes.FindTagged(Tags.HumanPlayer).FirstOrDefault();
+    /// <summary>The player's own object: its parts carry its tag too, but they are not the player.</summary>
+    private static SceneObject? FindPlayer() =>
+        Scenes.FindTagged(Tags.HumanPlayer).FirstOrDefault(tagged => tagged.Transform.Parent is not { } parent
+            || parent.Object.Tag != Tags.HumanPlayer);
 
     private Vector3 Scatter(Vector3 point) => point + Rng.InsideUnitSphere() * NavMeshSampleRange;
 
     /// <summary>
-    /// The ground nearest to a point: the walkway's where it lies close by, otherwise the ground it stands on, at
-    /// its own height. False when that lies farther than <paramref name="maxDistance"/>.
+    /// The walkway's point nearest to a point, on the floor there. False without a walkway, or when its nearest point
+    /// lies farther than <paramref name="maxDistance"/>: then it stays where it is.
     /// </summary>
     private bool TrySampleGround(Vector3 point, float maxDistance, out Vector3 ground)
     {
         var walk = AIController?.Walk ?? Walkway.Current?.Area;
-        if (walk != null && walk.TrySampleNearest(point, out ground, MathF.Min(maxDistance, WalkwayReach)))
+        if (walk == null || !walk.TrySampleNearest(point, out ground, maxDistance))
         {
-            ground.Y = FloorBelow(ground) ?? ground.Y;
-            return true;
+            ground = default;
+            return false;
         }
 
-        ground = point with { Y = Transform.Position.Y };
-        return MathF.Abs(point.Y - ground.Y) <= maxDistance;
+        ground.Y = FloorBelow(ground) ?? ground.Y;
+        return true;
     }
 
     /// <summary>The height of what it would stand on there: kerbs and slopes are finer than the walkway's cells.</summary>

@@ -278,9 +278,10 @@ public sealed class EnemyFighter : Component
     private void Fall(CharacterHealth health)
     {
         current = null;
-        Combat?.KillAllTweens();
+        // Only its own steps, leaps and dashes end: those of the player and of the others fight on.
+        Tweens.Kill(Transform);
         if (Combat is { } combat)
-            (combat.IsAttacking, combat.OnCounterTime) = (false, false);
+            combat.IsAttacking = false;
 
         DropTags();
         SetBodies(false);
