@@ -66,16 +66,28 @@ public sealed class GunTests : WorldTest
         Assert.True(strays.Max() > tuning.Spread * 0.5f, $"the pellets spread: {strays.Max()} of {tuning.Spread}");
     }
 
+    /// <summary>What counts a gun's rounds by its item counts the reserve that the player holds.</summary>
+    [Fact]
+    public void ARoundsItemShowsItsReserve()
+    {
+        var reserve = shooter.Require<AmmoManager>();
+        reserve.AddAmmo("Rifle", 9, 40);
+        reserve.GetAmmo(Armoury.RocketAmmoId)!.count = 1;
+        RunFrames(1);
+
+        Assert.Equal(40, items.AmmoItem(9)!.amount);
+        Assert.Equal(1, items.AmmoItem(Armoury.RocketAmmoId)!.amount);
+    }
+
     [Fact]
     public void TheGunsDifferAndAreHeldInTheInventorysOrderAfterTheirRounds()
     {
         Assert.Equal(
-            [ItemType.Ammo, ItemType.Ammo, ItemType.Ammo, ItemType.Ammo, ItemType.Ammo, ItemType.MeleeWeapon,
+            [ItemType.Ammo, ItemType.Ammo, ItemType.Ammo, ItemType.Ammo, ItemType.Ammo, ItemType.Ammo, ItemType.MeleeWeapon,
                 ItemType.MeleeWeapon, ItemType.ShooterWeapon, ItemType.ShooterWeapon, ItemType.ShooterWeapon,
                 ItemType.ShooterWeapon, ItemType.ShooterWeapon, ItemType.ShooterWeapon],
             items.items.Select(item => item.type));
-        Assert.Equal([3, 9, 10, 11, 13], items.items.Take(5).Select(item => item.customAmmoId));
-        Assert.All(items.items.Take(5), item => Assert.Equal(0, item.amount));
+        Assert.Equal([3, 9, 10, 11, 13, Armoury.RocketAmmoId], items.items.Take(6).Select(item => item.customAmmoId));
         Assert.Equal(6, Armoury.Guns.Select(gun => (gun.PerMinute, gun.Spread, gun.Damage, gun.Clip)).Distinct().Count());
         Assert.Same(items.items[1], items.AmmoItem(9));
     }
