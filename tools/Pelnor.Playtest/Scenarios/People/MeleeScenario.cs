@@ -18,8 +18,8 @@ public sealed class MeleeScenario()
     /// <summary>Metres from a fighter at which a blow is thrown.</summary>
     private const float Striking = 1.8f;
 
-    /// <summary>Seconds of running from the locked fighter.</summary>
-    private const float RunningAway = 5;
+    /// <summary>Seconds at most of running from the locked fighter.</summary>
+    private const float RunningAway = 8;
 
     private static CharacterIngameController City => CharacterIngameController.Instance!;
 
@@ -139,18 +139,19 @@ public sealed class MeleeScenario()
         game.Expect(!detection.UsingLockOnDirectional && detection.currentTarget == target, "the melee on the locked target");
         game.Shot("lock-on");
 
-        // The fighters give chase, but a runner draws away from them in a few seconds.
-        float farthest = 0;
+        // Far enough that the scan alone would have let go, and well inside the lock-on's range. The fighters may give
+        // chase, but a runner draws away from them.
+        float wanted = detection.OriginalLostTargetDistance + 3, away = 0;
         bool held = true;
         game.Press(Key.S);
-        for (float end = Clock.RealTime + RunningAway; Clock.RealTime < end; game.Frame())
+        for (float end = Clock.RealTime + RunningAway; Clock.RealTime < end && away < wanted; game.Frame())
         {
-            farthest = MathF.Max(farthest, Vector3.Distance(Player.Position, target.Transform.Position));
+            away = Vector3.Distance(Player.Position, target.Transform.Position);
             held &= detection.currentTarget == target;
         }
 
         game.Release(Key.S);
-        game.Expect(farthest > detection.OriginalLostTargetDistance, $"the player beyond the scan's reach ({farthest:0.0} m)");
+        game.Expect(away >= wanted, $"the player beyond the scan's reach ({away:0.0} m)");
         game.Expect(held, "the locked fighter the melee target all the while");
         game.Shot("lock-on-away");
 
