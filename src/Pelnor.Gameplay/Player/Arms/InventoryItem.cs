@@ -34,5 +34,15 @@ public sealed class InventoryItem
     }
 
     /// <summary>The attribute of that name, or none.</summary>
-    public ItemAttribute? GetAttribute(string attribute) => attributes.Find(entry => entry.name == attribute);
+    public ItemAttribute? GetAttribute(string attribute)
+    {
+        // Read every frame by the rounds counters, so it searches without a closure.
+        foreach (var entry in attributes)
+        {
+            if (entry.name == attribute)
+                return entry;
+        }
+
+        return null;
+    }
 }

@@ -73,15 +73,23 @@ public sealed class ItemManager : Component
         if (EquippedItem is not { } held)
             return;
 
-        EquippedObject.OrNull()?.Get<ShooterWeapon>()?.PlayUnequip();
+        EquippedObject.OrNull()?.Get<ShooterWeapon>()?.PlayUnequip(Get<AudioSource>());
         EquippedObject.OrNull()?.Destroy();
         (EquippedItem, EquippedObject) = (null, null);
         Unequipped.Invoke(held);
     }
 
     /// <summary>The first item whose rounds have that id, or none.</summary>
-    public InventoryItem? AmmoItem(int ammoId) =>
-        items.Find(item => item.type == ItemType.Ammo && item.customAmmoId == ammoId);
+    public InventoryItem? AmmoItem(int ammoId)
+    {
+        foreach (var item in items)
+        {
+            if (item.type == ItemType.Ammo && item.customAmmoId == ammoId)
+                return item;
+        }
+
+        return null;
+    }
 
     /// <summary>
     /// Shows the equippable items in a row of slots; selecting a slot equips its item. A later call moves the row to

@@ -154,7 +154,8 @@ public sealed class ShooterWeapon : Component
 
     public void PlayEquip() => CharacterSounds.PlayOnce(audioSource, equipClip);
 
-    public void PlayUnequip() => CharacterSounds.PlayOnce(audioSource, unequipClip);
+    /// <summary>The gun goes away with its source, so the sound is played by whoever carried it.</summary>
+    public void PlayUnequip(AudioSource? carrier) => CharacterSounds.PlayOnce(carrier ?? audioSource, unequipClip);
 
     protected override void OnDisabled()
     {

@@ -20,6 +20,10 @@ public sealed partial class CharacterIngameController
     {
         ammoManager = player.OrNull()?.Get<AmmoManager>();
         itemManager = player.OrNull()?.Get<ItemManager>();
+
+        // Each spawn lists the new player's guns; the last one's are gone with it.
+        ammoIdList.Clear();
+        gunWeaponList.Clear();
         foreach (var item in itemManager?.items ?? [])
         {
             if (!item.isShooterWeapon)
