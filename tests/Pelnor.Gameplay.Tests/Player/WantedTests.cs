@@ -195,20 +195,88 @@ public sealed class WantedTests : WorldTest
     }
 
     [Fact]
-    public void WithoutARingOfficersComeFromTheNodesTwentyMetresAwayOrMoreAndWithoutARecordTheStarStays()
+    public void WithoutARingOfficersComeFromTheNearestNodeTwentyMetresAwayOrMoreAndWithoutARecordTheStarStays()
     {
+        // Seen from x = 50 the first node in order, at x = 20, is 30 m away; the nearest far enough, at x = 30, is 20 m.
         citizens._nearestNodeIndex.Clear();
-        city.player!.Position = new Vector3(10, 0, 0);
+        city.player!.Position = new Vector3(50, 0, 0);
         wanted.wantedConfigs.RemoveAt(1);
         Alert(4);
         RunFrames(3);
 
-        Assert.Equal([30f, 32], Police.Select(officer => officer.Transform.Position.X));
+        Assert.Equal([30f, 30], Police.Select(officer => officer.Transform.Position.X));
         Assert.Equal((1, 1), (wanted.currentStarWanted, wanted.config!.star));
 
+        // An officer that strays is brought back to the same node, not to one further down the list.
+        Police[0].Transform.Position = new Vector3(200, 0, 0);
         wanted.indexToRemove = 7;
         RunFrames();
         Assert.Equal(0, wanted.indexToRemove);
+        Assert.Equal(30, Police[0].Transform.Position.X);
+    }
+
+    [Fact]
+    public void WithNoNodeAtHandOfficersComeOnTheWalkwayNearThePlayer()
+    {
+        citizens._nearestNodeIndex.Clear();
+        city.player!.Position = new Vector3(500, 0, 0);
+        var walk = new WalkArea(450, -50, 0.5f, 200, 200);
+        walk.MarkWalkable(480, 5, 520, 8);
+        new SceneObject("Walkway", new Walkway { Area = walk }).Spawn();
+        Alert();
+
+        Assert.Equal(2, Police.Count);
+        Assert.All(Police, officer => Assert.True(walk.IsWalkable(officer.Transform.Position)));
+        Assert.All(Police, officer => Assert.InRange(Vector3.Distance(officer.Transform.Position, city.player.Position), 0, 45));
+    }
+
+    [Fact]
+    public void WithoutARecordForTheFirstStarTheLowestOnFileServesItAndWithNoneAnOffenceIsLetGo()
+    {
+        wanted.wantedConfigs.RemoveAt(0);
+        Alert();
+        Assert.Equal((WantedController.WantedState.Wanted, 1, 3), (wanted.state, wanted.currentStarWanted, Police.Count));
+
+        PlacePolice(30);
+        Run(5.2f);
+        Assert.Equal((WantedController.WantedState.NotWanted, 0), (wanted.state, Police.Count));
+
+        wanted.wantedConfigs.Clear();
+        Alert();
+        Assert.Equal((WantedController.WantedState.NotWanted, 0), (wanted.state, Police.Count));
+    }
+
+    [Fact]
+    public void AKilledOfficerKeepsItsPendingReturnWhenTheOfficersBeforeItAreSentAway()
+    {
+        wanted.wantedConfigs[0].totalPolice = 1;
+        wanted.timeRespawn = 8;
+        Alert(4);
+        RunFrames();
+        var (first, last) = (Police[0], Police[2]);
+        int returnsOfFirst = 0, returnsOfLast = 0;
+        first.Health!.Healed.Add(_ => returnsOfFirst++);
+        last.Health!.Healed.Add(_ => returnsOfLast++);
+        first.Health.TakeDamage(new Damage(1000));
+        last.Health.TakeDamage(new Damage(1000));
+        PlacePolice(30);
+        RunUntil(() => wanted._policeDeath[0] && wanted._policeDeath[2], timeout: 0.2f);
+
+        // The star falls after 5 s, before either return is due: the first two go, with the first's return.
+        Run(5.2f);
+        Assert.Equal([last], Police);
+        Assert.Equal([true], wanted._policeDeath);
+
+        Run(4);
+        Assert.Equal((0, 1), (returnsOfFirst, returnsOfLast));
+        Assert.Equal([false], wanted._policeDeath);
+        Assert.True(last.Object.Active && !last.IsDead);
+        Assert.Equal(24, last.Transform.Position.X);
+
+        // Kept near, so that the chase goes on, it does not come back a second time.
+        PlacePolice(5);
+        Run(10);
+        Assert.Equal((1, 1), (returnsOfLast, wanted.currentStarWanted));
     }
 
     [Fact]

@@ -88,7 +88,6 @@ public sealed class WantedController : Singleton<WantedController>
     public Signal<int> StarsChanged { get; } = [];
 
     private static readonly List<int> NoRing = [];
-    private readonly List<int> fallbackRing = [];
 
     /// <summary>
     /// The pedestrians' ring of waypoints around the player, nearest first. It is read afresh each time, since they
@@ -103,14 +102,14 @@ public sealed class WantedController : Singleton<WantedController>
     /// <summary>Begins a chase, unless one is under way.</summary>
     public void StartWanted()
     {
-        if (state == WantedState.Wanted)
+        if (state == WantedState.Wanted || RecordOf(1) is not { } first)
             return;
 
         state = WantedState.Wanted;
         currentStarWanted = 1;
         increaseWanted = true;
         playerInSign = true;
-        config = GetWanted(1);
+        config = first;
         SetUpPolice();
         StarsChanged.Invoke(currentStarWanted);
     }
@@ -148,6 +147,27 @@ public sealed class WantedController : Singleton<WantedController>
         return null;
     }
 
+    /// <summary>
+    /// The record of a star. A first star with no record of its own borrows the lowest one on file, so that a chase
+    /// still brings officers and can be shaken off rather than standing at one star with nobody to escape from. With
+    /// no record at all there are no numbers to chase by, and an offence is let go.
+    /// </summary>
+    private WantedConfig? RecordOf(int star)
+    {
+        var record = GetWanted(star);
+        if (record != null || star != 1)
+            return record;
+
+        WantedConfig? lowest = null;
+        foreach (var candidate in wantedConfigs)
+        {
+            if (candidate.star >= 1 && (lowest == null || candidate.star < lowest.star))
+                lowest = candidate;
+        }
+
+        return lowest;
+    }
+
     protected override void OnStart()
     {
         if (citizen.OrNull() is not { } pedestrians)
@@ -160,12 +180,12 @@ public sealed class WantedController : Singleton<WantedController>
 
     protected override void HandleDestroyed()
     {
+        base.HandleDestroyed();
         foreach (var revival in revivals)
             revival?.Kill();
 
         revivals.Clear();
         _policeDeath.Clear();
-        base.HandleDestroyed();
     }
 
     protected override void OnLateFrame()
@@ -251,7 +271,7 @@ public sealed class WantedController : Singleton<WantedController>
         if (template == null)
             return;
 
-        var at = NodeOfRingEntry(entry)?.Position ?? NodeOfRingEntry(0)?.Position ?? BehindPlayer();
+        var at = NodeOfRingEntry(entry)?.Position ?? NodeOfRingEntry(0)?.Position ?? GroundNearPlayer();
         var officer = template.Instantiate(at, Quaternion.Identity);
         officer.Transform.SetParent(policeHolder);
         if (officer.Get<AIController>() is not { } ai)
@@ -302,7 +322,7 @@ public sealed class WantedController : Singleton<WantedController>
         }
 
         // A star without a record of its own is not lost: the chase goes on as it was.
-        if (GetWanted(next) is { } record && next != currentStarWanted)
+        if (RecordOf(next) is { } record && next != currentStarWanted)
         {
             (currentStarWanted, config) = (next, record);
             StarsChanged.Invoke(currentStarWanted);
@@ -417,12 +437,15 @@ public sealed class WantedController : Singleton<WantedController>
     }
 
     /// <summary>
-    /// The node of a ring entry. Without a ring (a machine too weak for pedestrians keeps none) the nodes 20 m or
-    /// more from the player stand in for it, in their own order.
+    /// The node of a ring entry. Without a ring (a machine too weak for pedestrians keeps none) every entry stands for
+    /// the nearest node that is 20 m or more from the player, short of the distance at which an officer is sent back.
     /// </summary>
     private Transform? NodeOfRingEntry(int entry)
     {
-        var ring = _nearestNodeIndex.Count > 0 ? _nearestNodeIndex : FallbackRing();
+        var ring = _nearestNodeIndex;
+        if (ring.Count == 0)
+            return entry >= 0 ? NearestNodeOutsideRing() : null;
+
         if (entry < 0 || entry >= ring.Count)
             return null;
 
@@ -430,27 +453,53 @@ public sealed class WantedController : Singleton<WantedController>
         return node >= 0 && node < _waypointNode.Count && _waypointNode[node].Exists() ? _waypointNode[node] : null;
     }
 
-    private List<int> FallbackRing()
+    private Transform? NearestNodeOutsideRing()
     {
-        fallbackRing.Clear();
-        if (CharacterIngameController.Instance.OrNull()?.player is not { } player || !player.Exists())
-            return fallbackRing;
+        if (RingCentre() is not { } centre)
+            return null;
 
-        for (int k = 0; k < _waypointNode.Count; k++)
+        Transform? nearest = null;
+        float best = distanceToRemove;
+        foreach (var node in _waypointNode)
         {
-            if (_waypointNode[k].Exists()
-                && Vector3.Distance(_waypointNode[k].Position, player.Position) >= CitizenController.RingNear)
-            {
-                fallbackRing.Add(k);
-            }
+            if (!node.Exists())
+                continue;
+
+            float distance = Vector3.Distance(node.Position, centre.Position);
+            if (distance >= CitizenController.RingNear && distance < best)
+                (nearest, best) = (node, distance);
         }
 
-        return fallbackRing;
+        return nearest;
     }
 
-    private static Vector3 BehindPlayer()
+    /// <summary>
+    /// Where an officer comes when no node will do: the walkway 20 m or so behind the player, else the walkway
+    /// nearest the player, else (in a scene with no walkway) where the player stands.
+    /// </summary>
+    private Vector3 GroundNearPlayer()
     {
-        var player = CharacterIngameController.Instance.OrNull()?.player;
-        return player.Exists() ? player.Position - player.Forward * CitizenController.RingNear : Vector3.Zero;
+        if (RingCentre() is not { } centre)
+            return Vector3.Zero;
+
+        var behind = centre.Position - centre.Forward * CitizenController.RingNear;
+        if (Walkway.TrySampleNearest(behind, out var onWalk, CitizenController.RingNear)
+            || Walkway.TrySampleNearest(centre.Position, out onWalk, CitizenController.RingFar))
+        {
+            return onWalk;
+        }
+
+        return centre.Position;
+    }
+
+    /// <summary>What the pedestrians' ring is centred on: the player, or the car that the player drives.</summary>
+    private Transform? RingCentre()
+    {
+        if (citizen.OrNull()?._currentTarget is { } target && target.Exists())
+            return target;
+
+        var city = CharacterIngameController.Instance.OrNull();
+        var centre = city is { isOnCar: true } && city.carDrive.Exists() ? city.carDrive.Transform : city?.player;
+        return centre.Exists() ? centre : null;
     }
 }
