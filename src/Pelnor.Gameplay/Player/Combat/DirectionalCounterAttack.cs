@@ -113,19 +113,7 @@ public sealed class DirectionalCounterAttack : StateBehaviour
             return;
 
         combat.CurrentTarget.OrNull()?.Get<DirectionalEnemyCombat>()?.IsCountered = false;
-        if (DoMove)
-        {
-            combat.StartRoutine(combat.StopMoveDelay());
-            combat.IsMoving = combat.DoMove = false;
-        }
-
-        if (DoRotation)
-        {
-            if (StartAttackTarget.Exists())
-                combat.StartRoutine(combat.StopRotateDelay());
-            combat.IsRotating = combat.DoRotation = false;
-        }
-
+        DirectionalPlayerAttack.StopMoveAndTurn(combat, DoMove, DoRotation, StartAttackTarget);
         if (DoSlowMotion)
             DirectionalPlayerAttack.RestoreTime(combat);
 

@@ -121,19 +121,7 @@ public sealed class DirectionalPlayerAttack : StateBehaviour
             combat.PullTargetEnd(StartAttackTarget);
         if (detect is { RandomNewTarget: true, UseLockOn: false })
             detect.StartRoutine(detect.RandomNewTargetDelay(RandomTargetDelay));
-        if (DoMove)
-        {
-            combat.StartRoutine(combat.StopMoveDelay());
-            combat.IsMoving = combat.DoMove = false;
-        }
-
-        if (DoRotation)
-        {
-            if (StartAttackTarget.Exists())
-                combat.StartRoutine(combat.StopRotateDelay());
-            combat.IsRotating = combat.DoRotation = false;
-        }
-
+        StopMoveAndTurn(combat, DoMove, DoRotation, StartAttackTarget);
         if (DoJump)
             combat.IsJumping = combat.DoJump = false;
         if (DoSlowMotion)
@@ -165,6 +153,23 @@ public sealed class DirectionalPlayerAttack : StateBehaviour
         {
             isSlowTime = false;
             RestoreTime(combat);
+        }
+    }
+
+    /// <summary>The end of a state that moved or turned the player: both stop a moment later.</summary>
+    internal static void StopMoveAndTurn(DirectionalCombat combat, bool moved, bool turned, SceneObject? target)
+    {
+        if (moved)
+        {
+            combat.StartRoutine(combat.StopMoveDelay());
+            combat.IsMoving = combat.DoMove = false;
+        }
+
+        if (turned)
+        {
+            if (target.Exists())
+                combat.StartRoutine(combat.StopRotateDelay());
+            combat.IsRotating = combat.DoRotation = false;
         }
     }
 

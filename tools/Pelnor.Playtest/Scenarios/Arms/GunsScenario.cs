@@ -107,31 +107,52 @@ public sealed class GunsScenario()
     private static void EmptyAndReload(GameDriver game)
     {
         Take(game, WeaponCustomType.Pistol);
-        game.Until(() => Gun!.ammoCount > 0 && !Gun.isReloading, timeout: 5, "the pistol loaded");
-        var saved = DataManager.Instance.GetWeapon(WeaponCustomType.Pistol)!;
+        EmptyTheClip(game, () => Gun, WeaponCustomType.Pistol);
+    }
+
+    /// <summary>
+    /// Shot after shot until the clip of the gun in hand is empty: it reloads by itself, and only the reload saves
+    /// its rounds, clip and reserve together.
+    /// </summary>
+    public static void EmptyTheClip(GameDriver game, Func<ShooterWeapon?> held, WeaponCustomType type)
+    {
+        var gun = held()!;
+        game.Until(() => gun.ammoCount > 0 && !gun.isReloading, timeout: 5, $"the {type} loaded");
+        var saved = DataManager.Instance.GetWeapon(type)!;
         int before = saved.currentAmmo;
-        while (Gun!.ammoCount > 0)
+        while (gun.ammoCount > 0)
         {
             game.Tap(Key.J);
             game.Wait(0.22f);
-            game.Expect(Gun.ammoCount == 0 || saved.currentAmmo == before, "no save for a mere shot");
+            game.Expect(gun.ammoCount == 0 || saved.currentAmmo == before, "no save for a mere shot");
         }
 
-        game.Until(() => Gun.isReloading, timeout: 1, "the pistol to reload by itself");
+        game.Until(() => gun.isReloading, timeout: 1, $"the {type} to reload by itself");
         game.Wait(0.5f);
-        game.Shot("pistol-reload");
-        game.Until(() => !Gun.isReloading, timeout: 3, "the reload to end");
-        game.Expect(saved.currentAmmo == Gun.ammoCount + Gun.Reserve, "the clip and the reserve saved at the reload");
+        game.Shot($"{type.ToString().ToLowerInvariant()}-reload");
+        game.Until(() => !gun.isReloading, timeout: 3, "the reload to end");
+        game.Expect(saved.currentAmmo == gun.ammoCount + gun.Reserve, "the clip and the reserve saved at the reload");
     }
 
     private static void RunDryAndRefill(GameDriver game)
     {
         Take(game, WeaponCustomType.SMG);
+        RunDryAndBuy(game, () => Gun, WeaponCustomType.SMG);
+        game.Hold(Key.J, 0.5f);
+        game.Shot("smg-refilled");
+    }
+
+    /// <summary>
+    /// Fires the gun in hand until clip and reserve are empty: the offer of rounds comes once, and the rounds bought
+    /// fill the reserve and then the clip.
+    /// </summary>
+    public static void RunDryAndBuy(GameDriver game, Func<ShooterWeapon?> held, WeaponCustomType type)
+    {
         var popup = UIManager.Instance.OutOfAmmo;
         int opened = 0;
         popup.onShowStart.Add(() => opened++);
         game.Press(Key.J);
-        game.Until(() => Gun!.ammoCount == 0 && Gun.Reserve == 0, timeout: 40, "the gun run dry");
+        game.Until(() => held()!.ammoCount == 0 && held()!.Reserve == 0, timeout: 60, "the gun run dry");
         game.Release(Key.J);
         game.Until(() => popup.Object.ActiveInHierarchy && !popup.isShowing, timeout: 2, "the offer of rounds");
         game.Wait(1);
@@ -141,12 +162,10 @@ public sealed class GunsScenario()
         int gold = DataManager.Instance._player.currentGold;
         game.Click("Buy");
         game.Until(() => !popup.Object.ActiveInHierarchy, timeout: 2, "the offer to close");
-        var smg = DataManager.Instance.GetWeapon(WeaponCustomType.SMG)!;
+        var record = DataManager.Instance.GetWeapon(type)!;
         game.Expect(DataManager.Instance._player.currentGold == gold - popup.priceAmmo, "the rounds paid for");
-        game.Until(() => Gun!.ammoCount + Gun.Reserve == smg.totalAmmo, timeout: 3, "the refill in the reserve");
-        game.Until(() => Gun!.ammoCount > 0, timeout: 3, "the gun loaded again");
-        game.Hold(Key.J, 0.5f);
-        game.Shot("smg-refilled");
+        game.Until(() => held()!.ammoCount + held()!.Reserve == record.totalAmmo, timeout: 3, "the refill in the reserve");
+        game.Until(() => held()!.ammoCount > 0 && !held()!.isReloading, timeout: 4, "the gun loaded again");
         game.Expect(opened == 1, "no second offer");
     }
 }

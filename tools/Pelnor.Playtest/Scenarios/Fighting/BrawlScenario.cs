@@ -206,25 +206,12 @@ public sealed class BrawlScenario()
         game.Until(() => !Gun.isReloading, timeout: 5, $"the {type} ready");
     }
 
-    /// <summary>Shot after shot until the clip is empty; the pistol reloads by itself, and only then saves.</summary>
     private void EmptyThePistol(GameDriver game)
     {
         var wheel = Scenes.Find<InventoryWheel>()!;
         WheelHand.Take(game, wheel, item => item.weaponType == WeaponCustomType.Pistol, "pistol");
         Watch();
-        game.Until(() => Gun!.ammoCount > 0 && !Gun.isReloading, timeout: 5, "the pistol loaded");
-        var saved = DataManager.Instance.GetWeapon(WeaponCustomType.Pistol)!;
-        int before = saved.currentAmmo;
-        while (Gun!.ammoCount > 0)
-        {
-            game.Tap(Key.J);
-            game.Wait(0.22f);
-            game.Expect(Gun.ammoCount == 0 || saved.currentAmmo == before, "no save for a mere shot");
-        }
-
-        game.Until(() => Gun.isReloading, timeout: 1, "the pistol to reload by itself");
-        game.Shot("reload");
-        game.Until(() => !Gun.isReloading, timeout: 3, "the reload to end");
+        GunsScenario.EmptyTheClip(game, () => Gun, WeaponCustomType.Pistol);
     }
 
     private void RunDryAndRefill(GameDriver game)
@@ -232,23 +219,7 @@ public sealed class BrawlScenario()
         var wheel = Scenes.Find<InventoryWheel>()!;
         WheelHand.Take(game, wheel, item => item.weaponType == WeaponCustomType.SMG, "submachine gun");
         Watch();
-        var popup = UIManager.Instance.OutOfAmmo;
-        int opened = 0;
-        popup.onShowStart.Add(() => opened++);
-        game.Press(Key.J);
-        game.Until(() => Gun!.ammoCount == 0 && Gun.Reserve == 0, timeout: 60, "the gun run dry");
-        game.Release(Key.J);
-        game.Until(() => popup.Object.ActiveInHierarchy && !popup.isShowing, timeout: 2, "the offer of rounds");
-        game.Wait(1);
-        game.Expect(opened == 1, "the offer made once");
-        game.Shot("out-of-ammo");
-
-        game.Click("Buy");
-        game.Until(() => !popup.Object.ActiveInHierarchy, timeout: 2, "the offer to close");
-        var smg = DataManager.Instance.GetWeapon(WeaponCustomType.SMG)!;
-        game.Until(() => Gun!.ammoCount + Gun.Reserve == smg.totalAmmo, timeout: 3, "the refill in the reserve");
-        game.Until(() => Gun!.ammoCount > 0 && !Gun.isReloading, timeout: 4, "the gun loaded again");
-        game.Expect(opened == 1, "no second offer");
+        GunsScenario.RunDryAndBuy(game, () => Gun, WeaponCustomType.SMG);
     }
 
     private EnemyFighter NextWindUp(GameDriver game)
