@@ -30,7 +30,7 @@ public sealed class ThirdPersonCamera : Component
     public List<ThirdPersonCameraState> States { get; init; } =
     [
         new(DefaultState),
-        new(AimingState) { Distance = 2.1f, Height = 1.6f, Right = 0.8f, FieldOfView = 46, Pitch = 5 },
+        new(AimingState) { Distance = 2.1f, Height = 1.6f, Right = 0.8f, FieldOfView = 44, Pitch = 5 },
     ];
 
     /// <summary>Whom it follows. Setting it raises <see cref="MainTargetChanged"/>.</summary>
