@@ -117,7 +117,7 @@ public sealed class UIFail : PopupBase
             door?.minimapCamera.OrNull()?.Active = false;
         }
 
-        // The fight's own continuation is still to come; until then a fight starts over like any other quest.
+        // Quests place no points of their own on the way yet, so a fight starts over like any other quest.
         Quests?.SetUpQuest();
     }
 
@@ -231,14 +231,15 @@ public sealed class UIFail : PopupBase
     {
         var level = LevelOnRoadController.Ins.OrNull();
         level?.isFail = false;
-        ShowCarHud();
         if (level is not { levelMode: LEVEL_MODE.COMBAT })
         {
+            ShowCarHud();
             level?.StartCounter(ReviveSeconds);
             level?.isInProgress = true;
             return;
         }
 
+        // A fight goes on on foot, with the walker's controls that the respawn brings up.
         level.canCheckDistance = level.isInProgress = true;
         RespawnWhereDied();
     }

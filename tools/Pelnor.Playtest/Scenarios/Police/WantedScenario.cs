@@ -58,7 +58,8 @@ public sealed class WantedScenario()
             timeout: 5, "the player up again");
         float off = Vector3.Distance(Flat(City.player!.Position), Flat(fallen));
         game.Expect(off < 1.5f, $"the revive where the player fell, not {off:0.0} m away");
-        game.Wait(1);
+        // The minimap comes back a moment after a spawn.
+        game.Wait(2);
         game.Shot("revived");
     }
 
@@ -73,7 +74,7 @@ public sealed class WantedScenario()
         float off = Vector3.Distance(Flat(City.player!.Position), Flat(hospital));
         game.Expect(off < 1.5f, $"the player at the hospital, not {off:0.0} m away");
         game.Expect(!IsWanted && Wanted._aiPolice.Count == 0, "the chase ended by the new start");
-        game.Wait(1);
+        game.Wait(2);
         game.Expect(!StarsShown, "the stars off the screen");
         game.Shot("hospital");
     }
