@@ -97,9 +97,8 @@ public sealed class FailPopupTests : GameTest
     }
 
     [Fact]
-    public void AReplayByTheButtonStartsThePlayerAgainAtTheHospitalWithTheQuestStepKept()
+    public void AReplayByTheButtonGivesAFightUpAndStartsThePlayerAgainAtTheHospital()
     {
-        QuestManager.Ins.questStep = 3;
         DieAt(Fallen);
         city.isSideQuest = true;
         LevelOnRoadController.Ins!.levelMode = LEVEL_MODE.COMBAT;
@@ -113,6 +112,28 @@ public sealed class FailPopupTests : GameTest
         Assert.True(LevelOnRoadController.Ins.canGetLevel);
         Assert.Equal(GameState.Ingame, State);
         Assert.True(Popups.Ingame.Object.Active);
+    }
+
+    [Fact]
+    public void AQuestLostInACarReplaysOnFootAtTheHospitalWithTheWalkersControls()
+    {
+        spawner.oldCar!.Require<CarPlayerTrigger>().OnGetCar();
+        RunFrames();
+        Assert.True(city.isOnCar);
+        QuestManager.Ins.StartRoutine(QuestManager.Ins.OnFailQuest(0));
+        RunUntil(() => IsOpen || Shows("Back to the game"), timeout: 20);
+        if (!IsOpen)
+            Click("Close ad");
+
+        RunUntil(() => IsOpen);
+        Assert.True(Fail.carCase!.Active);
+        Click("REPLAY");
+        RunUntil(() => !Fail.Object.Active);
+
+        Assert.False(city.isOnCar);
+        Assert.True(Vector3.Distance(Hospital, Body.Position) < 0.1f, $"replayed at {Body.Position}");
+        Assert.Same(Body, city.characterCamera!.MainTarget);
+        Assert.Equal((false, true), (Popups.Ingame.carIngameUI.Active, Popups.Ingame.playerIngameUI.Object.Active));
     }
 
     [Theory]

@@ -113,7 +113,7 @@ public sealed class UIFail : PopupBase
             city.characterCamera.OrNull()?.Enabled = true;
             city.isOnCar = false;
             var door = city.carDrive.OrNull()?.Get<CarPlayerTrigger>();
-            door?.minimapArenaItem.OrNull()?.Active = false;
+            door?.minimapMarker.OrNull()?.Active = false;
             door?.minimapCamera.OrNull()?.Active = false;
         }
 
