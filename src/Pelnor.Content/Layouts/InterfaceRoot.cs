@@ -21,7 +21,7 @@ public static class InterfaceRoot
             AmmoLayout.OutOfAmmo(out ui.OutOfAmmo),
             Bare(out ui.Reward),
             Bare(out UIComplete _),
-            Bare(out UIFail _),
+            ResultLayouts.Fail(out _),
             Bare(out ui.Rate),
             Bare(out ui.Notification),
             OverlayLayouts.MissionBanner("MISSION START", "CHALLENGE START", Color.White).Bind(out ui.missionStart),

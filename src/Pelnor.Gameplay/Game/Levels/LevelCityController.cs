@@ -7,7 +7,33 @@ public sealed class LevelCityController : Component
     /// <summary>Where the level under way is put.</summary>
     public Transform? levelHolder;
 
+    /// <summary>The kind of the last level started; it stays after the level has gone.</summary>
+    public LEVEL_MODE levelMode;
+
+    /// <summary>The level has ended that way.</summary>
+    public bool isWin, isFail;
+
+    /// <summary>Seconds left, and whether they are counting down.</summary>
+    public float timeCounter;
+
+    public bool canCounter;
+
     public static LevelCityController? Ins { get; private set; }
+
+    /// <summary>Sets the countdown going again from <paramref name="seconds"/>.</summary>
+    public void StartCounter(float seconds)
+    {
+        timeCounter = seconds;
+        canCounter = true;
+    }
+
+    /// <summary>Ends the level under way, and lets the accept points offer another.</summary>
+    public void RemoveLevel()
+    {
+        isWin = isFail = canCounter = false;
+        canGetLevel = true;
+        CharacterIngameController.Instance.OrNull()?.acceptPoint.OrNull()?.Active = true;
+    }
 
     protected override void OnCreated() => Ins = this;
 }

@@ -7,7 +7,37 @@ public sealed class LevelOnRoadController : Component
     /// <summary>Where the level under way is put.</summary>
     public Transform? levelHolder;
 
+    /// <summary>The kind of the last level started: a fight or a delivery.</summary>
+    public LEVEL_MODE levelMode;
+
+    /// <summary>The level's checks run each frame.</summary>
+    public bool isInProgress;
+
+    public bool isComplete, isFail;
+
+    /// <summary>A fight fails once the player strays too far from where it began.</summary>
+    public bool canCheckDistance;
+
+    /// <summary>A delivery's seconds left, and whether they are counting down.</summary>
+    public float timeCounter;
+
+    public bool canCounter;
+
     public static LevelOnRoadController? Ins { get; private set; }
+
+    /// <summary>Sets a delivery's countdown going again from <paramref name="seconds"/>.</summary>
+    public void StartCounter(float seconds)
+    {
+        timeCounter = seconds;
+        canCounter = true;
+    }
+
+    /// <summary>Ends the level under way, and lets the accept points offer another.</summary>
+    public void RemoveLevel()
+    {
+        canGetLevel = true;
+        CharacterIngameController.Instance.OrNull()?.acceptPoint.OrNull()?.Active = true;
+    }
 
     protected override void OnCreated() => Ins = this;
 }

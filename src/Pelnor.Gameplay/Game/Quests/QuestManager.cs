@@ -9,6 +9,9 @@ public sealed class QuestManager : Component
     /// <summary>Seconds after an arrival before the arrow to the objective goes.</summary>
     private const float MarkCloseDelay = 0.2f;
 
+    /// <summary>Seconds that a revive grants a quest against the clock, and the delay of the failure it runs into.</summary>
+    private const float ReviveSeconds = 31, TimeUpFailDelay = 1.5f;
+
     /// <summary>
     /// The quests as authored. What the save restores goes into the data manager's copy, never into these.
     /// </summary>
@@ -32,6 +35,11 @@ public sealed class QuestManager : Component
     public List<SceneObject> questObject = [];
 
     public bool isComplete, isFail;
+
+    /// <summary>Seconds left of a quest against the clock, and whether they are counting down.</summary>
+    public float counter;
+
+    public bool canCounter;
 
     /// <summary>While an arena is closed, crashes cost the player's car nothing.</summary>
     public bool disableCarDamage;
@@ -71,6 +79,36 @@ public sealed class QuestManager : Component
         return string.Format(CultureInfo.InvariantCulture, text, quest.currentProcess);
     }
 
+    /// <summary>Puts the arrow to the objective away a moment later.</summary>
+    public void HideMark() => CallAfter(MarkCloseDelay, static () =>
+        UIManager.Instance.OrNull()?.Ingame.OrNull()?.playerIngameUI.OrNull()?.CloseMark());
+
+    /// <summary>
+    /// Starts the clock of a quest against it, from its own time or, after a revive, from a fixed grant; any other
+    /// quest hides the timer.
+    /// </summary>
+    public void TimeLimitCounterHandle(bool isRevive)
+    {
+        var quest = DataManager.Instance.OrNull()?.questes?.GetQuestById(DataManager.Instance._player.currentQuest);
+        var timer = UIManager.Instance.OrNull()?.Ingame.OrNull()?.timer;
+        if (quest is not { isTimeLimited: true })
+        {
+            timer?.Active = false;
+            return;
+        }
+
+        timer?.Active = true;
+        StartCounter(isRevive ? ReviveSeconds : quest.timeLimited);
+        City?.acceptPoint.OrNull()?.Active = false;
+    }
+
+    public void StartCounter(float seconds)
+    {
+        counter = seconds;
+        canCounter = true;
+        UIManager.Instance.OrNull()?.Ingame.OrNull()?.OpenTimeCounter(counter);
+    }
+
     /// <summary>Gives up the quest or side quest under way.</summary>
     public void ClearLastQuest(bool clearStep)
     {
@@ -88,7 +126,7 @@ public sealed class QuestManager : Component
         questObject.Clear();
         questTargetObject.OrNull()?.Object.Destroy();
         questTargetObject = null;
-        disableCarDamage = isFail = isComplete = false;
+        disableCarDamage = isFail = isComplete = canCounter = false;
         UIManager.Instance.OrNull()?.isTriggerDialogue = false;
     }
 
@@ -138,6 +176,22 @@ public sealed class QuestManager : Component
         popups?.missionFailed.Active = false;
         AudioController.Instance.OrNull()?.MissionFailed();
         GameController.Instance.OrNull()?.OnLose(timeToLose);
+    }
+
+    /// <summary>The clock runs only in free play, so a popup or a cut-scene holds it.</summary>
+    protected override void OnFrame()
+    {
+        if (!canCounter || counter <= 0 || StateController.Ins.OrNull()?.IsState(GameState.Ingame) != true)
+            return;
+
+        counter = MathF.Max(0, counter - Clock.DeltaTime);
+        UIManager.Instance.OrNull()?.Ingame.OrNull()?.OpenTimeCounter(counter);
+        if (counter > 0)
+            return;
+
+        canCounter = false;
+        if (!isComplete)
+            StartRoutine(OnFailQuest(TimeUpFailDelay));
     }
 
     protected override void OnCreated()

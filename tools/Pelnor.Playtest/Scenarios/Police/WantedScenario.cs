@@ -5,11 +5,12 @@ namespace Pelnor.Playtest;
 
 /// <summary>
 /// Runs passers-by down with the own car until the police come: one star and its officers for the first, a second
-/// star and more officers for the next kills. Then it drives away until the police give up, and last it runs one
-/// more down, gets out and lets the officers beat the player.
+/// star and more officers for the next kills. Then it drives away until the police give up. Last it runs one more
+/// down, gets out and lets the officers beat the player, who watches an ad to stand up again where it fell; and,
+/// beaten a second time, replays from the hospital, which ends the chase.
 /// </summary>
 public sealed class WantedScenario()
-    : Scenario("wanted", "Runs people down until the police come, gains a star, escapes, and falls to the officers")
+    : Scenario("wanted", "Runs people down until the police come, gains a star, escapes, falls to the officers, revives, and replays")
 {
     /// <summary>Metres from the police beyond which a chase is being escaped.</summary>
     private const float Away = 20;
@@ -39,8 +40,56 @@ public sealed class WantedScenario()
         FirstOffence(game, pilot);
         MoreKillsMorePolice(game, pilot);
         Escape(game, pilot);
-        FallToThePolice(game, pilot);
+        FallToThePolice(game, pilot, "beaten");
+        ReviveWhereFallen(game);
+
+        FallToThePolice(game, GetIn(game), "beaten-again");
+        ReplayFromTheHospital(game);
     }
+
+    /// <summary>The fail popup comes up over the fallen player, and the ad stands the player up on the same spot.</summary>
+    private static void ReviveWhereFallen(GameDriver game)
+    {
+        var fallen = City.player!.Position;
+        OpenFailPopup(game, "revive-offer");
+        game.Click("REVIVE");
+        game.WatchAdToItsEnd();
+        game.Until(() => !FailShown && City.player is { } p && p.Get<CharacterHealth>() is { IsDead: false },
+            timeout: 5, "the player up again");
+        float off = Vector3.Distance(Flat(City.player!.Position), Flat(fallen));
+        game.Expect(off < 1.5f, $"the revive where the player fell, not {off:0.0} m away");
+        // The minimap comes back a moment after a spawn.
+        game.Wait(2);
+        game.Shot("revived");
+    }
+
+    /// <summary>A replay starts the player again at the hospital, and the chase is over.</summary>
+    private static void ReplayFromTheHospital(GameDriver game)
+    {
+        OpenFailPopup(game, "replay-offer");
+        game.Expect(IsWanted, "the chase still on while the player lies beaten");
+        game.Click("REPLAY");
+        game.Until(() => !FailShown, timeout: 3, "the fail popup gone");
+        var hospital = PlayerSpawnController.instance!.hospitalPoint!.Position;
+        float off = Vector3.Distance(Flat(City.player!.Position), Flat(hospital));
+        game.Expect(off < 1.5f, $"the player at the hospital, not {off:0.0} m away");
+        game.Expect(!IsWanted && Wanted._aiPolice.Count == 0, "the chase ended by the new start");
+        game.Wait(2);
+        game.Expect(!StarsShown, "the stars off the screen");
+        game.Shot("hospital");
+    }
+
+    private static bool FailShown => Scenes.Find<UIFail>() is { IsRunning: true };
+
+    private static void OpenFailPopup(GameDriver game, string shot)
+    {
+        game.Until(() => game.CanClick("REPLAY") && game.CanClick("REVIVE"), timeout: 20, "the fail popup");
+        game.Expect(game.Shows("REPLAY") && game.Shows("REVIVE"), "the buttons of a lost quest");
+        game.Wait(0.3f);
+        game.Shot(shot);
+    }
+
+    private static Vector3 Flat(Vector3 point) => point with { Y = 0 };
 
     private static void FirstOffence(GameDriver game, RoadPilot pilot)
     {
@@ -123,7 +172,7 @@ public sealed class WantedScenario()
     }
 
     /// <summary>A new offence, out of the car, and the officers are left to do their work.</summary>
-    private static void FallToThePolice(GameDriver game, RoadPilot pilot)
+    private static void FallToThePolice(GameDriver game, RoadPilot pilot, string shot)
     {
         RunDown(game, pilot);
         game.Until(() => IsWanted, timeout: 1, "the police called again");
@@ -134,19 +183,20 @@ public sealed class WantedScenario()
         game.Until(() => !City.isOnCar, timeout: 3, "the player out of the car");
 
         var health = City.player!.Require<CharacterHealth>();
-        LookAtTheNearestOfficer(game, "police-close");
+        string strip = shot == "beaten" ? "police" : "police-again";
+        LookAtTheNearestOfficer(game, $"{strip}-close");
         var fists = Wanted._aiPolice.Select(officer => officer.Require<BehaviourMachine>()).ToList();
         game.Until(() => fists.Any(fist => fist.State == BehaviourState.Attack), timeout: 30, "an officer at the player");
         for (int frame = 0; frame < 4; frame++)
         {
             game.Wait(0.15f);
-            game.Shot($"police-fight-{frame}");
+            game.Shot($"{strip}-fight-{frame}");
         }
 
         game.Until(() => health.CurrentHealth < health.MaxHealth, timeout: 10, "a blow from an officer");
         game.Until(() => health.IsDead, timeout: 90, "the player beaten");
         game.Wait(0.5f);
-        game.Shot("beaten");
+        game.Shot(shot);
     }
 
     private static RoadPilot GetIn(GameDriver game)
