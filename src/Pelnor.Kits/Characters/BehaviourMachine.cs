@@ -22,6 +22,15 @@ public sealed class BehaviourMachine : Component
     /// <summary>Runs after a target that it sees, and attacks it; otherwise it keeps to its waypoints.</summary>
     public bool ChasesTarget { get; set; }
 
+    /// <summary>
+    /// Knows where its target is even unseen, within <see cref="LoseRange"/>, and runs there instead of patrolling,
+    /// as the police do; it chases once it sees the target.
+    /// </summary>
+    public bool HuntsUnseen { get; set; }
+
+    /// <summary>Seconds between fresh courses to an unseen target.</summary>
+    private const float HuntCourseSeconds = 1;
+
     public bool FleesWhenHurt { get; set; } = true;
 
     /// <summary>The tag of the player: one who chases takes up whoever hurts it only when it bears this tag.</summary>
@@ -132,6 +141,17 @@ public sealed class BehaviourMachine : Component
         if (ChasesTarget && SeesWithin(controller, ChaseRange))
         {
             Enter(BehaviourState.Chase);
+            return;
+        }
+
+        if (ChasesTarget && HuntsUnseen && TargetAlive(controller) && Distance(controller) <= LoseRange)
+        {
+            if (stateClock > HuntCourseSeconds || !controller.IsMoving)
+            {
+                stateClock = 0;
+                controller.MoveTo(controller.Target!.Position, run: true);
+            }
+
             return;
         }
 

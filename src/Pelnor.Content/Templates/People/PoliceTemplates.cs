@@ -61,7 +61,7 @@ public static class PoliceTemplates
             ai.SightRange = Sight;
 
         if (officer.Get<BehaviourMachine>() is { } behaviour)
-            (behaviour.ChaseRange, behaviour.LoseRange) = (Chase, GiveUp);
+            (behaviour.ChaseRange, behaviour.LoseRange, behaviour.HuntsUnseen) = (Chase, GiveUp, true);
 
         if (officer.Get<EnemyFighter>() is { } fighter)
             fighter.NoticeRange = Sight;

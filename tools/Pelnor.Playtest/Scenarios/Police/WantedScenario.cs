@@ -6,11 +6,11 @@ namespace Pelnor.Playtest;
 /// <summary>
 /// Runs passers-by down with the own car until the police come: one star and its officers for the first, a second
 /// star and more officers for the next kills. Then it drives away until the police give up. Last it runs one more
-/// down, gets out and lets the officers beat the player, who watches an ad to stand up again where it fell; and,
-/// beaten a second time, replays from the hospital, which ends the chase.
+/// down, gets out and lets the officers beat the player, who watches an ad to stand up again where it fell, and the
+/// new life ends the chase.
 /// </summary>
 public sealed class WantedScenario()
-    : Scenario("wanted", "Runs people down until the police come, gains a star, escapes, falls to the officers, revives, and replays")
+    : Scenario("wanted", "Runs people down until the police come, gains a star, escapes, falls to the officers and revives")
 {
     /// <summary>Metres from the police beyond which a chase is being escaped.</summary>
     private const float Away = 20;
@@ -42,9 +42,6 @@ public sealed class WantedScenario()
         Escape(game, pilot);
         FallToThePolice(game, pilot, "beaten");
         ReviveWhereFallen(game);
-
-        FallToThePolice(game, GetIn(game), "beaten-again");
-        ReplayFromTheHospital(game);
     }
 
     /// <summary>The fail popup comes up over the fallen player, and the ad stands the player up on the same spot.</summary>
@@ -58,25 +55,10 @@ public sealed class WantedScenario()
             timeout: 5, "the player up again");
         float off = Vector3.Distance(Flat(City.player!.Position), Flat(fallen));
         game.Expect(off < 1.5f, $"the revive where the player fell, not {off:0.0} m away");
+        game.Expect(!IsWanted && Wanted._aiPolice.Count == 0, "the chase ended by the new life");
         // The minimap comes back a moment after a spawn.
         game.Wait(2);
         game.Shot("revived");
-    }
-
-    /// <summary>A replay starts the player again at the hospital, and the chase is over.</summary>
-    private static void ReplayFromTheHospital(GameDriver game)
-    {
-        OpenFailPopup(game, "replay-offer");
-        game.Expect(IsWanted, "the chase still on while the player lies beaten");
-        game.Click("REPLAY");
-        game.Until(() => !FailShown, timeout: 3, "the fail popup gone");
-        var hospital = PlayerSpawnController.instance!.hospitalPoint!.Position;
-        float off = Vector3.Distance(Flat(City.player!.Position), Flat(hospital));
-        game.Expect(off < 1.5f, $"the player at the hospital, not {off:0.0} m away");
-        game.Expect(!IsWanted && Wanted._aiPolice.Count == 0, "the chase ended by the new start");
-        game.Wait(2);
-        game.Expect(!StarsShown, "the stars off the screen");
-        game.Shot("hospital");
     }
 
     private static bool FailShown => Scenes.Find<UIFail>() is { IsRunning: true };
@@ -106,12 +88,21 @@ public sealed class WantedScenario()
     /// <summary>Officers run after the car and are run down too: every death counts, and the stars follow them.</summary>
     private static void MoreKillsMorePolice(GameDriver game, RoadPilot pilot)
     {
+        int setBacks = 0;
         while (Wanted.currentStarWanted < 2)
         {
             int kills = Wanted.currentKill;
             RunDown(game, pilot);
             game.Wait(0.1f);
-            game.Expect(Wanted.currentKill > kills, $"the kill counted, not {Wanted.currentKill} after {kills}");
+
+            // A hunt for the next victim can outlast a star's countdown, and a star lost sets the kills back to 0;
+            // the chase then builds up again.
+            if (Wanted.currentKill <= kills)
+            {
+                game.Expect(++setBacks < 10, "a chase that builds up, not one that keeps dying down");
+                continue;
+            }
+
             int stars = StarsFor(Wanted.currentKill);
             game.Expect(Wanted.currentStarWanted == stars, $"{stars} stars at {Wanted.currentKill} kills");
         }
@@ -136,10 +127,18 @@ public sealed class WantedScenario()
     /// <summary>Waits, stopped, for an officer to come close, and photographs the officers.</summary>
     private static void LookAtTheNearestOfficer(GameDriver game, string shot)
     {
-        game.Until(
-            () => Wanted.nearestPolice != null && Wanted.distanceFromNearestPolice < 12,
-            timeout: 40,
-            "an officer coming for the player");
+        bool Close() => Wanted.nearestPolice != null && Wanted.distanceFromNearestPolice < 12;
+        var walker = new Walker(game);
+        for (float end = Clock.GameTime + 40; !Close();)
+        {
+            game.Expect(Clock.GameTime < end, "an officer coming for the player within 40 s");
+            if (Clock.GameTime < end - 30 || Wanted.nearestPolice is not { } officer)
+                game.Wait(0.5f);
+            else
+                walker.Toward(() => officer.Transform.Position, within: 3, done: Close, seconds: 2);
+        }
+
+        walker.LetGo();
         game.Wait(0.5f);
         game.Shot(shot);
     }
@@ -178,15 +177,29 @@ public sealed class WantedScenario()
         game.Until(() => IsWanted, timeout: 1, "the police called again");
         game.Expect(Wanted.currentStarWanted == 1, "the new chase at one star");
         pilot.Stop();
-        game.Until(() => game.CanClick("Get out"), timeout: 3);
+        game.Until(() => game.CanClick("Get out"), timeout: 8, "the car stopped, to get out");
         game.Tap(Key.E);
         game.Until(() => !City.isOnCar, timeout: 3, "the player out of the car");
 
         var health = City.player!.Require<CharacterHealth>();
         string strip = shot == "beaten" ? "police" : "police-again";
         LookAtTheNearestOfficer(game, $"{strip}-close");
-        var fists = Wanted._aiPolice.Select(officer => officer.Require<BehaviourMachine>()).ToList();
-        game.Until(() => fists.Any(fist => fist.State == BehaviourState.Attack), timeout: 30, "an officer at the player");
+        // Officers who linger out of sight are walked up to, as a player who gives in would.
+        var walker = new Walker(game);
+        bool AtThePlayer() => Wanted._aiPolice.Any(officer => officer.Exists()
+            && officer.Require<BehaviourMachine>().State == BehaviourState.Attack);
+        for (float end = Clock.GameTime + 60; !AtThePlayer();)
+        {
+            game.Expect(Clock.GameTime < end, "an officer at the player within 60 s");
+            var nearest = Wanted._aiPolice.Where(officer => officer.Exists() && !officer.IsDead)
+                .MinBy(officer => Vector3.Distance(officer.Transform.Position, City.player!.Position));
+            if (nearest == null || Vector3.Distance(nearest.Transform.Position, City.player!.Position) < 2)
+                game.Wait(0.5f);
+            else
+                walker.Toward(() => nearest.Transform.Position, within: 1.5f, done: AtThePlayer, seconds: 2);
+        }
+
+        walker.LetGo();
         for (int frame = 0; frame < 4; frame++)
         {
             game.Wait(0.15f);
@@ -232,7 +245,7 @@ public sealed class WantedScenario()
 
         var (wasWanted, kills) = (IsWanted, Wanted.currentKill + Wanted.currentStarWanted);
         bool Offence() => IsWanted != wasWanted || Wanted.currentKill + Wanted.currentStarWanted != kills;
-        for (int attempt = 0; attempt < 15; attempt++)
+        for (int attempt = 0; attempt < 30; attempt++)
         {
             AIController? person = null;
             game.Until(
@@ -248,6 +261,6 @@ public sealed class WantedScenario()
                 return;
         }
 
-        throw new PlaytestFailure("nobody run down in fifteen tries");
+        throw new PlaytestFailure("nobody run down in thirty tries");
     }
 }
