@@ -3,56 +3,15 @@
 /// points of the animation steps the player in, turns it to the enemy and slows time for the blow. A counter moves
 /// only while the last attack left moves allowed.
 /// </summary>
-public sealed class DirectionalCounterAttack : StateBehaviour
+public sealed class DirectionalCounterAttack : PlayerWindowState
 {
-    public Vector3 EnemyAttackOffset;
-    public bool DoMove;
-    public bool DoRotation;
-    public bool DoSlowMotion;
-    public float RotateDuration = 0.5f;
-    public float MoveDuration = 1;
-    public float SlowMotionPercentage = 0.05f;
-    public float AnimationMoveStartTime;
-    public float AnimationMoveStopTime = 1;
-    public float AnimationRotateStartTime;
-    public float AnimationRotateStopTime = 1;
-    public float SlowMotionStartTime;
-    public float SlowMotionEndTime;
-    public bool ContinuousMove;
-    public bool ContinuousRotation;
-    public bool UseDebug;
-
-    public Animator? CharacterAnimator;
-    public DirectionalCombat? PlayerCombat;
-    public DirectionalDetection? PlayerDetect;
-    public SceneObject? StartAttackTarget;
-    public bool DoContinuousMove;
-    public bool DoContinuousRotate;
-
-    private WindowEdge isOnTime, isStopTime, isOnRotateTime, isStopRotateTime;
-    private bool isSlowTime;
-
     public override void OnEnter(Animator animator, StateInfo state)
     {
-        CharacterAnimator = animator;
-        PlayerCombat = animator.Get<DirectionalCombat>();
-        PlayerDetect = animator.Get<DirectionalDetection>();
-        if (PlayerCombat is not { } combat || PlayerDetect == null)
+        if (!Begin(animator))
             return;
 
-        StartAttackTarget = PlayerDetect.currentTarget;
-        isOnTime = isStopTime = isOnRotateTime = isStopRotateTime = default;
-        isSlowTime = false;
-        if (ContinuousMove)
-            DoContinuousMove = true;
-        if (ContinuousRotation)
-            DoContinuousRotate = true;
-
-        combat.EnemyAttackOffset = EnemyAttackOffset;
-        (combat.RotateDuration, combat.MoveDuration, combat.SlowmotionFactor) =
-            (RotateDuration, MoveDuration, SlowMotionPercentage);
-        combat.OnCounterStart.Invoke();
-        combat.isCountering = true;
+        PlayerCombat!.OnCounterStart.Invoke();
+        PlayerCombat.isCountering = true;
     }
 
     public override void OnUpdate(Animator animator, StateInfo state)
@@ -70,7 +29,7 @@ public sealed class DirectionalCounterAttack : StateBehaviour
             target.Get<DirectionalEnemyCombat>()?.IsCountered = true;
             if (DoMove)
             {
-                DirectionalPlayerAttack.Report(UseDebug, "Couter Attack Triggered at: ", t);
+                Report(UseDebug, "Couter Attack Triggered at: ", t);
                 if (ContinuousMove)
                     DoContinuousMove = true;
                 else
@@ -80,31 +39,13 @@ public sealed class DirectionalCounterAttack : StateBehaviour
 
         if (isStopTime.Reached(AnimationMoveStopTime, t) && DoMove)
         {
-            DirectionalPlayerAttack.Report(UseDebug, "Couter Attack Stopped at: ", t);
+            Report(UseDebug, "Couter Attack Stopped at: ", t);
             DoContinuousMove = false;
             combat.StartRoutine(combat.StopMoveDelay());
         }
 
-        if (isOnRotateTime.Reached(AnimationRotateStartTime, t) && DoRotation)
-        {
-            if (ContinuousRotation)
-                DoContinuousRotate = true;
-            else
-                combat.RotateTorwardsTarget(StartAttackTarget);
-        }
-
-        if (isStopRotateTime.Reached(AnimationRotateStopTime, t) && DoRotation)
-        {
-            DoContinuousRotate = false;
-            combat.StartRoutine(combat.StopRotateDelay());
-        }
-
-        if (DoSlowMotion)
-            DirectionalPlayerAttack.SlowMotion(combat, t, ref isSlowTime, SlowMotionStartTime, SlowMotionEndTime);
-        if (ContinuousMove && DoContinuousMove)
-            combat.MoveTorwardsTarget(StartAttackTarget);
-        if (ContinuousRotation && DoContinuousRotate)
-            combat.RotateTorwardsTarget(StartAttackTarget);
+        TurnEdges(combat, t);
+        SlowAndContinue(combat, t);
     }
 
     public override void OnExit(Animator animator, StateInfo state)
@@ -113,10 +54,7 @@ public sealed class DirectionalCounterAttack : StateBehaviour
             return;
 
         combat.CurrentTarget.OrNull()?.Get<DirectionalEnemyCombat>()?.IsCountered = false;
-        DirectionalPlayerAttack.StopMoveAndTurn(combat, DoMove, DoRotation, StartAttackTarget);
-        if (DoSlowMotion)
-            DirectionalPlayerAttack.RestoreTime(combat);
-
+        End(combat);
         combat.OnCounterEnd.Invoke();
         combat.isCountering = false;
     }

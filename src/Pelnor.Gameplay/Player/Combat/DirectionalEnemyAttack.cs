@@ -1,23 +1,14 @@
-using System.Globalization;
-
 /// <summary>
 /// Runs with an enemy's attack state: it copies the state's tuning into the enemy's
 /// <see cref="DirectionalEnemyCombat"/>, and at the edges of the state's windows (shares of its length) moves,
 /// turns, jumps or dashes the enemy and opens and closes the window within which the player may counter. Between a
 /// start edge and its stop edge the enemy moves and turns on every update.
 /// </summary>
-public sealed class DirectionalEnemyAttack : StateBehaviour
+public sealed class DirectionalEnemyAttack : DirectionalWindowState
 {
-    /// <summary>Stand-off from the target in the enemy's axes.</summary>
-    public Vector3 EnemyAttackOffset;
-
     public float NavMeshSampleSize = 2;
 
-    public bool DoMove;
-    public bool DoRotation;
     public bool DoJump;
-
-    public float RotateDuration = 0.5f;
 
     /// <summary>Speed of the approach, and seconds of the jumping approach and of the dash.</summary>
     public float MoveSpeed = 1;
@@ -25,10 +16,6 @@ public sealed class DirectionalEnemyAttack : StateBehaviour
     public float JumpDuration = 1;
     public float JumpHeight = 3;
 
-    public float AnimationMoveStartTime;
-    public float AnimationMoveStopTime = 1;
-    public float AnimationRotateStartTime;
-    public float AnimationRotateStopTime = 1;
     public float AnimationJumpStartTime;
     public float AnimationJumpStopTime = 1;
 
@@ -46,26 +33,8 @@ public sealed class DirectionalEnemyAttack : StateBehaviour
     public float CounterAttackEnableTime;
     public float CounterAttackDisableTime = 1;
 
-    /// <summary>The move (turn) goes on past its stop edge until the state is left. A counter clears these.</summary>
-    public bool ContinuousMove;
-
-    public bool ContinuousRotation;
-
-    public bool UseDebug;
-
-    public Animator? CharacterAnimator;
     public DirectionalEnemyCombat? EnemyCombat;
 
-    /// <summary>The enemy's target when the state was entered; kept from the last play when it has none.</summary>
-    public SceneObject? StartAttackTarget;
-
-    public bool DoContinuousMove;
-    public bool DoContinuousRotate;
-
-    private WindowEdge isOnTime;
-    private WindowEdge isStopTime;
-    private WindowEdge isOnRotateTime;
-    private WindowEdge isStopRotateTime;
     private WindowEdge isOnJumpTime;
     private WindowEdge isStopJumpTime;
     private WindowEdge isOnCounterTime;
@@ -80,9 +49,8 @@ public sealed class DirectionalEnemyAttack : StateBehaviour
         if (EnemyCombat is not { } enemy)
             return;
 
-        (isOnDashTime, isStopDashTime, isOnTime, isStopTime) = (default, default, default, default);
-        (isOnRotateTime, isStopRotateTime, isOnJumpTime, isStopJumpTime) = (default, default, default, default);
-        (isOnCounterTime, isStopCounterTime) = (default, default);
+        ClearMoveAndTurnEdges();
+        isOnDashTime = isStopDashTime = isOnJumpTime = isStopJumpTime = isOnCounterTime = isStopCounterTime = default;
         enemy.DoDashRotation = DoDashRotation;
         if (ContinuousMove)
             (DoContinuousMove, enemy.IsMoving) = (true, true);
@@ -178,14 +146,14 @@ public sealed class DirectionalEnemyAttack : StateBehaviour
     {
         if (isOnDashTime.Reached(AnimationDashStartTime, t) && DoDash && !enemy.IsBlocked)
         {
-            Debug("Enemy Directional Dash Started at: ", t);
+            Report(UseDebug, "Enemy Directional Dash Started at: ", t);
             enemy.RandomDash();
             enemy.IsDashing = true;
         }
 
         if (isStopDashTime.Reached(AnimationDashStopTime, t) && DoDash)
         {
-            Debug("Enemy Directional Dash Stopped at: ", t);
+            Report(UseDebug, "Enemy Directional Dash Stopped at: ", t);
             enemy.IsDashing = false;
         }
     }
@@ -194,14 +162,14 @@ public sealed class DirectionalEnemyAttack : StateBehaviour
     {
         if (isOnCounterTime.Reached(CounterAttackEnableTime, t) && enemy.CanBeCountered)
         {
-            Debug("Enemy Counter Started at: ", t);
+            Report(UseDebug, "Enemy Counter Started at: ", t);
             enemy.OnCounterTime = true;
             enemy.OnCounterEnabled.Invoke();
         }
 
         if (isStopCounterTime.Reached(CounterAttackDisableTime, t) && enemy.CanBeCountered)
         {
-            Debug("Enemy Counter Stopped at: ", t);
+            Report(UseDebug, "Enemy Counter Stopped at: ", t);
             enemy.OnCounterTime = false;
             enemy.OnCounterDisabled.Invoke();
         }
@@ -211,13 +179,13 @@ public sealed class DirectionalEnemyAttack : StateBehaviour
     {
         if (isOnTime.Reached(AnimationMoveStartTime, t) && DoMove)
         {
-            Debug("Enemy Directional Move Started at: ", t);
+            Report(UseDebug, "Enemy Directional Move Started at: ", t);
             (DoContinuousMove, enemy.IsMoving) = (true, true);
         }
 
         if (isStopTime.Reached(AnimationMoveStopTime, t) && DoMove && !ContinuousMove)
         {
-            Debug("Enemy Directional Move Stopped at: ", t);
+            Report(UseDebug, "Enemy Directional Move Stopped at: ", t);
             (DoContinuousMove, enemy.IsMoving) = (false, false);
         }
     }
@@ -226,13 +194,13 @@ public sealed class DirectionalEnemyAttack : StateBehaviour
     {
         if (isOnRotateTime.Reached(AnimationRotateStartTime, t) && DoRotation)
         {
-            Debug("Enemy Directional Rotate Started at: ", t);
+            Report(UseDebug, "Enemy Directional Rotate Started at: ", t);
             (DoContinuousRotate, enemy.IsRotating) = (true, true);
         }
 
         if (isStopRotateTime.Reached(AnimationRotateStopTime, t) && DoRotation && !ContinuousRotation)
         {
-            Debug("Enemy Directional Rotate Stopped at: ", t);
+            Report(UseDebug, "Enemy Directional Rotate Stopped at: ", t);
             DoContinuousRotate = false;
             enemy.StopRotateCharacter();
             enemy.IsRotating = false;
@@ -243,22 +211,16 @@ public sealed class DirectionalEnemyAttack : StateBehaviour
     {
         if (isOnJumpTime.Reached(AnimationJumpStartTime, t) && DoJump)
         {
-            Debug("Enemy Directional Jump Started at: ", t);
+            Report(UseDebug, "Enemy Directional Jump Started at: ", t);
             enemy.JumpCharacter(StartAttackTarget);
             enemy.IsJumping = true;
         }
 
         if (isStopJumpTime.Reached(AnimationJumpStopTime, t) && DoJump)
         {
-            Debug("Enemy Directional Jump Stopped at: ", t);
+            Report(UseDebug, "Enemy Directional Jump Stopped at: ", t);
             enemy.StopJumpCharacter();
             enemy.IsJumping = false;
         }
-    }
-
-    private void Debug(string text, float t)
-    {
-        if (UseDebug)
-            Log.Info(text + MathF.Round(t, 2, MidpointRounding.ToEven).ToString(CultureInfo.InvariantCulture));
     }
 }

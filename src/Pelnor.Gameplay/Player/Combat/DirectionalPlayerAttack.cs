@@ -4,81 +4,38 @@
 /// target, turns to it, jumps beside it, pulls it in and slows time. Edges are shares of the animation's length; an
 /// edge at 1 or more never fires, and whatever it would have stopped stops when the state is left.
 /// </summary>
-public sealed class DirectionalPlayerAttack : StateBehaviour
+public sealed class DirectionalPlayerAttack : PlayerWindowState
 {
     /// <summary>Seconds of game time before a random target is picked after the blow.</summary>
     private const float RandomTargetDelay = 0.1f;
 
-    /// <summary>Stand-off from the target in the player's axes; below 0 on z stops short of it.</summary>
-    public Vector3 EnemyAttackOffset;
-
     public float NavMeshSampleSize = 2;
-    public bool DoMove = true;
-    public bool DoRotation = true;
     public bool DoJump;
-    public bool DoSlowMotion;
     public bool PullTarget;
-    public float RotateDuration = 0.5f;
-    public float MoveDuration = 1;
-
-    /// <summary>The time scale during the slow-motion window.</summary>
-    public float SlowMotionPercentage = 0.05f;
-
     public float JumpDuration = 1;
     public float JumpHeight = 3;
-    public float AnimationMoveStartTime;
-    public float AnimationMoveStopTime = 1;
-    public float AnimationRotateStartTime;
-    public float AnimationRotateStopTime = 1;
     public float AnimationJumpStartTime;
     public float AnimationJumpStopTime = 1;
-    public float SlowMotionStartTime;
-    public float SlowMotionEndTime = 1;
     public float PullTargetStartTime;
     public float PullTargetStopTime = 1;
-    public bool ContinuousMove;
-    public bool ContinuousRotation;
 
     /// <summary>Pull again on every update; the pull window's edges also set and clear it.</summary>
     public bool ContinuousPullTarget;
 
-    public bool UseDebug;
+    private WindowEdge isOnJumpTime, isStopJumpTime, isOnPullTargetTime, isStopPullTargetTime;
 
-    public Animator? CharacterAnimator;
-    public DirectionalCombat? PlayerCombat;
-    public DirectionalDetection? PlayerDetect;
-    public SceneObject? StartAttackTarget;
-    public bool DoContinuousMove;
-    public bool DoContinuousRotate;
-
-    private WindowEdge isOnTime, isStopTime, isOnRotateTime, isStopRotateTime, isOnJumpTime, isStopJumpTime,
-        isOnPullTargetTime, isStopPullTargetTime;
-
-    private bool isSlowTime;
+    /// <summary>A new attack moves and turns, and slows time over the whole of its animation when asked to.</summary>
+    public DirectionalPlayerAttack() => (DoMove, DoRotation, SlowMotionEndTime) = (true, true, 1);
 
     public override void OnEnter(Animator animator, StateInfo state)
     {
-        CharacterAnimator = animator;
-        PlayerCombat = animator.Get<DirectionalCombat>();
-        PlayerDetect = animator.Get<DirectionalDetection>();
-        if (PlayerCombat == null || PlayerDetect == null)
+        if (!Begin(animator))
             return;
 
-        StartAttackTarget = PlayerDetect.currentTarget;
-        isOnTime = isStopTime = isOnRotateTime = isStopRotateTime = isOnJumpTime = isStopJumpTime = default;
-        isOnPullTargetTime = isStopPullTargetTime = default;
-        isSlowTime = false;
+        isOnJumpTime = isStopJumpTime = isOnPullTargetTime = isStopPullTargetTime = default;
+        var combat = PlayerCombat!;
         if (DoMove)
-            PlayerCombat.MoveActive = true;
-        if (ContinuousMove)
-            DoContinuousMove = true;
-        if (ContinuousRotation)
-            DoContinuousRotate = true;
-
-        var combat = PlayerCombat;
-        combat.EnemyAttackOffset = EnemyAttackOffset;
-        (combat.RotateDuration, combat.MoveDuration, combat.SlowmotionFactor) =
-            (RotateDuration, MoveDuration, SlowMotionPercentage);
+            combat.MoveActive = true;
         (combat.JumpDuration, combat.JumpHeight, combat.NavMeshSampleRange) = (JumpDuration, JumpHeight, NavMeshSampleSize);
         combat.OnAttackStart.Invoke();
         combat.isAttacking = true;
@@ -97,16 +54,10 @@ public sealed class DirectionalPlayerAttack : StateBehaviour
 
         float t = WindowEdge.Progress(state);
         MoveEdges(combat, t);
-        RotateEdges(combat, t);
+        TurnEdges(combat, t);
         JumpEdges(combat, t);
         PullEdges(combat, t);
-        if (DoSlowMotion)
-            SlowMotion(combat, t, ref isSlowTime, SlowMotionStartTime, SlowMotionEndTime);
-
-        if (ContinuousMove && DoContinuousMove)
-            combat.MoveTorwardsTarget(StartAttackTarget);
-        if (ContinuousRotation && DoContinuousRotate)
-            combat.RotateTorwardsTarget(StartAttackTarget);
+        SlowAndContinue(combat, t);
         if (ContinuousPullTarget && combat.CurrentTarget.Exists() && StartAttackTarget.Exists())
             combat.PullTargetStart(StartAttackTarget);
     }
@@ -121,70 +72,12 @@ public sealed class DirectionalPlayerAttack : StateBehaviour
             combat.PullTargetEnd(StartAttackTarget);
         if (detect is { RandomNewTarget: true, UseLockOn: false })
             detect.StartRoutine(detect.RandomNewTargetDelay(RandomTargetDelay));
-        StopMoveAndTurn(combat, DoMove, DoRotation, StartAttackTarget);
+        End(combat);
         if (DoJump)
             combat.IsJumping = combat.DoJump = false;
-        if (DoSlowMotion)
-            RestoreTime(combat);
 
         combat.OnAttackEnd.Invoke();
         combat.isAttacking = false;
-    }
-
-    /// <summary>
-    /// Slows time once on entering the window, and puts it back to normal on every update past it, whatever else has
-    /// set the clock meanwhile.
-    /// </summary>
-    internal static void SlowMotion(DirectionalCombat combat, float t, ref bool isSlowTime, float start, float end)
-    {
-        if (start <= t && t <= end && !isSlowTime)
-        {
-            isSlowTime = true;
-            combat.DoSlowmotion();
-            combat.isSlowMotion = true;
-        }
-        else if (t > end && isSlowTime)
-        {
-            isSlowTime = false;
-            combat.isSlowMotion = false;
-        }
-
-        if (t > end)
-        {
-            isSlowTime = false;
-            RestoreTime(combat);
-        }
-    }
-
-    /// <summary>The end of a state that moved or turned the player: both stop a moment later.</summary>
-    internal static void StopMoveAndTurn(DirectionalCombat combat, bool moved, bool turned, SceneObject? target)
-    {
-        if (moved)
-        {
-            combat.StartRoutine(combat.StopMoveDelay());
-            combat.IsMoving = combat.DoMove = false;
-        }
-
-        if (turned)
-        {
-            if (target.Exists())
-                combat.StartRoutine(combat.StopRotateDelay());
-            combat.IsRotating = combat.DoRotation = false;
-        }
-    }
-
-    internal static void RestoreTime(DirectionalCombat combat)
-    {
-        combat.currentTimeScale = 1;
-        Clock.TimeScale = combat.startTimeScale;
-        Clock.PhysicsStep = combat.startFixedTimeScale;
-        combat.isSlowMotion = false;
-    }
-
-    internal static void Report(bool useDebug, string text, float t)
-    {
-        if (useDebug)
-            Log.Info(text + MathF.Round(t, 2, MidpointRounding.ToEven).ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
     private void MoveEdges(DirectionalCombat combat, float t)
@@ -205,23 +98,6 @@ public sealed class DirectionalPlayerAttack : StateBehaviour
             combat.StartRoutine(combat.StopMoveDelay());
             if (!ContinuousMove)
                 combat.MoveActive = false;
-        }
-    }
-
-    private void RotateEdges(DirectionalCombat combat, float t)
-    {
-        if (isOnRotateTime.Reached(AnimationRotateStartTime, t) && DoRotation)
-        {
-            if (ContinuousRotation)
-                DoContinuousRotate = true;
-            else
-                combat.RotateTorwardsTarget(StartAttackTarget);
-        }
-
-        if (isStopRotateTime.Reached(AnimationRotateStopTime, t) && DoRotation)
-        {
-            DoContinuousRotate = false;
-            combat.StartRoutine(combat.StopRotateDelay());
         }
     }
 

@@ -7,11 +7,9 @@ namespace Pelnor.Playtest;
 /// the pistol to see it reload and save its rounds, runs the submachine gun dry, is offered more, and buys them.
 /// </summary>
 public sealed class GunsScenario()
-    : Scenario("guns", "Fires each gun, reloads, runs dry and buys more rounds for gold")
+    : CityScenario("guns", "Fires each gun, reloads, runs dry and buys more rounds for gold")
 {
     private const int Gold = 1500;
-
-    private static CharacterIngameController City => CharacterIngameController.Instance!;
 
     private static ItemManager Items => City.player!.Require<ItemManager>();
 

@@ -11,7 +11,7 @@ namespace Pelnor.Playtest;
 /// are its clip and its reserve at its last reload.
 /// </summary>
 public sealed class BrawlScenario()
-    : Scenario("brawl", "Beats a gang with blows each way, a dodge and a counter; fires, reloads and refills each gun")
+    : CityScenario("brawl", "Beats a gang with blows each way, a dodge and a counter; fires, reloads and refills each gun")
 {
     private const int Gold = 1500;
 
@@ -29,12 +29,6 @@ public sealed class BrawlScenario()
     private readonly Dictionary<WeaponCustomType, int> reloaded = [];
 
     private readonly HashSet<ShooterWeapon> watched = [];
-
-    private static CharacterIngameController City => CharacterIngameController.Instance!;
-
-    private static Transform Player => City.player!;
-
-    private static CharacterHealth PlayerHealth => Player.Require<CharacterHealth>();
 
     private static ItemManager Items => Player.Require<ItemManager>();
 

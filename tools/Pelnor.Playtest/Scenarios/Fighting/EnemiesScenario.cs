@@ -7,25 +7,13 @@ namespace Pelnor.Playtest;
 /// it winds up and land it; the player takes the blows, rolls away from one, and then runs for it.
 /// </summary>
 public sealed class EnemiesScenario()
-    : Scenario("enemies", "A gang near the player chases, telegraphs its blows and lands them; a roll makes one miss")
+    : CityScenario("enemies", "A gang near the player chases, telegraphs its blows and lands them; a roll makes one miss")
 {
     /// <summary>Metres from the player to the middle of the gang's corner.</summary>
     private const float GangDistance = 11;
 
     private readonly List<(EnemyFighter Fighter, EnemyBlow Blow)> windUps = [];
     private readonly List<(EnemyFighter Fighter, bool Landed)> strikes = [];
-
-    private static CharacterIngameController City => CharacterIngameController.Instance!;
-
-    private static Transform Player => City.player!;
-
-    private static CharacterHealth PlayerHealth => Player.Require<CharacterHealth>();
-
-    public override void Start(GameDriver game)
-    {
-        game.PrepareReturningPlayer();
-        base.Start(game);
-    }
 
     public override void Play(GameDriver game)
     {

@@ -8,7 +8,7 @@ namespace Pelnor.Playtest;
 /// gun taken up loads its clip from that reserve.
 /// </summary>
 public sealed class RearmedScenario()
-    : Scenario("rearmed", "After a new launch every gun but the launcher has the rounds saved at its last reload")
+    : CityScenario("rearmed", "After a new launch every gun but the launcher has the rounds saved at its last reload")
 {
     private static readonly Dictionary<WeaponCustomType, int> Prepared = new()
     {
@@ -22,8 +22,6 @@ public sealed class RearmedScenario()
 
     /// <summary>Seconds after a spawn by which the saved rounds are in the reserve.</summary>
     private const float Loaded = 2;
-
-    private static CharacterIngameController City => CharacterIngameController.Instance!;
 
     public override void Start(GameDriver game)
     {

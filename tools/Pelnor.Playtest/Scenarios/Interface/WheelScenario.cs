@@ -8,16 +8,8 @@ namespace Pelnor.Playtest;
 /// with the two buttons beside the wheel's stick. The player carries fists, a bat and six guns.
 /// </summary>
 public sealed class WheelScenario()
-    : Scenario("wheel", "Opens the weapon wheel with Tab, picks each weapon with the mouse and shows a gun's rounds")
+    : CityScenario("wheel", "Opens the weapon wheel with Tab, picks each weapon with the mouse and shows a gun's rounds")
 {
-    private static CharacterIngameController City => CharacterIngameController.Instance!;
-
-    public override void Start(GameDriver game)
-    {
-        game.PrepareReturningPlayer();
-        base.Start(game);
-    }
-
     public override void Play(GameDriver game)
     {
         game.Boot();

@@ -10,19 +10,9 @@ namespace Pelnor.Playtest;
 /// are watched all the while: they keep to the pavements, on the ground, outside the buildings.
 /// </summary>
 public sealed class CityWalkScenario()
-    : Scenario("city-walk", "Walks, runs, jumps and rolls through the city among passers-by, and out to its edges")
+    : CityScenario("city-walk", "Walks, runs, jumps and rolls through the city among passers-by, and out to its edges")
 {
-    private static CharacterIngameController City => CharacterIngameController.Instance!;
-
-    private static Transform Player => City.player!;
-
     private static CharacterMotor Motor => Player.Require<CharacterMotor>();
-
-    public override void Start(GameDriver game)
-    {
-        game.PrepareReturningPlayer();
-        base.Start(game);
-    }
 
     public override void Play(GameDriver game)
     {

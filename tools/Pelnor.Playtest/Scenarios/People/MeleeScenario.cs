@@ -8,7 +8,7 @@ namespace Pelnor.Playtest;
 /// player backs away and lets go again. Each move is photographed as a strip of frames.
 /// </summary>
 public sealed class MeleeScenario()
-    : Scenario("melee", "Fights three street fighters with the keys: blows each way, a dodge, a roll and a lock-on")
+    : CityScenario("melee", "Fights three street fighters with the keys: blows each way, a dodge, a roll and a lock-on")
 {
     /// <summary>Frames of each strip, and the seconds between them.</summary>
     private const int StripFrames = 5;
@@ -21,19 +21,9 @@ public sealed class MeleeScenario()
     /// <summary>Seconds at most of running from the locked fighter.</summary>
     private const float RunningAway = 8;
 
-    private static CharacterIngameController City => CharacterIngameController.Instance!;
-
-    private static Transform Player => City.player!;
-
     private static Animator Animator => Player.Require<Animator>();
 
     private static string? Playing => Animator.State?.Name;
-
-    public override void Start(GameDriver game)
-    {
-        game.PrepareReturningPlayer();
-        base.Start(game);
-    }
 
     public override void Play(GameDriver game)
     {

@@ -10,24 +10,16 @@ namespace Pelnor.Playtest;
 /// new life ends the chase.
 /// </summary>
 public sealed class WantedScenario()
-    : Scenario("wanted", "Runs people down until the police come, gains a star, escapes, falls to the officers and revives")
+    : CityScenario("wanted", "Runs people down until the police come, gains a star, escapes, falls to the officers and revives")
 {
     /// <summary>Metres from the police beyond which a chase is being escaped.</summary>
     private const float Away = 20;
-
-    private static CharacterIngameController City => CharacterIngameController.Instance!;
 
     private static WantedController Wanted => WantedController.Instance!;
 
     private static bool IsWanted => Wanted.IsState(WantedController.WantedState.Wanted);
 
     private static bool StarsShown => Scenes.Find<UIWantedStars>()?.panel is { ActiveInHierarchy: true };
-
-    public override void Start(GameDriver game)
-    {
-        game.PrepareReturningPlayer();
-        base.Start(game);
-    }
 
     public override void Play(GameDriver game)
     {
