@@ -108,8 +108,13 @@ public sealed class BrawlScenario()
             var fighter = NextWindUp(game);
             var combat = fighter.Require<DirectionalEnemyCombat>();
             game.Until(() => combat.OnCounterTime || !combat.IsAttacking, timeout: 1, "the counter window");
+            // A blow from one who is not the target cannot be countered: step out of it instead.
             if (!combat.IsAttacking || detection.currentTarget != fighter.Object)
             {
+                game.Press(Key.S);
+                game.Frame();
+                game.Tap(Key.Q);
+                game.Release(Key.S);
                 game.Wait(0.6f);
                 continue;
             }
@@ -119,6 +124,7 @@ public sealed class BrawlScenario()
             game.Wait(0.1f);
             game.Shot("counter");
             game.Expect(combat.IsCountered, "the fighter reeling from the counter");
+            PauseInSlowMotion(game);
             game.Until(() => Clock.TimeScale == 1 && !FightNames.Counters.Contains(Playing ?? ""), timeout: 6,
                 "the counter over, at full speed");
             return;
@@ -127,34 +133,67 @@ public sealed class BrawlScenario()
         game.Expect(false, "a blow countered");
     }
 
+    /// <summary>The settings opened while the counter slows time, and shut: play goes on at full speed.</summary>
+    private static void PauseInSlowMotion(GameDriver game)
+    {
+        game.Until(() => Clock.TimeScale < 1, timeout: 1, "the counter's slow motion");
+        game.Tap(Key.Escape);
+        game.Until(() => game.Shows("Settings"), timeout: 2, "the settings over the fight");
+        game.Wait(0.5f);
+        game.Shot("settings-in-slow-motion");
+        game.Tap(Key.Escape);
+        game.Until(() => !game.Shows("Settings"), timeout: 2, "the settings shut");
+        game.Wait(0.2f);
+        game.Expect(Clock.TimeScale == 1 && MathF.Abs(Clock.PhysicsStep - 0.02f) < 1e-6f,
+            $"full speed after the popup, not {Clock.TimeScale} with a {Clock.PhysicsStep} s step");
+    }
+
     /// <summary>Walks up to the nearest fighter standing and throws the next of the three ways, until none stands.</summary>
     private void BeatThemAll(GameDriver game, List<EnemyFighter> gang)
     {
         var walker = new Walker(game);
         var landed = new HashSet<string>();
-        int seen = windUps.Count;
-        for (int blow = 0; gang.Any(Standing) && blow < 120; blow++)
+        var detection = Player.Require<DirectionalDetection>();
+        EnemyFighter? Threat() => gang.FirstOrDefault(fighter => Standing(fighter)
+            && fighter.Require<DirectionalEnemyCombat>().IsAttacking
+            && Vector3.Distance(fighter.Transform.Position, Player.Position) < 2.6f);
+
+        int defences = 0;
+        for (int blow = 0; gang.Any(Standing) && blow < 200; blow++)
         {
             game.Expect(!PlayerHealth.IsDead, "the player on their feet");
+            game.Expect(defences < 300, "a fight that gets somewhere");
 
-            // A blow on its way is stepped out of first, as a player who watches the wind-ups does.
-            if (windUps.Count > seen)
+            // A blow on its way is countered when it can be, else stepped out of, as a player who watches does.
+            if (Threat() is { } threat)
             {
-                seen = windUps.Count;
-                if (Vector3.Distance(windUps[^1].Fighter.Transform.Position, Player.Position) < 2.5f)
+                if (threat.Require<DirectionalEnemyCombat>().OnCounterTime && detection.currentTarget == threat.Object)
+                {
+                    game.Tap(Key.F);
+                    game.Wait(0.3f);
+                }
+                else
                 {
                     game.Press(Key.S);
                     game.Frame();
                     game.Tap(Key.Q);
                     game.Release(Key.S);
-                    game.Wait(0.5f);
-                    blow--;
-                    continue;
+                    game.Wait(0.4f);
                 }
+
+                (blow, defences) = (blow - 1, defences + 1);
+                continue;
             }
 
             var fighter = gang.Where(Standing).MinBy(fighter => Vector3.Distance(fighter.Transform.Position, Player.Position))!;
-            walker.To(() => fighter.Transform.Position, within: Striking, timeout: 10);
+            walker.To(() => fighter.Transform.Position, within: Striking, done: () => Threat() != null, timeout: 10);
+            walker.LetGo();
+            if (Threat() != null)
+            {
+                (blow, defences) = (blow - 1, defences + 1);
+                continue;
+            }
+
             var (key, state) = Ways[blow % Ways.Length];
             float before = gang.Sum(Health);
             game.Press(key);
@@ -194,9 +233,11 @@ public sealed class BrawlScenario()
         game.Press(Key.J);
         game.Wait(Gun.isAutomatic ? 0.6f : 0.3f);
         game.Shot($"fire-{type}");
+
+        // The gun comes up before its first shot; a player keeps the trigger down until it fires.
+        game.Until(() => Gun.ammoCount < before || Gun.isReloading, timeout: 2, $"the {type} fired");
         game.Release(Key.J);
         game.Wait(0.3f);
-        game.Expect(Gun.ammoCount < before || Gun.isReloading, $"the {type} fired");
         game.Until(() => !Gun.isReloading, timeout: 5, $"the {type} ready");
     }
 
