@@ -20,8 +20,35 @@ public sealed class QuestManager : Component
     /// <summary>1 while the player is on the way to the quest's giver; each later step raises it.</summary>
     public int questStep = 1;
 
+    /// <summary>The id of the quest set up last.</summary>
+    public int currentQuestID;
+
+    /// <summary>The progress of the quest under way, and the progress that wins it.</summary>
+    public int currentProcess, targetProcess;
+
+    /// <summary>The gold of the quest under way, which the complete popup pays.</summary>
+    public int currentReward;
+
     /// <summary>The quest under way.</summary>
     public Quest? currentQuest;
+
+    /// <summary>Every quest set up since the start, each once.</summary>
+    public List<Quest> activeQuests = [];
+
+    /// <summary>The point that the player walks or drives into.</summary>
+    public Template? questInteractPrefab;
+
+    /// <summary>The point placed last.</summary>
+    public SceneObject? questInteractObject;
+
+    /// <summary>Written by the side-quest levels; nothing reads it.</summary>
+    public bool canGetCheckPoint;
+
+    /// <summary>The countdown's warning pulse and colour flash are running.</summary>
+    public bool isScaling, isColorChanging;
+
+    /// <summary>Guards the closing of an arena against a second arrival within a second.</summary>
+    public bool isSetData;
 
     public QuestType currentQuestType;
 
@@ -78,6 +105,40 @@ public sealed class QuestManager : Component
         string text = questStep == 1 ? quest.questRecieveName : quest.questName;
         return string.Format(CultureInfo.InvariantCulture, text, quest.currentProcess);
     }
+
+    /// <summary>The step-2 continuation: the point at the target, for the kinds that have one.</summary>
+    public void ContinuesQuest()
+    {
+    }
+
+    /// <summary>Adds progress: the value for a race, one for any other kind.</summary>
+    public void CheckProcess(int value)
+    {
+    }
+
+    /// <summary>Arms the point placed last at once.</summary>
+    public void SetActionInteract()
+    {
+    }
+
+    public bool CheckQuestType(QuestType t) => t == currentQuestType;
+
+    /// <summary>False for a delivery or an arena that is under way, whose car must not be taken for a cut-scene.</summary>
+    public bool CheckCanSpawnCutScene() =>
+        currentQuestType is not (QuestType.Deliver or QuestType.Arena) || questStep < 2;
+
+    /// <summary>Run a second after the progress reached its target.</summary>
+    public void CheckComplete()
+    {
+    }
+
+    public void CompleteQuest(Quest quest)
+    {
+    }
+
+    public Quest? GetCurrentQuest() => currentQuest;
+
+    public List<Quest> GetActiveQuests() => activeQuests;
 
     /// <summary>Puts the arrow to the objective away a moment later.</summary>
     public void HideMark() => CallAfter(MarkCloseDelay, static () =>
