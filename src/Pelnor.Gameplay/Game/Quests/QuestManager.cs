@@ -63,6 +63,12 @@ public sealed class QuestManager : Component
 
     public bool isComplete, isFail;
 
+    /// <summary>
+    /// A failure sequence is under way, so that a second start is ignored. Clearing the quest and a revive lift it,
+    /// since the routine dies with whoever started it.
+    /// </summary>
+    public bool isFailRunning;
+
     /// <summary>Seconds left of a quest against the clock, and whether they are counting down.</summary>
     public float counter;
 
