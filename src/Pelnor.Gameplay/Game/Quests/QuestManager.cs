@@ -144,6 +144,9 @@ public sealed class QuestManager : Component
 
     public Quest? GetCurrentQuest() => currentQuest;
 
+    /// <summary>Where the quest under way has its giver; without a quest, the place given.</summary>
+    public Vector3 SetGiverLocation(Vector3 location) => currentQuest?.questGiverLocation ?? location;
+
     public List<Quest> GetActiveQuests() => activeQuests;
 
     /// <summary>Puts the arrow to the objective away a moment later.</summary>
