@@ -15,6 +15,9 @@ public static class CitySceneContent
 
     private const float FieldOfView = 58;
 
+    /// <summary>The objective's mark floats this high over the goal, above a giver's head.</summary>
+    private static readonly Vector3 MarkAbove = new(0, 2.6f, 0);
+
     public static SceneDefinition Definition { get; } = new(LocalConfig.sceneName[LocalConfig.CityScene], Build);
 
     private static IEnumerable<SceneObject> Build()
@@ -123,6 +126,7 @@ public static class CitySceneContent
             new Camera { FieldOfView = FieldOfView },
             character,
             freeLook,
+            new MissionMarker { thirdPersonCamera = character, offset = MarkAbove },
             new CameraRenderManager { m_virtualCamera = freeLook, cameraRenderData = CameraPresets.Data },
             new WallClearance
             {

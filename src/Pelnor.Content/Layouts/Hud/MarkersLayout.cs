@@ -3,31 +3,47 @@ namespace Pelnor.Content;
 /// <summary>The marks that point into the world: the objective arrow and the lock-on sight.</summary>
 public static class MarkersLayout
 {
+    /// <summary>Pixels that the pin bobs up and down while it calls for attention.</summary>
     private const float Bob = 7;
 
+    /// <summary>The pin with the distance over it.</summary>
+    private const float PointerWidth = 100, PointerHeight = 108;
+
+    /// <summary>
+    /// The room that the mark takes. The marker keeps 1.3 times this from the screen's edges, which holds the pin
+    /// clear of the controls down both sides, the banner at the top and the dial at the bottom.
+    /// </summary>
+    private const float MarkWidth = 370, MarkHeight = 195;
+
+    /// <summary>
+    /// The objective's mark: a pin with the distance over it, which the mission marker moves over the goal. It is
+    /// shown once the marker has written a distance, and the pin bobs for a while after the mark appears.
+    /// </summary>
     public static Widget ObjectiveArrow(out UIArrow arrow)
     {
         arrow = new UIArrow();
-        var pointer = Icon("arrow", 44, Palette.Amber).Named("Arrow");
-        var badge = Panel(Palette.Well with { A = 0.85f }, Art.Pill).Named("Objective").Sized(150, 52).With(
-            pointer.At(Align.Left, 10),
-            TextBox("", 84, Align.Left, 20).At(Align.Left, 60, 1).Bind(out arrow.meter));
-        arrow.img = pointer.Require<Image>();
-        arrow.arrow = pointer;
+        var distance = Panel(Palette.Well with { A = 0.88f }, Art.Pill).Named("Distance").Sized(96, 36).With(
+            TextBox("", 88, Align.Center, 22).At(Align.Center, 0, 1).Bind(out arrow.meter));
+        var pin = Picture(Art.Picture("Hud/objective"), 48, 62).Named("Pin");
+        var pointer = new Widget("Pointer").Sized(PointerWidth, PointerHeight).With(
+            distance.At(Align.Top),
+            pin.At(Align.Bottom, 0, 4));
 
         var bobbing = new ClipBuilder(1, loops: true)
-            .Move(0, time => new Vector3(0, Bob * MathF.Sin(time * MathF.Tau), 0)).Build();
+            .Move(0, time => new Vector3(0, Bob * MathF.Abs(MathF.Sin(time * MathF.PI)), 0)).Build();
         var graph = new StateGraph(
         [
             new AnimatorState("Still", new ClipBuilder(1).Build()),
             new AnimatorState(
                 UIArrow.NoticeState, bobbing, new Transition("Still", Condition.Is(UIArrow.NoticeFlag, false))),
         ]);
-        // The animator takes the badge's place as its rest, so the arrow is placed by a holder.
-        var bobber = new Widget("Bobbing", badge).Sized(150, 52);
-        arrow.anim = new Animator(graph, badge.Rect);
-        var shown = new Widget("Shown", new ShownWhileLabelled { label = arrow.meter }).Sized(150, 52).With(bobber);
-        return new Widget("Objective arrow", arrow, arrow.anim).Sized(150, 52).With(shown).Hidden();
+        // The animator takes the pointer's place in the mark as its rest; the marker moves the mark around it.
+        arrow.anim = new Animator(graph, pointer.Rect);
+        arrow.arrow = pointer;
+        arrow.img = new Image { Color = Color.Clear };
+        var mark = new Widget("Mark", arrow.img, new ShownWhileLabelled { label = arrow.meter })
+            .Sized(MarkWidth, MarkHeight).With(pointer);
+        return Layer("Objective arrow", arrow, arrow.anim, mark).Hidden();
     }
 
     public static Widget LockOnSight()

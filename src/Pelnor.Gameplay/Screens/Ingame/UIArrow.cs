@@ -19,12 +19,6 @@ public sealed class UIArrow : Component
     /// <summary>Lets a tap on the arrow carry the player to the objective. Off in play.</summary>
     public bool canTele;
 
-    /// <summary>
-    /// Where <see cref="Teleport"/> takes the player: the mission marker's target, which the marker hands over. With
-    /// no marker there is nowhere to go.
-    /// </summary>
-    public Func<Vector3?>? objective;
-
     /// <summary>Lets the arrow's call for attention fade after a while.</summary>
     public Steps IEStopAnim()
     {
@@ -36,9 +30,9 @@ public sealed class UIArrow : Component
     /// <summary>A debugging aid: moves whom the character camera follows, the player, to the objective.</summary>
     public void Teleport()
     {
-        if (canTele && objective?.Invoke() is { } point
+        if (canTele && MissionMarker.Instance.OrNull() is { } marker
             && CharacterIngameController.Instance.OrNull()?.characterCamera.OrNull()?.MainTarget.OrNull() is { } who)
-            who.Position = point;
+            who.Position = marker.target;
     }
 
     protected override void OnEnabled()
