@@ -4,7 +4,11 @@ public sealed class CloseDeathZone : Component
     /// <summary>The first that was created.</summary>
     public static CloseDeathZone? Instance { get; private set; }
 
-    public void CloseArea(bool isClose)
+    public void CloseArea(bool isClose) => Require<BoxCollider>().IsTrigger = !isClose;
+
+    protected override void OnCreated()
     {
+        if (!Instance.Exists())
+            Instance = this;
     }
 }
