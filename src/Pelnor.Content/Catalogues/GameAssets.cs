@@ -15,6 +15,9 @@ public static class GameAssets
         foreach (var kit in CarKit.All)
             AddCar(assets, kit);
 
+        foreach (var (index, chaser) in ChaserCars.All.Index())
+            assets.Add(ChaserCars.KeyOf(index + 1), () => chaser);
+
         return assets;
     }
 
