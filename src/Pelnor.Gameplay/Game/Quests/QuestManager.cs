@@ -249,9 +249,6 @@ public sealed class QuestManager : Component
 
     public Quest? GetCurrentQuest() => currentQuest;
 
-    /// <summary>Where the quest under way has its giver; without a quest, the place given.</summary>
-    public Vector3 SetGiverLocation(Vector3 location) => currentQuest?.questGiverLocation ?? location;
-
     public List<Quest> GetActiveQuests() => activeQuests;
 
     public void SetQuestIndex(int index) => currentQuestID = index;
