@@ -1,6 +1,9 @@
 namespace Pelnor.Gameplay.Tests;
 
-/// <summary>The lock-on sight, which keeps a margin of 1.3 times its size from every edge of the screen.</summary>
+/// <summary>
+/// The lock-on sight and the objective's mark, which keep a margin of 1.3 times their size from every edge of the
+/// screen and put a target behind the view at the side opposite its mirrored projection.
+/// </summary>
 public sealed class MarkerTests : WorldTest
 {
     private static readonly Vector2 Sight = new(100, 100);
@@ -24,6 +27,21 @@ public sealed class MarkerTests : WorldTest
     {
         var at = LockOn.Mark(camera, new Vector3(x, y, z), Sight, Screen.Size);
         Assert.Equal(new Vector2(screenX, screenY), at);
+    }
+
+    [Theory]
+    [InlineData(0, 2, 10, 540)]
+    [InlineData(-500, 2, 10, 130)]
+    [InlineData(500, 2, 10, 950)]
+    [InlineData(0.5f, 2, -10, 950)]
+    [InlineData(-0.5f, 2, -10, 130)]
+    public void AHundredPixelMarkOnANarrowScreenStaysInsideAndAGoalBehindGoesToTheOppositeSide(
+        float x, float y, float z, float screenX)
+    {
+        (Screen.Width, Screen.Height) = (1080, 1920);
+        var at = MissionMarker.Place(camera, camera.Transform, new Vector3(x, y, z), Sight, Screen.Size);
+        Assert.Equal(screenX, at.X);
+        Assert.Equal(960, at.Y);
     }
 
     [Fact]

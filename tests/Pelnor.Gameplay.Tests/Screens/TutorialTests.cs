@@ -1,6 +1,9 @@
 namespace Pelnor.Gameplay.Tests;
 
-/// <summary>The hints of a tutorial quest: the control to try shows with a hand on it, until tapped or for 10 s.</summary>
+/// <summary>
+/// The hint overlay: a control to try shows with a hand on it, until tapped or for 10 s. The quests ask for no
+/// hints, so the hints are started here as a scene's binding would start them.
+/// </summary>
 public sealed class TutorialTests : GameTest
 {
     private readonly CharacterIngameController city;
@@ -27,6 +30,49 @@ public sealed class TutorialTests : GameTest
     private static bool HandOn(Button? copy) =>
         copy!.Object.ActiveInHierarchy && Overlay.handPrefab!.Transform.Parent == copy.Transform;
 
+    private static void StartHints() => Overlay.StartRoutine(Overlay.SetTutorial());
+
+    [Fact]
+    public void ATutorialQuestsArrivalAndDeliveryShowNoHint()
+    {
+        BeOnQuest(4, 2, tutorial: true);
+        city.CheckTutorial();
+        city.CheckTutorialCar();
+        Run(2);
+        Assert.False(Overlay.isShow || Overlay.tutorialPanel!.Active);
+        Assert.Equal(GameState.Ingame, State);
+    }
+
+    [Fact]
+    public void HidingTheDisplayLetsPlayGoOnAtFullSpeedWhetherOrNotAHintShowed()
+    {
+        Clock.TimeScale = 0.2f;
+        StateController.Ins.ChangeState(GameState.Tutorial);
+        Popups.Ingame.UIControll(false);
+        Assert.Equal((1f, GameState.Ingame), (Clock.TimeScale, State));
+    }
+
+    [Fact]
+    public void AHintClosedByATapLeavesTheNextOneWhatRemainsOfTenSeconds()
+    {
+        Overlay.TutRoll();
+        Run(0.5f);
+        Assert.True(HandOn(Overlay.rollBtn));
+        Run(4);
+        Overlay.rollBtn!.OnClick.Invoke();
+        Assert.False(Overlay.isShow || Overlay.tutorialPanel!.Active);
+        float left = Overlay.timeCount;
+        Assert.InRange(left, 5.9f, 6.1f);
+
+        Overlay.TutLockTarget(0);
+        RunFrames();
+        Assert.True(HandOn(Overlay.lockOnBtn));
+        Run(left - 0.2f);
+        Assert.True(Overlay.isShow);
+        Run(0.3f);
+        Assert.False(Overlay.isShow || Overlay.tutorialPanel!.Active);
+    }
+
     [Theory]
     [InlineData(4, 1, true)]
     [InlineData(4, 2, false)]
@@ -34,7 +80,7 @@ public sealed class TutorialTests : GameTest
     public void ATutorialQuestShowsTheControlOfItsStepAndATapOnItLetsPlayGoOn(int quest, int step, bool action)
     {
         BeOnQuest(quest, step, tutorial: true);
-        city.CheckTutorial();
+        StartHints();
         Run(1.4f);
         Assert.False(Overlay.isShow);
 
@@ -54,7 +100,7 @@ public sealed class TutorialTests : GameTest
     public void AWeaponQuestPointsAtTheWeaponButtonToChangeToUntilThatWeaponIsInHand(int quest, string copyName)
     {
         BeOnQuest(quest, 2, tutorial: true);
-        city.CheckTutorial();
+        StartHints();
         Run(1.6f);
 
         var copy = quest == 3 ? Overlay.switchWeaponRightBtn : Overlay.switchWeaponLeftBtn;
@@ -68,12 +114,12 @@ public sealed class TutorialTests : GameTest
     public void NoHintForAQuestThatIsNoTutorialNorForAStepWithNothingToTry()
     {
         BeOnQuest(4, 1, tutorial: false);
-        city.CheckTutorial();
+        StartHints();
         Run(2);
         Assert.False(Overlay.isShow || Overlay.tutorialPanel!.Active);
 
         BeOnQuest(2, 2, tutorial: true);
-        city.CheckTutorial();
+        StartHints();
         Run(2);
         Assert.False(Overlay.actionBtn!.Object.Active || Overlay.handPrefab!.Active);
     }
@@ -82,7 +128,7 @@ public sealed class TutorialTests : GameTest
     public void ATutorialDeliveryPointsAtTheGasForAPlayerWhoSitsStillAndTheHintClosesItselfAfterTenSeconds()
     {
         BeOnQuest(4, 2, tutorial: true);
-        city.CheckTutorialCar();
+        Overlay.StartRoutine(Overlay.IECarTut(0.5f));
         Run(0.6f);
         Assert.True(HandOn(Overlay.gasBtn));
         Assert.True(Overlay.controllerPanel!.Active);

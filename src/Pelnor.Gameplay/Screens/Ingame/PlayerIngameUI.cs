@@ -41,7 +41,7 @@ public sealed class PlayerIngameUI : PopupBase
     {
         actionBtn?.Active = false;
         if (CharacterIngameController.Instance.OrNull() is { actionType: ActionType.Chat })
-            Screen?.tutorialUI.OrNull()?.StopAllRoutines();
+            Screen?.tutorialUI.OrNull()?.StopIE();
     }
 
     public void OpenMark() => arrow?.Object.Active = true;

@@ -61,11 +61,18 @@ public sealed class TutorialUI : Component
         StateController.Ins.OrNull()?.ChangeState(GameState.Ingame);
     }
 
-    /// <summary>A tutorial quest has reached the place of its next step: the control for that step is shown.</summary>
-    public void CoroutineTutorial() => StartRoutine(SetTutorial());
+    /// <summary>
+    /// Where a tutorial quest's arrival asks for its hint. The quests teach by what they ask, so this shows nothing;
+    /// <see cref="SetTutorial"/> holds the hints, should a quest ever want them.
+    /// </summary>
+    public void CoroutineTutorial()
+    {
+    }
 
-    /// <summary>A tutorial delivery has started: unless the player drives off at once, the gas pedal is shown.</summary>
-    public void CoroutineTutorialCar(float time) => StartRoutine(IECarTut(time));
+    /// <summary>Where a tutorial delivery's start asks for the pedal's hint; as above, <see cref="IECarTut"/>.</summary>
+    public void CoroutineTutorialCar(float time)
+    {
+    }
 
     public void StopIE() => StopAllRoutines();
 
