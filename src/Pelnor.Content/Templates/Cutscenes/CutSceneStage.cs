@@ -20,7 +20,8 @@ internal sealed class CutSceneStage
     private readonly List<TimelineTrack> tracks = [];
     private readonly List<(TimelineTrack Track, SceneObject? Bound)> bindings = [];
     private readonly List<CameraShot> shots = [];
-    private readonly SceneObject cameras = new("Cameras");
+    /// <summary>Switched off, so that no camera of the scene is ever live of itself: the track alone shows them.</summary>
+    private readonly SceneObject cameras = new("Cameras") { Active = false };
 
     public CutSceneStage(string name, Component controller)
     {
