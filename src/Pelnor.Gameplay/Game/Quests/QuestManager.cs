@@ -138,6 +138,17 @@ public sealed class QuestManager : Component
     {
     }
 
+    /// <summary>
+    /// After a revive of the main quest, once its failure is cleared: a new failure may start, and a target reached
+    /// before the failure still wins.
+    /// </summary>
+    public void ResumeAfterRevive()
+    {
+        isFailRunning = false;
+        if (targetProcess > 0 && currentProcess == targetProcess)
+            CheckComplete();
+    }
+
     public void CompleteQuest(Quest quest)
     {
     }
