@@ -24,7 +24,7 @@ public static class DialogueLayout
             "DialogueUI",
             talk,
             Layer("Shade", new Image { Sprite = Art.Picture("Panels/shade"), Color = Palette.Well }),
-            Clickable("Tap anywhere", new Image { Color = Color.Clear }, onClick: null).Fill()
+            Silent(Clickable("Tap anywhere", new Image { Color = Color.Clear }, onClick: null)).Fill()
                 .Bind(out talk.tabNextBtn),
             new Widget("Card", new Image { Sprite = Art.Card, BlocksPointer = true })
                 .Sized(CardWidth, CardHeight).At(Align.Bottom, 0, CardLift).With(
@@ -36,12 +36,22 @@ public static class DialogueLayout
                         .Fill(new Insets(LineInset, 84, LineInset, 34)),
                     new Widget("Typed", new Label { Color = Color.Clear }).Hidden().Bind(out talk.contentTxt),
                     Row(
-                        PlainButton("Skip", talk.OnSkip).Sized(120, ButtonHeight).OnKey(Key.Escape)
+                        VerbButton("Skip", Palette.Blue, talk.OnSkip, width: 120).OnKey(Key.Escape)
                             .Bind(out talk.skipBtn),
-                        MainButton("Next", null, "next").Sized(160, ButtonHeight).OnKey(Key.E, Key.Space)
+                        Silent(VerbButton("Next", Palette.Amber, null, "next", 170)).OnKey(Key.E, Key.Space)
                             .Bind(out talk.nextBtn))
                         .At(Align.BottomRight, -LineInset, 22)))
             .Hidden();
+    }
+
+    /// <summary>
+    /// Takes the click off a button that goes on with the talk: the typing of the next line is its sound, and they
+    /// would share the one source of effects.
+    /// </summary>
+    private static Widget Silent(Widget button)
+    {
+        button.Get<ButtonClick>()?.DestroyComponentNow();
+        return button;
     }
 
     /// <summary>A portrait on a tile, lit or greyed by the talk.</summary>

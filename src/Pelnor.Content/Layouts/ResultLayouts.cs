@@ -30,7 +30,7 @@ public static class ResultLayouts
                 Text("+0", 60, Palette.Amber).Named("Reward").Bind(out complete.rewardTxt)),
             Paragraph("Watch a short ad to take home three times as much."),
             Row(
-                AdButton(ADTYPE.COMPLETE_X3, complete.OnX3, "+0", 210).Named("Triple")
+                AdButton(ADTYPE.COMPLETE_X3, complete.OnX3, "+0", 210)
                     .Bind(out complete.adsBtn).Bind(out complete.coinTxt),
                 MainButton("Continue", null, "next").Bind(out complete.continuesBtn))));
     }

@@ -226,6 +226,5 @@ public sealed class DialogueUI : PopupBase
     }
 
     private static void TweenMusic(AudioController sound, float volume) =>
-        Tweens.To(sound.MusicSource, nameof(sound.MusicSource.Volume), () => sound.MusicSource.Volume,
-            value => sound.MusicSource.Volume = value, volume, MusicSeconds);
+        sound.MusicSource.TweenVolume(volume, MusicSeconds);
 }

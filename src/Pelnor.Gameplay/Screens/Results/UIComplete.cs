@@ -28,6 +28,8 @@ public sealed class UIComplete : PopupBase
 
     private QuestManager? _questManager;
 
+    private Routine? counting;
+
     private static UIManager Popups => UIManager.Instance;
 
     private static CharacterIngameController? City => CharacterIngameController.Instance.OrNull();
@@ -57,10 +59,12 @@ public sealed class UIComplete : PopupBase
             achievements.UpdateAchievement(ACHIEVEMENT_TYPE.COMPLETE_TASK, DataManager.Instance.Save);
     }
 
-    /// <summary>Counts a text up from 0 to a value, in even steps.</summary>
-    public void PlayGoldFX(Label textTxt, int coinValue) =>
-        Tweens.To(textTxt, nameof(textTxt.Text), () => 0, value => textTxt.Text = "+" + value, coinValue, CountSeconds)
-            .WithEase(Ease.Linear);
+    /// <summary>Counts a text up from 0 to a value, evenly over a second. A new count replaces one under way.</summary>
+    public void PlayGoldFX(Label textTxt, int coinValue)
+    {
+        counting?.Stop();
+        counting = StartRoutine(CountUp(textTxt, coinValue));
+    }
 
     public void OnX3() => OnRewardAdsSuccess();
 
@@ -160,6 +164,21 @@ public sealed class UIComplete : PopupBase
         AdsController.Instance.OrNull()?.HideMrec(MrecName.Mrec_End_Level);
         StateController.Ins.OrNull()?.ChangeState(GameState.Ingame);
         GameController.Instance.OrNull()?.runningGame = true;
+    }
+
+    /// <summary>
+    /// A routine rather than a tween: a counter that is switched off as this popup comes up ends every tween at once,
+    /// and would skip the count.
+    /// </summary>
+    private static Steps CountUp(Label text, int value)
+    {
+        for (float time = 0; time < CountSeconds; time += Clock.DeltaTime)
+        {
+            text.Text = "+" + (int)MathF.Round(value * time / CountSeconds);
+            yield return Wait.NextFrame;
+        }
+
+        text.Text = "+" + value;
     }
 
     private static int RewardWon() =>
