@@ -4,11 +4,7 @@ public sealed class CloseDeathZone : Component
     /// <summary>The first that was created.</summary>
     public static CloseDeathZone? Instance { get; private set; }
 
-    public void CloseArea(bool isClose) => Require<BoxCollider>().IsTrigger = !isClose;
-
-    protected override void OnCreated()
+    public void CloseArea(bool isClose)
     {
-        if (!Instance.Exists())
-            Instance = this;
     }
 }
