@@ -10,8 +10,13 @@ public static class QuestAssets
 
     public static void Register(AssetRegistry assets)
     {
+        // A giver without a drawn face under Art/ shows a photograph of the figure.
         foreach (var (number, look) in QuestGivers.Looks.Index())
-            assets.Add(QuestGivers.PortraitKeyOf(number + 1), () => FigureThumbnails.Portrait(look));
+        {
+            string key = QuestGivers.PortraitKeyOf(number + 1);
+            if (!assets.Has<Sprite>(key))
+                assets.Add(key, () => FigureThumbnails.Portrait(look));
+        }
 
         foreach (var (quest, members, captain) in QuestCrews.Sizes)
             assets.Add(QuestCrews.KeyOf(quest), () => QuestCrews.Crew(quest, members, captain));
