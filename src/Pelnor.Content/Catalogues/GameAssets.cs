@@ -12,6 +12,7 @@ public static class GameAssets
         AddArt(assets);
         AddWheels(assets);
         AddCharacters(assets);
+        QuestAssets.Register(assets);
         foreach (var kit in CarKit.All)
             AddCar(assets, kit);
 

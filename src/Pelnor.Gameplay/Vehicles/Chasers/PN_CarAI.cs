@@ -34,6 +34,9 @@ public sealed class PN_CarAI : Component
 
     private const float FailDelay = 1.5f, PulseScale = 1.5f;
 
+    /// <summary>In m/s: a car in reverse that still rolls forwards faster than this is braked.</summary>
+    private const float RollingSpeed = 0.5f;
+
     /// <summary>What it chases; none means the car that the player drives.</summary>
     public Transform? targetPositionTranform;
 
@@ -231,11 +234,16 @@ public sealed class PN_CarAI : Component
             turnAmount = isReverse ? 0 : Maths.Clamp(angleToDir, -1, 1);
         }
 
+        // A hit leaves the car rolling on at speed: it has to stop before reverse can pull it back.
+        brakeAmount = isReverse && RollsForwards(car) ? 1 : 0;
         if (isDestroy)
             (forwardAmount, turnAmount, brakeAmount) = (0, 0, 1);
 
         (car.gasInput, car.brakeInput, car.steerInput) = (forwardAmount, brakeAmount, turnAmount);
     }
+
+    private static bool RollsForwards(PN_CarController car) =>
+        car.direction != 1 && car.Transform.InverseTransformDirection(car.rigid.Velocity).Z > RollingSpeed;
 
     private void CountTimes(PN_CarController car)
     {
