@@ -331,4 +331,45 @@ public sealed class QuestFlowTests : GameTest
         Assert.False(Popups.missionStart.Active);
         Assert.False(Quests.canCounter);
     }
+
+    [Theory]
+    [InlineData(QuestType.Deliver, true, false, 0, true)]
+    [InlineData(QuestType.Deliver, false, false, 0, true)]
+    [InlineData(QuestType.Deliver, false, true, 1, false)]
+    [InlineData(QuestType.Combat, false, false, 0, false)]
+    public void ArrivingAtTheFirstPointMovesTheQuestOnAsItsKindAndRecordAsk(
+        QuestType type, bool driven, bool tutorialRecord, int progress, bool pointAtTarget)
+    {
+        var quest = Make(1, type);
+        quest.canTransition = driven;
+        DataManager.Instance.GetQuest(1)!.IsTutorial = tutorialRecord;
+        Play(quest);
+        var first = Quests.questInteractObject!.Require<TargetPointTriggerAction>();
+
+        first.canTrigger = true;
+        first.CheckQuestAction();
+        Run(1.2f);
+
+        Assert.Equal((2, progress), (Quests.questStep, Quests.currentProcess));
+        Assert.Equal(pointAtTarget, Quests.questInteractObject!.Transform.Position == Target);
+        Assert.False(first.Object.Active);
+    }
+
+    [Theory]
+    [InlineData(false, 1, false)]
+    [InlineData(true, 0, true)]
+    public void ATrackerReportsOnceAndGoesUnlessTheQuestHasChangedKind(bool changed, int progress, bool kept)
+    {
+        Play(Make(1, QuestType.Combat, target: 2));
+        var tracker = new ObjectiveQuestTracker();
+        var enemy = new SceneObject("Enemy", tracker).Spawn();
+        RunFrames();
+        if (changed)
+            Quests.currentQuestType = QuestType.Deliver;
+
+        tracker.CalculateProcess();
+        Run(1.1f);
+        Assert.Equal(progress, Quests.currentProcess);
+        Assert.Equal(kept, enemy.Exists());
+    }
 }

@@ -243,8 +243,13 @@ public sealed class QuestManager : Component
     public void ResumeAfterRevive()
     {
         isComplete = isFail = isFailRunning = false;
-        if (targetProcess > 0 && currentProcess == targetProcess)
-            CheckComplete();
+        if (targetProcess <= 0 || currentProcess != targetProcess)
+            return;
+
+        // The clock that the revive may have granted has nothing left to time.
+        canCounter = false;
+        Screen?.timer.OrNull()?.Active = false;
+        CheckComplete();
     }
 
     public Quest? GetCurrentQuest() => currentQuest;

@@ -259,18 +259,15 @@ public sealed class UIFail : PopupBase
                 CarController.Instance.OrNull()?.OnCarLoaded(own);
         }
 
-        if (Quests is { } quests)
-            quests.isComplete = quests.isFail = false;
-
         ShowHudBlock();
         Quests?.TimeLimitCounterHandle(isRevive: true);
+        Quests?.ResumeAfterRevive();
     }
 
     private static void ReviveOnFoot()
     {
         RecordDeathPlace();
-        if (Quests is { } quests)
-            quests.isComplete = quests.isFail = false;
+        Quests?.ResumeAfterRevive();
 
         RespawnWhereDied();
     }
