@@ -372,4 +372,21 @@ public sealed class QuestFlowTests : GameTest
         Assert.Equal(progress, Quests.currentProcess);
         Assert.Equal(kept, enemy.Exists());
     }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 2)]
+    public void ATrafficCarReachesAPointOnlyWhileThePlayerDrivesIt(bool driven, int step)
+    {
+        Play(Make(1, QuestType.Combat));
+        var point = Quests.questInteractObject!.Require<TargetPointTriggerAction>();
+        var car = Mover(Giver + new Vector3(0, 0, 15), Tags.CarBot, colliders: 2);
+        car.Add(new CarPlayerTrigger { isOnGetCar = driven });
+        point.canTrigger = true;
+        RunFrames();
+
+        MoveTo(car, Giver);
+        Run(1.2f);
+        Assert.Equal(step, Quests.questStep);
+    }
 }
