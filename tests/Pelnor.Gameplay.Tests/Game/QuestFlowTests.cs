@@ -194,7 +194,7 @@ public sealed class QuestFlowTests : GameTest
     }
 
     [Fact]
-    public void ALossStartedAgainBeforeTheFirstLandsIsReportedOnceUntilTheQuestIsCleared()
+    public void ALossStartedAgainWhileTheFirstRunsIsReportedOnce()
     {
         Play(Make(1, QuestType.Arena));
         Fail();
@@ -205,6 +205,13 @@ public sealed class QuestFlowTests : GameTest
         Assert.True(Quests.isFail);
         Assert.Single(Events(), entry => entry.StartsWith("Level_all_fail ", StringComparison.Ordinal));
 
+        // A loss after the first has run its course, as after a side quest's revive, is reported again.
+        Fail();
+        Run(3);
+        Assert.Equal(2, Events().Count(entry => entry.StartsWith("Level_all_fail ", StringComparison.Ordinal)));
+
+        Fail();
+        Run(0.1f);
         Quests.ClearLastQuest(clearStep: false);
         Assert.False(Quests.isFailRunning);
     }
