@@ -1,21 +1,34 @@
 namespace Pelnor.Playtest;
 
 /// <summary>
-/// Walks a new player to the first quest's point: its column is photographed from afar and close by, and walking into
-/// it once it has armed moves the quest on and hands the player back to free play.
+/// Walks the player to the point of the chain's first quest that begins at one, with no giver: its column is
+/// photographed from afar and close by, and walking into it once it has armed moves the quest on and hands the player
+/// back to free play.
 /// </summary>
 public sealed class QuestFlowScenario()
-    : CityScenario("quest-flow", "Walks to the first quest's point and into it, and photographs its column of light")
+    : CityScenario("quest-flow", "Walks to a quest's first point and into it, and photographs its column of light")
 {
+    private int questId;
+
     private static QuestManager Quests => QuestManager.Ins;
+
+    public override void Start(GameDriver game)
+    {
+        var first = Catalogues.Load().Quests.quests.Find(quest =>
+            quest is { npcPrefab: null, type: QuestType.Combat or QuestType.Deliver });
+        questId = first?.id ?? 0;
+        game.PrepareReturningPlayer(player => player.currentQuest = questId);
+        Game.Start();
+    }
 
     public override void Play(GameDriver game)
     {
+        game.Expect(questId > 0, "a quest of the chain that begins at a point");
         game.Boot();
         game.GoToTheCity();
         game.Until(() => Quests.questInteractObject.Exists(), timeout: 3, "the first quest's point");
         var point = Quests.questInteractObject!;
-        game.Expect(Quests is { currentQuest.id: 1, questStep: 1 }, "quest 1 at its first step");
+        game.Expect(Quests.currentQuest?.id == questId && Quests.questStep == 1, "the quest at its first step");
 
         var walker = new Walker(game);
         var at = point.Transform.Position;
