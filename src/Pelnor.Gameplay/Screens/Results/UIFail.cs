@@ -263,9 +263,6 @@ public sealed class UIFail : PopupBase
                 CarController.Instance.OrNull()?.OnCarLoaded(own);
         }
 
-        if (Quests is { } quests)
-            quests.isComplete = quests.isFail = false;
-
         ShowHudBlock();
         Quests?.TimeLimitCounterHandle(isRevive: true);
         Quests?.ResumeAfterRevive();
@@ -274,8 +271,7 @@ public sealed class UIFail : PopupBase
     private static void ReviveOnFoot()
     {
         RecordDeathPlace();
-        if (Quests is { } quests)
-            quests.isComplete = quests.isFail = false;
+        Quests?.ResumeAfterRevive();
 
         RespawnWhereDied();
         Quests?.ResumeAfterRevive();
