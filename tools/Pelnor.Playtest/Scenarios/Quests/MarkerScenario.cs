@@ -22,7 +22,7 @@ public sealed class MarkerScenario() : CityScenario(
     private const float TrailLength = 180, TrailLead = 25, TrailEnd = 20;
 
     /// <summary>Degrees off the view within which the goal counts as ahead, and beyond which as behind it.</summary>
-    private const float Ahead = 25, Behind = 120;
+    private const float Ahead = 10, Behind = 120;
 
     private static UIArrow Arrow => UIManager.Instance.Ingame.arrowUI!;
 
@@ -103,16 +103,16 @@ public sealed class MarkerScenario() : CityScenario(
     private static void Turn(GameDriver game, Func<bool> until, string what)
     {
         var from = new Vector2(Screen.Width * 0.6f, Screen.Height * 0.5f);
-        for (int drag = 0; drag < 24 && !until(); drag++)
+        for (int drag = 0; drag < 80 && !until(); drag++)
         {
             game.PressMouse(from);
-            for (int step = 1; step <= 6; step++)
+            for (int step = 1; step <= 4; step++)
             {
-                game.MoveMouse(from + new Vector2(step * 8, 0));
+                game.MoveMouse(from + new Vector2(step * 6, 0));
                 game.Frame();
             }
 
-            game.ReleaseMouse(from + new Vector2(48, 0));
+            game.ReleaseMouse(from + new Vector2(24, 0));
             game.Frame();
         }
 
