@@ -46,7 +46,7 @@ public sealed class Catalogues
     /// <summary>The base scene's quest manager and data manager, detached, with the save not yet loaded.</summary>
     public SceneObject[] BuildManagers() =>
     [
-        new(nameof(QuestManager), new QuestManager { questList = Quests }),
+        new(nameof(QuestManager), new QuestManager { questList = Quests, questInteractPrefab = QuestPoint.Template }),
         new(nameof(DataManager), new DataManager
         {
             carData = Cars,

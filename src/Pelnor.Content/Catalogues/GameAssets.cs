@@ -12,8 +12,12 @@ public static class GameAssets
         AddArt(assets);
         AddWheels(assets);
         AddCharacters(assets);
+        QuestAssets.Register(assets);
         foreach (var kit in CarKit.All)
             AddCar(assets, kit);
+
+        foreach (var (index, chaser) in ChaserCars.All.Index())
+            assets.Add(ChaserCars.KeyOf(index + 1), () => chaser);
 
         return assets;
     }

@@ -56,9 +56,25 @@ internal static class QuestCatalogue
         quest.questTargetLocation = entry.Vector("targetAt");
         quest.objectivePrefab = entry.Asset<Template>("objectiveModel");
         quest.enemyAreaPrefab = entry.Asset<Template>("enemies");
-        quest.cutscene = entry.Asset<Template>("cutscene");
         quest.uniqueCar = entry.Asset<Template>("car");
         quest.carBots = entry.Each("opponents", Opponent, atLeast: 0);
+        ReadCutScene(quest, entry);
+    }
+
+    /// <summary>A cut-scene of a kind, built for the quest's own places.</summary>
+    private static void ReadCutScene(Quest quest, DataEntry entry)
+    {
+        if (!entry.Has("cutscene"))
+            return;
+
+        string kind = entry.OneOf("cutscene", QuestCutScenes.Kinds, kind => kind);
+        if (kind == QuestCutScenes.Delivery)
+        {
+            entry.Check(quest.type != QuestType.Race, "a race's coins cannot ride in a 'delivery' cut-scene");
+            entry.Check(quest.objectivePrefab != null, "a 'delivery' cut-scene needs an 'objectiveModel' to carry");
+        }
+
+        quest.cutscene = QuestCutScenes.For(kind, quest);
     }
 
     private static void ReadRules(Quest quest, DataEntry entry)

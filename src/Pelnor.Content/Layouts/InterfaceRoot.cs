@@ -20,9 +20,10 @@ public static class InterfaceRoot
             Bare(out ui.Fuel),
             AmmoLayout.OutOfAmmo(out ui.OutOfAmmo),
             Bare(out ui.Reward),
-            Bare(out UIComplete _),
+            DialogueLayout.Build(out _),
+            ResultLayouts.Complete(out _),
             ResultLayouts.Fail(out _),
-            Bare(out ui.Rate),
+            RateLayout.Build(out ui.Rate),
             Bare(out ui.Notification),
             OverlayLayouts.MissionBanner("MISSION START", "CHALLENGE START", Color.White).Bind(out ui.missionStart),
             OverlayLayouts.MissionBanner("MISSION PASSED", "CHALLENGE PASSED", Palette.Amber)

@@ -20,6 +20,21 @@ public static class ResultLayouts
                     .Bind(out fail.reviveBtn).Bind(out fail.btnReviceText))));
     }
 
+    public static Widget Complete(out UIComplete popup)
+    {
+        var complete = popup = new UIComplete();
+        return Popup(complete, Card(
+            "Mission Passed",
+            Row(
+                Icon("coin", 64).With(new Wiggle { Pulse = 0.06f, PulsesPerSecond = 1.2f }),
+                Text("+0", 60, Palette.Amber).Named("Reward").Bind(out complete.rewardTxt)),
+            Paragraph("Watch a short ad to take home three times as much."),
+            Row(
+                AdButton(ADTYPE.COMPLETE_X3, complete.OnX3, "+0", 210)
+                    .Bind(out complete.adsBtn).Bind(out complete.coinTxt),
+                MainButton("Continue", null, "next").Bind(out complete.continuesBtn))));
+    }
+
     private static Widget Case(string picture) =>
         Picture(Art.Picture(picture), PictureWidth, PictureHeight).Named("Picture").Fill().Hidden();
 }

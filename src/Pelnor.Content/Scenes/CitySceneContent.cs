@@ -59,8 +59,8 @@ public static class CitySceneContent
             rewardTemplate = CityMarks.Gift,
             layerMask = CityPlayer.Obstacles,
             gasPos = gasPoints,
-            cutSceneGasStation = CityMarks.CutScene("Gas station cut-scene"),
-            cutSceneGasTruck = CityMarks.CutScene("Gas truck cut-scene"),
+            cutSceneGasStation = GasCutScenes.Station(plan),
+            cutSceneGasTruck = GasCutScenes.Truck(plan),
             acceptPoint = acceptPoints,
         };
         follow._character = city;

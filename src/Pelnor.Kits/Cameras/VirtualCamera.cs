@@ -13,6 +13,25 @@ public class VirtualCamera : Component
 
     public int Priority { get; set; }
 
+    /// <summary>When set, the camera turns to this, wherever it is moved, instead of keeping its own rotation.</summary>
+    public Transform? LookAt { get; set; }
+
+    /// <summary>Metres above <see cref="LookAt"/>'s origin at which it aims: a person's eyes, a car's roof.</summary>
+    public float LookAtHeight { get; set; }
+
+    /// <summary>The rotation that the camera is seen through.</summary>
+    public Quaternion Aim
+    {
+        get
+        {
+            if (!LookAt.Exists())
+                return Transform.Rotation;
+
+            var way = LookAt.Position + Vector3.Up * LookAtHeight - Transform.Position;
+            return way.LengthSquared() > 1e-6f ? Quaternion.LookRotation(way) : Transform.Rotation;
+        }
+    }
+
     /// <summary>The virtual camera that the scene's camera shows now, if any.</summary>
     public static VirtualCamera? Live
     {

@@ -65,10 +65,10 @@ public sealed class HudBlockTests : GameTest
             questIcon = QuestIcon,
             titleQuest = "Fetch the crate",
             questName = "Crates {0}/3",
-            currentProcess = 2,
         };
         var quests = QuestManager.Ins;
         (quests.questList, quests.currentQuest, quests.questStep) = (new QuestData { quests = [shown] }, shown, step);
+        quests.currentProcess = 2;
 
         Block.m_detailTxt!.Text = "As it was";
         Block.SetQuestNotice();

@@ -31,11 +31,19 @@ public static class HudLayout
             MinimapLayout.Build(out hud.minimapRenderer).At(Align.TopLeft, 18, -18),
             HudBlockLayout.Build(hud.hudUI),
             ArmsLayout.Build(hud).At(Align.TopLeft, 14, -292).With(new ShownWhileOnFoot()),
+            Countdown(hud).At(Align.Top, 0, -140),
             IconButton("gear", UIIngame.OnSettings).At(Align.TopRight, -24, -24).OnKey(Key.Escape),
             Layer("Blocker", new Image { Color = Color.Clear, BlocksPointer = true })
                 .Hidden().Bind(out hud.blockClick),
             TutorialLayout.Build(out hud.tutorialUI));
     }
+
+    /// <summary>The clock of a quest against time, under the objective arrow; the quest shows and hides it.</summary>
+    private static Widget Countdown(UIIngame hud) =>
+        Panel(Palette.Well with { A = 0.88f }, Art.Pill).Named("Countdown").Sized(132, 48).With(
+            Icon("clock", 28, Palette.Amber).At(Align.Left, 14),
+            TextBox("0s", 70, Align.Center, 28).At(Align.Left, 48, 1).Bind(out hud.timeTxt))
+        .Hidden().Bind(out hud.timer);
 
     /// <summary>Points at a control after the player has stood idle.</summary>
     private static Template HintHand { get; } = new("Hint hand", () =>

@@ -80,7 +80,36 @@ internal static class CitySites
             flag.Transform.LocalPosition = new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)) * (arena.Radius + 1.2f);
             flags.Add(flag);
         }
-        return new SceneObject("Arena", Props.Solid(builder.Build("Arena")), walls, flags) { LocalPosition = arena.Centre };
+        return new SceneObject("Arena", Props.Solid(builder.Build("Arena")), walls, flags, Gate(gate, arena.Gate.Yaw))
+        {
+            LocalPosition = arena.Centre,
+        };
+    }
+
+    /// <summary>
+    /// The gateway's box, open at first, which an arena quest makes solid; and the bars that rise in it then.
+    /// </summary>
+    private static SceneObject Gate(Vector3 at, float yaw)
+    {
+        const float Height = 4.5f, Thickness = 1.2f, Bar = 0.35f, Gap = 1.1f;
+        float width = CityArena.GateWidth + 1.2f;
+        var box = new BoxCollider { IsTrigger = true, Size = new(width, Height, Thickness), Center = Vector3.Up * Height / 2 };
+        var look = new MeshBuilder();
+        int count = (int)(CityArena.GateWidth / Gap);
+        for (int i = 0; i <= count; i++)
+        {
+            float x = -CityArena.GateWidth / 2 + CityArena.GateWidth * i / count;
+            look.Paint(i % 2 == 0 ? Props.Coral : Props.White).Box(new(x, Height / 2, 0), new(Bar, Height, Bar));
+        }
+        look.Paint(Props.Charcoal).Box(new(0, Height - 0.3f, 0), new(CityArena.GateWidth, 0.4f, 0.5f));
+        look.Paint(Palette.Amber, glow: 0.4f).Box(new(0, 1.4f, 0), new(CityArena.GateWidth, 0.3f, 0.45f));
+        var bars = new SceneObject("Bars", new MeshRenderer(look.Build("Gate bars"), Props.Plain));
+        return new SceneObject("Gate", box, new CloseDeathZone(),
+            new GateBars { gate = box, bars = bars.Transform, depth = Height + 0.1f }, bars)
+        {
+            LocalPosition = at,
+            LocalEuler = new Vector3(0, yaw, 0),
+        };
     }
 
     /// <summary>A canopy over two islands of pumps, a kiosk, and the bay marked where a car is filled.</summary>

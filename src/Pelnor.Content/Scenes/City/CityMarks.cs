@@ -99,7 +99,4 @@ public static class CityMarks
     {
         Tag = Tags.Reward,
     });
-
-    /// <summary>A scene to be played at the filling station, as yet without a story.</summary>
-    public static Template CutScene(string name) => new(name, () => new SceneObject(name));
 }

@@ -57,15 +57,19 @@ public static class EnemyTemplates
     /// A gang's corner, of the kind that a quest places as its enemy area: three or more members standing round its
     /// middle, who patrol a ring of points about it until someone comes near.
     /// </summary>
-    public static Template Group(string name = "Enemy group", int members = 3) => new(name, () =>
+    public static Template Group(string name = "Enemy group", int members = 3) =>
+        Group(name, [.. Enumerable.Range(0, members).Select(i => Gang[i % Gang.Count])]);
+
+    /// <summary>A gang's corner of the fighters given, standing round its middle in their order.</summary>
+    public static Template Group(string name, IReadOnlyList<Template> members) => new(name, () =>
     {
         var root = new SceneObject(name, new WaypointArea(), new GangTurf { Radius = TurfRadius });
-        for (int i = 0; i < members; i++)
+        for (int i = 0; i < members.Count; i++)
         {
-            float bearing = 360f * i / members;
+            float bearing = 360f * i / members.Count;
             var at = Quaternion.Euler(0, bearing, 0) * Vector3.Forward * GroupSpacing;
-            var member = Gang[i % Gang.Count].Instantiate(at, Quaternion.Euler(0, bearing + 180, 0), root.Transform);
-            member.Name = $"{Gang[i % Gang.Count].Name}";
+            var member = members[i].Instantiate(at, Quaternion.Euler(0, bearing + 180, 0), root.Transform);
+            member.Name = members[i].Name;
         }
 
         return root;

@@ -15,11 +15,17 @@ public static class QuestGivers
     /// <summary>Of the townsfolk, those who give quests: each looks like nobody else in the street.</summary>
     private static readonly int[] Chosen = [2, 3, 6, 7, 10, 11];
 
+    /// <summary>How the givers look, in the order of their keys.</summary>
+    public static IReadOnlyList<Look> Looks { get; } = [.. Chosen.Select(look => Townsfolk.All[look])];
+
     /// <summary>The givers that the quest data may name, by the key "giver/N" from 1.</summary>
     public static IReadOnlyList<Template> All { get; } =
-        [.. Chosen.Select((look, index) => For(Townsfolk.All[look], $"Giver {index + 1}"))];
+        [.. Looks.Select((look, index) => For(look, $"Giver {index + 1}"))];
 
     public static string KeyOf(int number) => $"giver/{number}";
+
+    /// <summary>The key of a giver's face in the dialogue.</summary>
+    public static string PortraitKeyOf(int number) => $"portraits/giver-{number}";
 
     public static Template For(Look look, string name) => new(name, () => Build(look, name));
 

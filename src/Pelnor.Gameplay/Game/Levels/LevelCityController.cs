@@ -10,6 +10,9 @@ public sealed class LevelCityController : Component
     /// <summary>The kind of the last level started; it stays after the level has gone.</summary>
     public LEVEL_MODE levelMode;
 
+    /// <summary>The level under way, or the one just ended; the complete popup pays its gold.</summary>
+    public LevelModel? _level;
+
     /// <summary>The level has ended that way.</summary>
     public bool isWin, isFail;
 

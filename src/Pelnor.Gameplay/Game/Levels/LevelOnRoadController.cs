@@ -10,6 +10,9 @@ public sealed class LevelOnRoadController : Component
     /// <summary>The kind of the last level started: a fight or a delivery.</summary>
     public LEVEL_MODE levelMode;
 
+    /// <summary>The level under way, or the one just ended; the complete popup pays its gold.</summary>
+    public LevelModel? _level;
+
     /// <summary>The level's checks run each frame.</summary>
     public bool isInProgress;
 

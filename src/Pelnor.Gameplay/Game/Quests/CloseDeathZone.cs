@@ -6,5 +6,13 @@ public sealed class CloseDeathZone : Component
 
     public void CloseArea(bool isClose)
     {
+        if (Get<BoxCollider>() is { } box)
+            box.IsTrigger = !isClose;
+    }
+
+    protected override void OnCreated()
+    {
+        if (!Instance.Exists())
+            Instance = this;
     }
 }

@@ -216,7 +216,8 @@ public sealed class CarPlayerTrigger : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (isOnGetCar || !IsPlayer(other))
+        // Nobody gets into a chaser.
+        if (isOnGetCar || !IsPlayer(other) || Get<PN_CarController>() is { isCarAI: true })
             return;
 
         ForgetVanished();

@@ -81,11 +81,20 @@ public sealed partial class UIIngame
         Tweens.DelayedCall(BannerSeconds, BeginMission);
     }
 
+    /// <summary>
+    /// Hands the mission to the player: its point is armed, its clock started and its banner shown. A quest already
+    /// won by then (a talk ends as its mission starts) is left alone, so that nothing of the next one shows early.
+    /// </summary>
     private void BeginMission()
     {
         Popups.missionStart.Active = false;
         blockClick?.Active = false;
-        if (QuestManager.Ins.OrNull() is { currentQuestType: QuestType.Deliver })
+        var quests = QuestManager.Ins.OrNull();
+        if (quests is { isComplete: true })
+            return;
+
+        quests?.SetActionInteract();
+        if (quests is { currentQuestType: QuestType.Deliver })
             CharacterIngameController.Instance.OrNull()?.CheckTutorialCar();
 
         if (hudUI != null)
@@ -94,6 +103,7 @@ public sealed partial class UIIngame
             hudUI.SetQuestNotice();
         }
 
+        quests?.TimeLimitCounterHandle(isRevive: false);
         var player = DataManager.Instance._player;
         FirebaseLogger.LevelStart(player.currentMode, player.currentQuest, player.currentCar);
     }

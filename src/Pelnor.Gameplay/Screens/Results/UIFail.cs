@@ -91,6 +91,7 @@ public sealed class UIFail : PopupBase
 
         Screen?.playerIngameUI.OrNull()?.OpenMark();
         FirebaseLogger.ClickButton("Fail_Replay", _player?.currentQuest ?? 0);
+        CloseDeathZone.Instance.OrNull()?.CloseArea(false);
         Screen?.timer.OrNull()?.Active = false;
         Popups.HidePopup<UIFail>(static () =>
         {
@@ -117,8 +118,11 @@ public sealed class UIFail : PopupBase
             door?.minimapCamera.OrNull()?.Active = false;
         }
 
-        // Quests place no points of their own on the way yet, so a fight starts over like any other quest.
-        Quests?.SetUpQuest();
+        // A fight is taken up again at its target; anything else starts over from its giver.
+        if (Quests is { currentQuestType: QuestType.Combat } quests)
+            quests.ContinuesQuest();
+        else
+            Quests?.SetUpQuest();
     }
 
     /// <summary>Loads the medium rectangle of the next level's end, a frame from now.</summary>
@@ -264,6 +268,7 @@ public sealed class UIFail : PopupBase
 
         ShowHudBlock();
         Quests?.TimeLimitCounterHandle(isRevive: true);
+        Quests?.ResumeAfterRevive();
     }
 
     private static void ReviveOnFoot()
@@ -273,6 +278,7 @@ public sealed class UIFail : PopupBase
             quests.isComplete = quests.isFail = false;
 
         RespawnWhereDied();
+        Quests?.ResumeAfterRevive();
     }
 
     /// <summary>The body lies where the player died, unless it was never made.</summary>

@@ -50,8 +50,10 @@ public sealed partial class PN_Damage : Component
         && ((!carController.isCarAI && QuestManager.Ins.OrNull() is { disableCarDamage: false })
             || CarController.Instance.OrNull() is { isOnGetCarBot: true });
 
-    private float? Durability => carController.isCarBot
-        ? CarController.Instance.OrNull()?.durabilityCarBot
+    /// <summary>A chaser shows its own wear, which has the same stages as the own car's.</summary>
+    private float? Durability =>
+        carController.isCarAI ? Get<PN_CarAI>()?.Durability
+        : carController.isCarBot ? CarController.Instance.OrNull()?.durabilityCarBot
         : DataManager.Instance.OrNull()?.CurrentCar?.Durability;
 
     public void Collision(Contact collision)
@@ -140,7 +142,7 @@ public sealed partial class PN_Damage : Component
     protected override void OnStart()
     {
         CheckParticle(isFirst: true);
-        if (!isCarBot)
+        if (!isCarBot && !carController.isCarAI)
             CheckGlass();
     }
 

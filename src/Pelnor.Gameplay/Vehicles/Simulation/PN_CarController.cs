@@ -139,8 +139,13 @@ public sealed partial class PN_CarController : PN_Core
         if (CarSettings.autoReverse && brakeInput > 0.1f && LocalVelocity.Z < 0.1f && direction != -1)
             StartRoutine(ChangingGear(ReverseGear));
 
-        if (currentGear < totalGears - 1 && speed >= targetGearSpeed[currentGear] && FLCollider.wheelCollider.Rpm > 0)
+        // Reverse that was put in while the car still rolls forwards stays in until the car has stopped.
+        bool forwards = direction == 1;
+        if (forwards && currentGear < totalGears - 1 && speed >= targetGearSpeed[currentGear]
+            && FLCollider.wheelCollider.Rpm > 0)
+        {
             StartRoutine(ChangingGear(currentGear + 1));
+        }
 
         if (currentGear > 0 && speed < targetGearSpeed[currentGear - 1] * DownshiftShare && direction != -1)
             StartRoutine(ChangingGear(currentGear - 1));

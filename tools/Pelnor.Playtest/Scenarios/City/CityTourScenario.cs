@@ -37,8 +37,10 @@ public sealed class CityTourScenario()
 
     public override void Start(GameDriver game)
     {
-        game.PrepareReturningPlayer(_ =>
+        game.PrepareReturningPlayer(player =>
         {
+            // On a talk, which places no quest point that the tour's car could drive into and be stopped at.
+            player.currentQuest = 2;
             foreach (var (car, hat, shirt) in Rounds)
             {
                 Data.UnlockCar(car);

@@ -1,0 +1,76 @@
+namespace Pelnor.Content;
+
+/// <summary>
+/// The talk with a giver, in the bottom third of the screen: the player's portrait on the left, the giver's on the
+/// right, the line being typed between them on a deep navy card, and the speaker's name on a plate above it.
+/// </summary>
+public static class DialogueLayout
+{
+    private const float CardWidth = 1180, CardHeight = 212, CardLift = 20;
+    private const float PortraitSize = 176, PortraitInset = 22, RingWidth = 6;
+    private const float LineSize = 26, LineInset = PortraitInset * 2 + PortraitSize;
+    private const float PlateWidth = 240, PlateHeight = 44;
+
+    public static Widget Build(out DialogueUI popup)
+    {
+        var talk = popup = new DialogueUI();
+        var shown = new Label
+        {
+            FontSize = LineSize,
+            Alignment = Align.TopLeft,
+            Overflow = Overflow.Wrap,
+        };
+        return Layer(
+            "DialogueUI",
+            talk,
+            Layer("Shade", new Image { Sprite = Art.Picture("Panels/shade"), Color = Palette.Well }),
+            Silent(Clickable("Tap anywhere", new Image { Color = Color.Clear }, onClick: null)).Fill()
+                .Bind(out talk.tabNextBtn),
+            new Widget("Card", new Image { Sprite = Art.Card, BlocksPointer = true })
+                .Sized(CardWidth, CardHeight).At(Align.Bottom, 0, CardLift).With(
+                    Speaking(Align.TopLeft, Palette.Blue, out talk.playerNameTxt).Bind(out talk.player),
+                    Speaking(Align.TopRight, Palette.Amber, out talk.npcName).Bind(out talk.npc),
+                    Side(out talk.playerImg, Align.Left, PortraitInset),
+                    Side(out talk.npcImg, Align.Right, -PortraitInset),
+                    new Widget("Line", shown, new TypedLine { Talk = talk, Shown = shown })
+                        .Fill(new Insets(LineInset, 84, LineInset, 34)),
+                    new Widget("Typed", new Label { Color = Color.Clear }).Hidden().Bind(out talk.contentTxt),
+                    Row(
+                        VerbButton("Skip", Palette.Blue, talk.OnSkip, width: 120).OnKey(Key.Escape)
+                            .Bind(out talk.skipBtn),
+                        Silent(VerbButton("Next", Palette.Amber, null, "next", 170)).OnKey(Key.E, Key.Space)
+                            .Bind(out talk.nextBtn))
+                        .At(Align.BottomRight, -LineInset, 22)))
+            .Hidden();
+    }
+
+    /// <summary>
+    /// Takes the click off a button that goes on with the talk: the typing of the next line is its sound, and they
+    /// would share the one source of effects.
+    /// </summary>
+    private static Widget Silent(Widget button)
+    {
+        button.Get<ButtonClick>()?.DestroyComponentNow();
+        return button;
+    }
+
+    /// <summary>A portrait on a tile, lit or greyed by the talk.</summary>
+    private static Widget Side(out Image portrait, Vector2 edge, float x) =>
+        Picture(Art.Rounded, PortraitSize, PortraitSize, Palette.Tile).Named("Portrait").At(edge, x).With(
+            Picture(null, PortraitSize, PortraitSize).At(Align.Center).Bind(out portrait));
+
+    /// <summary>What shows that one side speaks: a ring round its portrait, and its name on a plate.</summary>
+    private static Widget Speaking(Vector2 corner, Color color, out Label name)
+    {
+        bool left = corner == Align.TopLeft;
+        float side = left ? 1 : -1;
+        return Layer(left ? "Player speaks" : "Giver speaks").With(
+            Picture(Art.Rounded, PortraitSize + 2 * RingWidth, PortraitSize + 2 * RingWidth, color)
+                .Named("Ring").At(left ? Align.Left : Align.Right, side * (PortraitInset - RingWidth)),
+            Panel(color, Art.Pill).Named("Name plate").Sized(PlateWidth, PlateHeight)
+                .At(corner, side * (LineInset - 12), PlateHeight / 2).With(
+                    TextBox("", PlateWidth - 28, Align.Center, 22, left ? Color.White : Palette.Navy)
+                        .At(Align.Center).Bind(out name)))
+            .Hidden();
+    }
+}

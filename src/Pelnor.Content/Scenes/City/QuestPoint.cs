@@ -1,0 +1,129 @@
+namespace Pelnor.Content;
+
+/// <summary>
+/// Where a main quest leads the player: a translucent amber column of light, tall enough to be picked out over the
+/// roofs from a car a hundred metres off, standing in a ring on the ground that marks the spot to walk or drive into.
+/// </summary>
+public static class QuestPoint
+{
+    /// <summary>Metres: the column's radius and height, and the reach of the trigger around its foot.</summary>
+    private const float ColumnRadius = 2.4f, ColumnHeight = 22, TriggerRadius = 2.6f, TriggerHeight = 3;
+
+    /// <summary>Metres: the ground ring's inner and outer edges, raised just clear of the road.</summary>
+    private const float RingInner = 2.3f, RingOuter = 3.1f, RingLift = 0.06f;
+
+    private const int ColumnSides = 24, RingDashes = 18;
+
+    /// <summary>Degrees a second that the ring's dashes turn.</summary>
+    private const float RingSpin = 25;
+
+    private static readonly Color Light = Palette.Amber;
+
+    /// <summary>Strong at the foot, thinning out to nothing at the top, with a brighter band low down.</summary>
+    private static readonly Lazy<Material> ColumnMaterial = new(() => new Material
+    {
+        Name = "Quest column",
+        Surface = Surface.Transparent,
+        Unlit = true,
+        DoubleSided = true,
+        Color = Light,
+        MainTexture = new Texture(4, 64).Fill(uv =>
+        {
+            float up = 1 - uv.Y;
+            float alpha = 0.55f * MathF.Pow(1 - up, 1.6f) + 0.25f * MathF.Exp(-up * up * 400);
+            return Color.White with { A = Maths.Clamp(alpha, 0, 1) };
+        }),
+    });
+
+    /// <summary>Bright dashes with soft edges across the band.</summary>
+    private static readonly Lazy<Material> RingMaterial = new(() => new Material
+    {
+        Name = "Quest ring",
+        Surface = Surface.Transparent,
+        Unlit = true,
+        DoubleSided = true,
+        Color = Light,
+        MainTexture = new Texture(32, 16).Fill(uv =>
+        {
+            float across = 1 - MathF.Abs(uv.Y * 2 - 1);
+            float dash = uv.X < 0.7f ? 1 : 0.3f;
+            return Color.White with { A = Maths.Clamp(MathF.Sqrt(across) * dash * 0.95f, 0, 1) };
+        }),
+    });
+
+    private static readonly Lazy<Mesh> ColumnMesh = new(() =>
+    {
+        var builder = new MeshBuilder();
+        for (int i = 0; i < ColumnSides; i++)
+        {
+            var (a, b) = (Around(i, ColumnSides, ColumnRadius), Around(i + 1, ColumnSides, ColumnRadius));
+            var up = Vector3.Up * ColumnHeight;
+            builder.Face([a, a + up, b + up, b], [new(0, 1), new(0, 0), new(1, 0), new(1, 1)]);
+        }
+
+        return builder.Build("Quest column");
+    });
+
+    private static readonly Lazy<Mesh> RingMesh = new(() =>
+    {
+        var builder = new MeshBuilder();
+        var lift = Vector3.Up * RingLift;
+        for (int i = 0; i < RingDashes; i++)
+        {
+            var (inA, inB) = (Around(i, RingDashes, RingInner), Around(i + 1, RingDashes, RingInner));
+            var (outA, outB) = (Around(i, RingDashes, RingOuter), Around(i + 1, RingDashes, RingOuter));
+            builder.Face([inA + lift, inB + lift, outB + lift, outA + lift], [new(0, 0), new(1, 0), new(1, 1), new(0, 1)]);
+        }
+
+        return builder.Build("Quest ring");
+    });
+
+    /// <summary>The quest manager's point: it carries the arrival's rules and a trigger that people and cars meet.</summary>
+    public static Template Template { get; } = new("Quest point", Build);
+
+    private static SceneObject Build()
+    {
+        var trigger = new BoxCollider
+        {
+            IsTrigger = true,
+            Size = new Vector3(TriggerRadius * 2, TriggerHeight, TriggerRadius * 2),
+            Center = Vector3.Up * (TriggerHeight / 2),
+        };
+        return new SceneObject(
+            "Quest point",
+            trigger,
+            new TargetPointTriggerAction { col = trigger },
+            new SceneObject("Column", new MeshRenderer(ColumnMesh.Value, ColumnMaterial.Value) { CastsShadows = false }),
+            new SceneObject(
+                "Ring",
+                new MeshRenderer(RingMesh.Value, RingMaterial.Value) { CastsShadows = false },
+                new RotateObject { rotationSpeed = Vector3.Up * RingSpin }),
+            Motes())
+        {
+            Layer = Layers.Triggers,
+        };
+    }
+
+    /// <summary>Sparks that drift up inside the column, so that it reads as light and not as glass.</summary>
+    private static SceneObject Motes() => new("Motes", new ParticleSystem
+    {
+        Material = EffectMaterials.Glow,
+        Loops = true,
+        Rate = 10,
+        Shape = EmitterShape.Ring(Vector3.Up, ColumnRadius * 0.8f),
+        Lifetime = (1.6f, 2.6f),
+        Speed = (0.1f, 0.3f),
+        Size = (0.12f, 0.22f),
+        Acceleration = Vector3.Up * 1.4f,
+        ColorOverLife = new Gradient((0, Light with { A = 0 }), (0.2f, Light), (1, Light with { A = 0 })),
+    })
+    {
+        LocalPosition = Vector3.Up * 0.3f,
+    };
+
+    private static Vector3 Around(int step, int steps, float radius)
+    {
+        float angle = MathF.Tau * step / steps;
+        return new Vector3(MathF.Cos(angle) * radius, 0, MathF.Sin(angle) * radius);
+    }
+}

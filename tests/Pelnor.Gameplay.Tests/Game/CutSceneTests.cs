@@ -1,0 +1,172 @@
+using Pelnor.Content;
+using PN.Parking;
+
+namespace Pelnor.Gameplay.Tests;
+
+/// <summary>The cut-scene player in a bare town square, with the player on foot beside the own car.</summary>
+public sealed class CutSceneTests : WorldTest
+{
+    private readonly CharacterIngameController city;
+    private readonly PlayerSpawnController spawner;
+    private readonly SceneObject ingame;
+
+    public CutSceneTests()
+    {
+        CarResources.Register();
+        foreach (var manager in Catalogues.Load().BuildManagers())
+            manager.Spawn();
+
+        DataManager.Instance.StartRoutine(DataManager.Instance.DoLoadData());
+        Spawn(new StateController());
+        new SceneObject("Ground", new BoxCollider { Size = new(400, 2, 400), Center = -Vector3.Up }) { Layer = Layers.Road }
+            .Spawn();
+        CarBridge.Build().Spawn();
+        AudioObjects.Listener().Spawn();
+        var follow = new CameraFollow { Enabled = false };
+        var character = new ThirdPersonCamera();
+        new SceneObject("Rig", follow, new SceneObject("Lens", new Camera(), character)).Spawn();
+        city = new CharacterIngameController { mainCamera = character.Transform, camCarFollow = follow, characterCamera = character };
+        spawner = new PlayerSpawnController
+        {
+            character = city,
+            tempCar = DataManager.Instance.GetCar(1)!.Source,
+            spawnPoint = new SceneObject("Start").Spawn().Transform,
+            hospitalPoint = new SceneObject("Hospital").Spawn().Transform,
+        };
+        city.spawnController = spawner;
+        new SceneObject("City", city, spawner).Spawn();
+        RunFrames();
+        city.SetUp();
+        ingame = new SceneObject("In-game screen").Spawn();
+        RunUntil(() => (city.playerCar.Exists() || spawner.oldCar.Exists()) && city.player.Exists());
+        city.playerCar = spawner.oldCar!.Transform;
+    }
+
+    private static int Cars => Scenes.FindAll<PN_CarController>().Count();
+
+    [Fact]
+    public void ADeliveryPutsACopyOfTheCarAndThePassengerOnTheFirstFourTracksAndWarnsOfAGap()
+    {
+        QuestManager.Ins.currentQuest = new Quest { type = QuestType.Deliver, objectivePrefab = Marker("Passenger") };
+        var (scene, controller, tracks) = Scene(PlayableController.CUTSCENE.DELIVERY, trackCount: 4);
+        var stand = new SceneObject("Stand-in");
+        var spare = new SceneObject("Spare");
+        controller.trackList = [null, null, stand, null, spare];
+        var ownCar = city.playerCar!.Object;
+        RunFrames();
+
+        controller.OnStartSignal();
+        RunFrames();
+        var (car, passenger) = (controller.curCar!, controller.curNpc!);
+        Assert.Equal(GameState.CutScene, StateController.Ins.state);
+        Assert.False(ownCar.Exists());
+        Assert.False(city.player!.Object.Active);
+        Assert.Same(controller.carPos, car.Transform.Parent);
+        Assert.Equal(Vector3.Zero, car.Transform.LocalPosition);
+        Assert.Same(controller.npcPos, passenger.Transform.Parent);
+        Assert.Equal(Vector3.One, passenger.Transform.LocalPosition);
+
+        Assert.Equal([passenger, null, car, passenger], tracks.Select(controller.playable!.GetBinding));
+        Assert.Contains(Logged, entry => entry.Message == "TrackList element at index 1 is null.");
+        Assert.DoesNotContain(Logged, entry => entry.Message.Contains("index 4", StringComparison.Ordinal));
+        Assert.True(scene.Exists());
+    }
+
+    [Fact]
+    public void ACombatSceneSpawnsNothingAndEndsWithTheScreenBackAndThePlayerInACar()
+    {
+        int cars = Cars;
+        var (scene, controller, _) = Scene(PlayableController.CUTSCENE.COMBAT, trackCount: 1);
+        RunUntil(() => StateController.Ins.state == GameState.CutScene);
+        Assert.False(ingame.Active);
+        Assert.Null(controller.curCar);
+        Assert.Equal(cars, Cars);
+
+        RunUntil(() => ingame.Active);
+        Assert.True(city.isOnCar);
+        Run(0.45f);
+        Assert.True(scene.Exists());
+        Run(0.1f);
+        Assert.False(scene.Exists());
+        Assert.Equal(GameState.Ingame, StateController.Ins.state);
+    }
+
+    [Fact]
+    public void AGasTruckSceneStartsTheNextAtTheFadesMiddleLeavesTheCarAndIsGoneHalfASecondAfterItsEnd()
+    {
+        var black = new Image();
+        new Widget("Fade", new Canvas(), new UITransition { blackPanel = black }, new Widget("Black", black)).Spawn();
+        var own = city.playerCar!.Object;
+        own.Require<CarPlayerTrigger>().OnGetCar();
+        RunFrames();
+        int cars = Cars;
+        var (scene, controller, _) = Scene(PlayableController.CUTSCENE.GASTRUCK, trackCount: 1);
+        controller.nextCutScene = Marker("Station scene");
+
+        RunUntil(() => own.Transform.Parent == controller.carPos);
+        float start = Clock.GameTime;
+        RunUntil(() => !controller.playable!.IsPlaying);
+        float end = Clock.GameTime;
+        Assert.True(end - start > 0.9f);
+        RunUntil(() => Scenes.FindNamed("Station scene(Clone)") != null);
+        Assert.InRange(Clock.GameTime - end, 0.45f, 0.55f);
+        RunUntil(() => !scene.Exists());
+        Assert.InRange(Clock.GameTime - end, 0.45f, 0.55f);
+
+        // The get-in fade that the end began was dropped: the player still drives the own car, where the scene left it.
+        Run(2);
+        Assert.Same(own, city.carDrive);
+        Assert.Null(own.Transform.Parent);
+        Assert.Equal(cars, Cars);
+        Assert.Equal(GameState.Ingame, StateController.Ins.state);
+    }
+
+    [Fact]
+    public void ADeliveryHandsATakenOverTrafficCarBackBeforeTheOwnCarIsCopied()
+    {
+        var taken = DataManager.Instance.GetCar(1)!.Source!.Instantiate(new Vector3(8, 0, 0), Quaternion.Identity);
+        var door = taken.Require<CarPlayerTrigger>();
+        door.isCarBot = taken.Require<PN_CarController>().isCarBot = true;
+        door.OnGetCar();
+        city.lastCar = taken;
+        RunFrames();
+
+        bool? trafficCarWasOff = null;
+        spawner.carTemplate = new Template("Copy", () =>
+        {
+            trafficCarWasOff = !taken.Active && !door.isOnGetCar;
+            return new SceneObject("Copy");
+        });
+        QuestManager.Ins.currentQuest = new Quest { type = QuestType.Deliver, objectivePrefab = Marker("Passenger") };
+        var (_, controller, _) = Scene(PlayableController.CUTSCENE.DELIVERY, trackCount: 4);
+        RunFrames();
+        controller.OnStartSignal();
+        Assert.True(trafficCarWasOff);
+        Assert.Equal("Copy(Clone)", controller.curCar!.Name);
+    }
+
+    private static Template Marker(string name) => new(name, () => new SceneObject(name));
+
+    /// <summary>A cut-scene of transform tracks, and signals at 0 s and 1 s unless the caller gives them.</summary>
+    private (SceneObject Scene, PlayableController Controller, TransformTrack[] Tracks) Scene(
+        PlayableController.CUTSCENE type, int trackCount)
+    {
+        var tracks = Enumerable.Range(0, trackCount).Select(_ => new TransformTrack()).ToArray();
+        var carPos = new SceneObject("carPos") { LocalPosition = new(20, 0, 20) };
+        var npcPos = new SceneObject("npcPos") { LocalPosition = new(24, 0, 20) };
+        var controller = new PlayableController { cutSceneType = type, ingame = ingame, carPos = carPos.Transform, npcPos = npcPos.Transform };
+        var receiver = new SignalReceiver { ["Start"] = { controller.OnStartSignal }, ["End"] = { controller.OnEndSignal } };
+        bool byHand = type == PlayableController.CUTSCENE.DELIVERY;
+        var signals = new SignalTrack { Markers = byHand ? [] : [new(0, "Start"), new(1, "End")] };
+        var player = new TimelinePlayer { Asset = new Timeline { Duration = 1, Tracks = [.. tracks] } };
+        if (!byHand)
+        {
+            player.Asset = new Timeline { Duration = 1, Tracks = [.. tracks, signals] };
+        }
+
+        controller.playable = player;
+        var scene = new SceneObject("Cut-scene", controller, player, receiver, carPos, npcPos).Spawn();
+        player.SetBinding(signals, scene);
+        return (scene, controller, tracks);
+    }
+}
