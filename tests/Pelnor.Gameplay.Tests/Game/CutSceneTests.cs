@@ -113,12 +113,13 @@ public sealed class CutSceneTests : WorldTest
         RunUntil(() => !scene.Exists());
         Assert.InRange(Clock.GameTime - end, 0.45f, 0.55f);
 
-        // The get-in fade that the end began was dropped: the player still drives the own car, where the scene left it.
+        // The get-in fade that the end began was dropped: the player still drives the own car, where the scene left it,
+        // and the next scene holds the game.
         Run(2);
         Assert.Same(own, city.carDrive);
         Assert.Null(own.Transform.Parent);
         Assert.Equal(cars, Cars);
-        Assert.Equal(GameState.Ingame, StateController.Ins.state);
+        Assert.Equal(GameState.CutScene, StateController.Ins.state);
     }
 
     [Fact]
