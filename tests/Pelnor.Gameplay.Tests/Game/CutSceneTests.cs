@@ -53,10 +53,15 @@ public sealed class CutSceneTests : WorldTest
         var spare = new SceneObject("Spare");
         controller.trackList = [null, null, stand, null, spare];
         var ownCar = city.playerCar!.Object;
+        ownCar.Require<CarPlayerTrigger>().OnGetCar();
         RunFrames();
 
         controller.OnStartSignal();
         RunFrames();
+
+        // The player, who sat in the own car that the scene takes away, is kept for the car that follows it.
+        Assert.True(city.player.Exists());
+        Assert.Null(city.player.Parent);
         var (car, passenger) = (controller.curCar!, controller.curNpc!);
         Assert.Equal(GameState.CutScene, StateController.Ins.state);
         Assert.False(ownCar.Exists());

@@ -212,6 +212,7 @@ public sealed class PlayableController : Component
         Object.Destroy();
     }
 
+    /// <summary>In the same call as the binding, so that a player in the own car does not go with it.</summary>
     private void HideQuestPeople()
     {
         if (character.OrNull() is not { } city)

@@ -4,8 +4,9 @@ namespace Pelnor.Playtest;
 
 /// <summary>
 /// Gets into the own car and watches every cut-scene in the city: the tanker's and the filling station's, a
-/// delivery's, a fight's and an event's, each built for places on the way. The refuelling is started as the
-/// player controller does, and the quest scenes as the quest flow does.
+/// delivery's, a fight's and an event's, each built for places on the way, and the intro. The refuelling is started
+/// as the player controller does, and the quest scenes as the quest flow does, since neither the fuel popup nor the
+/// quests that name them have a way in yet.
 /// </summary>
 public sealed class CutScenesScenario()
     : CityScenario("cutscenes", "Watches the refuelling scenes and a delivery's, a fight's and an event's cut-scene")
@@ -48,6 +49,16 @@ public sealed class CutScenesScenario()
         Play(game, QuestCutScenes.Combat, quest, 1.5f, 4.5f);
         Play(game, QuestCutScenes.Event, quest, 1.5f, 5);
         game.Expect(StateController.Ins.IsState(GameState.Ingame));
+
+        // The intro shows off the current car, and puts itself away at its end.
+        var intro = IntroCutScene.At(new CitySite(car + new Vector3(0, 0, 30), 0)).Instantiate(Vector3.Zero, Quaternion.Identity);
+        game.Wait(0.1f);
+        game.Expect(StateController.Ins.IsState(GameState.CutScene));
+        game.Wait(1.4f);
+        game.Shot("intro-1.5s");
+        game.Wait(3);
+        game.Shot("intro-4.5s");
+        game.Until(() => !intro.Active, timeout: 3, "the intro switched off at its end");
     }
 
     private static void Play(GameDriver game, string kind, Quest quest, params float[] shots)
