@@ -81,6 +81,8 @@ public sealed class CutScenesScenario()
             game.Expect(StateController.Ins.IsState(GameState.CutScene), $"the cut-scene state at {at} s of {name}");
             game.Expect(!UIManager.Instance.Ingame.Object.Active, $"the HUD away at {at} s of {name}");
             game.Shot($"{name}-{at:0.#}s");
+            var (calls, triangles) = Graphics.LastFrame;
+            Console.WriteLine($"{name,-12} {at,4:0.#} s {calls,4} draw calls {triangles,7} triangles");
         }
     }
 
