@@ -27,7 +27,8 @@ public static class DialogueLayout
             Layer("Shade", new Image { Sprite = Art.Picture("Panels/shade"), Color = Palette.Well }),
             Silent(Clickable("Tap anywhere", new Image { Color = Color.Clear }, onClick: null)).Fill()
                 .Bind(out talk.tabNextBtn),
-            new Widget("Card", new Image { Sprite = Art.Card, BlocksPointer = true })
+            // The card lets a tap through to the area behind it, so that a tap on the line goes on too.
+            new Widget("Card", new Image { Sprite = Art.Card })
                 .Sized(CardWidth, CardHeight).At(Align.Bottom, 0, CardLift).With(
                     Speaking(Align.TopLeft, Palette.Blue, out talk.playerNameTxt).Bind(out talk.player),
                     Speaking(Align.TopRight, Palette.Amber, out talk.npcName).Bind(out talk.npc),
