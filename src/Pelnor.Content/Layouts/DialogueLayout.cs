@@ -25,7 +25,8 @@ public static class DialogueLayout
             "DialogueUI",
             talk,
             Layer("Shade", new Image { Sprite = Art.Picture("Panels/shade"), Color = Palette.Well }),
-            Silent(Clickable("Tap anywhere", new Image { Color = Color.Clear }, onClick: null)).Fill()
+            // Going on makes no click: the next line's typing is its sound, and they share the source of effects.
+            Clickable("Tap anywhere", new Image { Color = Color.Clear }, onClick: null).WithoutClick().Fill()
                 .Bind(out talk.tabNextBtn),
             // The card lets a tap through to the area behind it, so that a tap on the line goes on too.
             new Widget("Card", new Image { Sprite = Art.Card })
@@ -41,20 +42,10 @@ public static class DialogueLayout
                         10,
                         VerbButton("Skip", Palette.Blue, talk.OnSkip, width: ButtonsWidth).OnKey(Key.Escape)
                             .Bind(out talk.skipBtn),
-                        Silent(VerbButton("Next", Palette.Amber, null, "next", ButtonsWidth)).OnKey(Key.E, Key.Space)
-                            .Bind(out talk.nextBtn))
+                        VerbButton("Next", Palette.Amber, null, "next", ButtonsWidth).WithoutClick()
+                            .OnKey(Key.E, Key.Space).Bind(out talk.nextBtn))
                         .At(Align.BottomRight, -LineInset + 8, 24)))
             .Hidden();
-    }
-
-    /// <summary>
-    /// Takes the click off a button that goes on with the talk: the typing of the next line is its sound, and they
-    /// would share the one source of effects.
-    /// </summary>
-    private static Widget Silent(Widget button)
-    {
-        button.Get<ButtonClick>()?.DestroyComponentNow();
-        return button;
     }
 
     /// <summary>A portrait on a tile, lit or greyed by the talk.</summary>
