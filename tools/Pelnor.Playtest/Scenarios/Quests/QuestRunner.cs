@@ -15,6 +15,11 @@ internal sealed class QuestRunner(GameDriver game)
     /// <summary>Metres from the car's side at which its door is offered.</summary>
     private const float DoorReach = 1.9f;
 
+    /// <summary>Goes at the opponents, and seconds of going at one before trying again from another side.</summary>
+    private const int RamRounds = 40;
+
+    private const float RamSeconds = 20;
+
     /// <summary>Metres that a player steps out of a point to come into it again.</summary>
     private const float PointStep = 5;
 
@@ -94,7 +99,7 @@ internal sealed class QuestRunner(GameDriver game)
         game.Until(() => !Booting.IsOpen<DialogueUI>(), timeout: 3, "the dialogue closed");
     }
 
-    private void Play(Quest quest, string? shots)
+    public void Play(Quest quest, string? shots)
     {
         switch (quest.type)
         {
@@ -121,7 +126,7 @@ internal sealed class QuestRunner(GameDriver game)
     }
 
     /// <summary>A fight's point: by car when the quest hands one over, else on foot.</summary>
-    private void ToThePoint(Quest quest)
+    public void ToThePoint(Quest quest)
     {
         if (quest.canTransition)
         {
@@ -139,7 +144,7 @@ internal sealed class QuestRunner(GameDriver game)
         game.Until(() => CrewFight.Crew().Count > 0, timeout: 8, "the crew");
     }
 
-    private void DriveToThePoint(Quest quest, string? shots)
+    public void DriveToThePoint(Quest quest, string? shots)
     {
         InTheQuestCar();
         if (shots != null)
@@ -168,18 +173,37 @@ internal sealed class QuestRunner(GameDriver game)
     }
 
     /// <summary>Rams the nearest chaser still running until none is.</summary>
-    private void WreckTheChasers(string? shots)
+    public void WreckTheChasers(string? shots)
     {
         game.Until(() => Chasers().Count > 0, timeout: 8, "the opponents");
         if (shots != null)
             game.Shot($"{shots}-ring");
 
         var pilot = Pilot();
-        for (int round = 0; Chasers().Count > 0 && round < 20; round++)
+        for (int round = 0; Chasers().Count > 0 && round < RamRounds; round++)
         {
             var chaser = Chasers().MinBy(ai => Vector3.Distance(ai.Transform.Position, pilot.Car.Transform.Position))!;
-            pilot.Ram(() => chaser.Transform.Position, done: () => chaser.isDestroy || !chaser.Exists(),
-                speed: 45, timeout: 60);
+            float until = Clock.RealTime + RamSeconds;
+            pilot.Ram(() => chaser.Transform.Position,
+                done: () => chaser.isDestroy || !chaser.Exists() || Failed() || Clock.RealTime > until,
+                speed: round % 2 == 0 ? 45 : 30, timeout: RamSeconds + 5);
+
+            // Pinned against the wall or circling: back away and come at it again.
+            if (!chaser.isDestroy && !Failed())
+            {
+                keys.Work(-1, round % 2 == 0 ? 1 : -1);
+                game.Wait(1.2f);
+                keys.LetGo();
+            }
+
+            // The opponents wrecked the car first: a player watches the ad that mends it and goes on.
+            if (Failed())
+            {
+                keys.LetGo();
+                Revive();
+                InTheQuestCar();
+                pilot = Pilot();
+            }
         }
 
         keys.LetGo();
@@ -187,7 +211,7 @@ internal sealed class QuestRunner(GameDriver game)
     }
 
     /// <summary>The popups after a win: the complete popup pays, and an ad or a rating may come between.</summary>
-    private void TakeTheReward(Quest quest, string? shots)
+    public void TakeTheReward(Quest quest, string? shots)
     {
         keys.LetGo();
         walker.LetGo();
@@ -289,13 +313,13 @@ internal sealed class QuestRunner(GameDriver game)
     }
 
     /// <summary>The quest puts the player into a car after the talk, by a cut-scene or a transition.</summary>
-    private void InTheQuestCar()
+    public void InTheQuestCar()
     {
         game.Until(() => City.isOnCar && City.carDrive.Exists() && Free(), timeout: 30, "the player put in the quest car");
         game.Wait(0.5f);
     }
 
-    private RoadPilot Pilot() => new(game, keys, City.carDrive!.Require<PN_CarController>());
+    public RoadPilot Pilot() => new(game, keys, City.carDrive!.Require<PN_CarController>());
 
     private static List<SceneObject> Coins() =>
     [
@@ -310,6 +334,25 @@ internal sealed class QuestRunner(GameDriver game)
         .. Quests.questObject.Select(thing => thing.OrNull()?.Get<PN_CarAI>())
             .OfType<PN_CarAI>().Where(ai => ai.Exists() && !ai.isDestroy),
     ];
+
+    public static bool Failed() => Booting.IsOpen<UIFail>();
+
+    /// <summary>From the fail popup, by an ad, back to where it went wrong.</summary>
+    public void Revive()
+    {
+        game.Until(() => Failed() && game.CanClick($"{ADTYPE.REVIVE}"), timeout: 30, "the fail popup's revive");
+        game.Click($"{ADTYPE.REVIVE}");
+        game.WatchAdToItsEnd();
+        game.Until(() => !Failed() && Free(), timeout: 10, "the game going on after the revive");
+    }
+
+    /// <summary>From the fail popup, the quest again from the hospital.</summary>
+    public void Replay()
+    {
+        game.Until(() => Failed() && game.CanClick("REPLAY"), timeout: 30, "the fail popup's replay");
+        game.Click("REPLAY");
+        game.Until(() => !Failed() && Free(), timeout: 20, "the game going on after the replay");
+    }
 
     /// <summary>An ad fills the screen, between the win and its popup or over the popup.</summary>
     private bool AnAd() => game.Shows("An advertisement for something that does not exist");
@@ -326,6 +369,6 @@ internal sealed class QuestRunner(GameDriver game)
     }
 
     /// <summary>Nothing holds the player: no popup, cut-scene or transition.</summary>
-    private static bool Free() =>
+    public static bool Free() =>
         StateController.Ins.IsState(GameState.Ingame) || StateController.Ins.IsState(GameState.OnMainQuest);
 }
