@@ -205,7 +205,11 @@ public sealed class QuestFlowTests : GameTest
         Assert.True(Quests.isFail);
         Assert.Single(Events(), entry => entry.StartsWith("Level_all_fail ", StringComparison.Ordinal));
 
-        // A loss after the first has run its course, as after a side quest's revive, is reported again.
+        // Until a revive lifts the guard, a later loss is not reported again; after it, it is.
+        Fail();
+        Run(3);
+        Assert.Single(Events(), entry => entry.StartsWith("Level_all_fail ", StringComparison.Ordinal));
+        Quests.ResumeAfterRevive();
         Fail();
         Run(3);
         Assert.Equal(2, Events().Count(entry => entry.StartsWith("Level_all_fail ", StringComparison.Ordinal)));

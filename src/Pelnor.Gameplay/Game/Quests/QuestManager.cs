@@ -407,9 +407,6 @@ public sealed class QuestManager : Component
         popups?.missionFailed.Active = false;
         AudioController.Instance.OrNull()?.MissionFailed();
         GameController.Instance.OrNull()?.OnLose(timeToLose);
-
-        // A side quest's revive goes on without the quest manager, and its next loss must be heard.
-        isFailRunning = false;
     }
 
     /// <summary>The clock runs only in free play, so a popup, a talk or a cut-scene holds it.</summary>

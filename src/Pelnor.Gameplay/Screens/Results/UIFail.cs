@@ -205,6 +205,10 @@ public sealed class UIFail : PopupBase
     /// <summary>Goes on with the level or quest that was lost.</summary>
     private void Revive()
     {
+        // A side quest lost by the player's death goes on too, and its next loss must be heard.
+        if (IsCityLevel || IsOnRoadLevel)
+            Quests?.isFailRunning = false;
+
         if (IsCityLevel)
             ReviveCityLevel();
         else if (IsOnRoadLevel)
@@ -272,9 +276,7 @@ public sealed class UIFail : PopupBase
     {
         RecordDeathPlace();
         Quests?.ResumeAfterRevive();
-
         RespawnWhereDied();
-        Quests?.ResumeAfterRevive();
     }
 
     /// <summary>The body lies where the player died, unless it was never made.</summary>
