@@ -3,9 +3,9 @@ using PN.Parking;
 namespace Pelnor.Playtest;
 
 /// <summary>
-/// Follows the objective's mark as a player does, on foot and in the car: ahead, with the goal behind the view, and
-/// on the way to it, each time holding the mark to the distance and to the room that the controls leave it. Then it
-/// photographs a trail of race coins laid on the road ahead, from the car, as a gallery does. Run it with each
+/// Follows the objective's mark to the first quest's goal as a player does, on foot and in the car: ahead, with the
+/// goal behind the view, and on the way to it, each time holding the mark to the distance and to the room that the
+/// controls leave it. Then it photographs a trail of race coins laid on a road, from the car, as a gallery does. Run it with each
 /// <c>--size</c> to see the mark at each screen.
 /// </summary>
 public sealed class MarkerScenario() : CityScenario(
@@ -20,6 +20,9 @@ public sealed class MarkerScenario() : CityScenario(
     /// left after them to the end of the road.
     /// </summary>
     private const float TrailLength = 180, TrailLead = 25, TrailEnd = 20;
+
+    /// <summary>Metres from the goal at which the walk stops, and which the drive keeps from it.</summary>
+    private const float ShortOfTheGoal = 9, ClearOfTheGoal = 8;
 
     /// <summary>Degrees off the view within which the goal counts as ahead, and beyond which as behind it.</summary>
     private const float Ahead = 10, Behind = 120;
@@ -56,7 +59,6 @@ public sealed class MarkerScenario() : CityScenario(
 
         var keys = new KeyHands(game);
         var pilot = new RoadPilot(game, keys, City.carDrive!.Require<PN_CarController>());
-        DriveTowardTheGoal(game, pilot);
         PhotographCoins(game, pilot);
     }
 
@@ -126,13 +128,15 @@ public sealed class MarkerScenario() : CityScenario(
         return Vector3.Angle(view.Forward with { Y = 0 }, (Marker.target - view.Position) with { Y = 0 });
     }
 
-    /// <summary>Walks toward the goal a while; the number falls as it nears.</summary>
+    /// <summary>
+    /// Walks toward the goal a while, stopping short of it so that the quest waits; the number falls on the way.
+    /// </summary>
     private static void WalkTowardTheGoal(GameDriver game)
     {
         int before = Marker.meter;
-        new Walker(game).Toward(() => Marker.target, within: 4, done: () => false, seconds: 5);
+        new Walker(game).Toward(() => Marker.target, within: ShortOfTheGoal, done: () => false, seconds: 5);
         game.Wait(0.3f);
-        game.Expect(Marker.meter < before - 10, $"the number to fall on the way, from {before} to {Marker.meter}");
+        game.Expect(Marker.meter < before, $"the number to fall on the way, from {before} to {Marker.meter}");
         Check(game, "walking to the goal");
         game.Shot("foot-walking");
     }
@@ -154,41 +158,61 @@ public sealed class MarkerScenario() : CityScenario(
         game.Until(() => City.isOnCar, timeout: 3, "the player in the car");
     }
 
-    /// <summary>Drives by the roads toward the goal for a while, looking at the mark on the way.</summary>
-    private static void DriveTowardTheGoal(GameDriver game, RoadPilot pilot)
-    {
-        float end = Clock.RealTime + 8;
-        pilot.SpeedLimit = 40;
-        pilot.DriveTo(Marker.target, within: 25, timeout: 60, done: () => Clock.RealTime > end);
-        Check(game, "driving to the goal");
-        game.Shot("car-driving");
-        pilot.Stop();
-    }
-
     /// <summary>
-    /// Lays a trail of coins along the way by road to the south end of Market Street, the town's longest straight,
-    /// and photographs it from the car 60 m before the first coin, just before it and among them.
+    /// Lays a trail of coins along the way by road to the end of one of the town's long straights, a way that keeps
+    /// clear of the quest's goal, and photographs it from the car 60 m before the first coin, just before it and
+    /// among them.
     /// </summary>
     private static void PhotographCoins(GameDriver game, RoadPilot pilot)
     {
         var car = pilot.Car.Transform;
-        var end = CityPlan.Load().Streets.First(street => street.Name == "Market Street 1").Line.MinBy(point => point.Z);
-        var road = new List<Vector3>();
-        game.Expect(CityPlan.Load().Roads.FindRoute(car.Position, end, road), "a way by road to Market Street");
-        float length = Length(road);
-        game.Expect(length > TrailAhead + TrailLead + TrailLength + TrailEnd, $"a way of {length:0} m long enough");
+        var (end, road) = WayClearOfTheGoal(car.Position);
+        game.Expect(road.Count > 1, "a way by road that keeps clear of the goal");
         var trail = Along(road, TrailAhead + TrailLead, TrailLength);
         var coins = QuestMarks.CoinTrail("Race coins", trail, CoinSpacing).Instantiate(Vector3.Zero, Quaternion.Identity);
         game.Expect(coins.Transform.ChildCount == QuestMarks.Lay(trail, CoinSpacing).Length, "a coin at each place laid");
 
+        // They are only to be looked at: outside a race, every car through a coin would count for the quest under way.
+        foreach (var coin in coins.Transform.Children)
+            coin.Object.Require<CoinTrigger>().canTrigger = false;
+
         pilot.SpeedLimit = 40;
         DriveTill(pilot, end, () => Vector3.Distance(car.Position, trail[0]) < TrailAhead && InSight(car, trail[0]));
         game.Shot("coins-60m");
+        Check(game, "driving");
         DriveTill(pilot, end, () => Vector3.Distance(car.Position, trail[0]) < 12);
         game.Shot("coins-near");
         DriveTill(pilot, end, () => Vector3.Distance(car.Position, trail[^1]) < TrailLength / 2);
         game.Shot("coins-among");
         pilot.Stop();
+    }
+
+    /// <summary>
+    /// The end of the first of the long straights whose way by road is long enough for the trail and passes nowhere
+    /// near the goal, where a quest's point would stop the drive; and that way.
+    /// </summary>
+    private static (Vector3 End, List<Vector3> Way) WayClearOfTheGoal(Vector3 from)
+    {
+        var plan = CityPlan.Load();
+        string[] straights = ["Market Street 1", "Garden Lane 1", "East Road 1", "Market Street 4", "Garden Lane 4"];
+        foreach (string name in straights)
+        {
+            var line = plan.Streets.First(street => street.Name == name).Line;
+            var end = name.EndsWith('1') ? line.MinBy(point => point.Z) : line.MaxBy(point => point.Z);
+            var way = new List<Vector3>();
+            if (plan.Roads.FindRoute(from, end, way) && Length(way) > TrailAhead + TrailLead + TrailLength + TrailEnd
+                && way.Prepend(from).Zip(way).All(leg => Distance(leg.First, leg.Second, Marker.target) > ClearOfTheGoal))
+                return (end, way);
+        }
+
+        return (from, []);
+    }
+
+    private static float Distance(Vector3 a, Vector3 b, Vector3 point)
+    {
+        var along = (b - a) with { Y = 0 };
+        float share = along.LengthSquared() < 1e-6f ? 0 : Maths.Clamp01(Vector3.Dot((point - a) with { Y = 0 }, along) / along.LengthSquared());
+        return Vector3.Distance(point with { Y = 0 }, (a + along * share) with { Y = 0 });
     }
 
     /// <summary>Within a few degrees of straight ahead of the car.</summary>
