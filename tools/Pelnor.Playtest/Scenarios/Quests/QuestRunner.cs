@@ -48,6 +48,19 @@ internal sealed class QuestRunner(GameDriver game)
         return Quests.currentQuest!;
     }
 
+    /// <summary>From pressing Play to the city, past the rating that a player at the second quest is asked for.</summary>
+    public void IntoTheCity()
+    {
+        game.Until(() => !Booting.IsOpen<UILoading>() && CharacterIngameController.Instance is { player: not null },
+            timeout: 60, "the player in the city");
+        game.Until(() => Free() || Booting.IsOpen<UIRate>(), timeout: 30, "the city or its rating");
+        if (Within(3, () => Booting.IsOpen<UIRate>()))
+            game.Click("Ignore");
+
+        game.Until(() => StateController.Ins.IsState(GameState.Ingame) && Booting.IsOpen<UIIngame>(), timeout: 30,
+            "the city's screen");
+    }
+
     /// <summary>Plays the quest under way from its first step to the reward.</summary>
     public void Win(int id, string? shots = null)
     {
@@ -186,11 +199,16 @@ internal sealed class QuestRunner(GameDriver game)
             float until = Clock.RealTime + RamSeconds;
             pilot.Ram(() => chaser.Transform.Position,
                 done: () => chaser.isDestroy || !chaser.Exists() || Failed() || Clock.RealTime > until,
-                speed: round % 2 == 0 ? 45 : 30, timeout: RamSeconds + 5);
+                speed: round % 2 == 0 ? 45 : 30, timeout: RamSeconds + 15);
 
             // Pinned against the wall or circling: back away and come at it again.
             if (!chaser.isDestroy && !Failed())
             {
+                Console.WriteLine($"Ram {round}: {chaser.Object.Name} at {chaser.Transform.Position} with "
+                    + $"{chaser.Durability:0} left; the car at {pilot.Car.Transform.Position}.");
+                if (shots != null)
+                    game.Shot($"{shots}-ram-{round}");
+
                 keys.Work(-1, round % 2 == 0 ? 1 : -1);
                 game.Wait(1.2f);
                 keys.LetGo();
@@ -337,10 +355,23 @@ internal sealed class QuestRunner(GameDriver game)
 
     public static bool Failed() => Booting.IsOpen<UIFail>();
 
+    /// <summary>Waits for the fail popup, past the ad that the loss may bring first.</summary>
+    public void UntilFailed(string awaited, float seconds) => game.Until(
+        () =>
+        {
+            if (AnAd())
+                game.WatchAdToItsEnd();
+
+            return Failed() && !AnAd();
+        },
+        seconds,
+        awaited);
+
     /// <summary>From the fail popup, by an ad, back to where it went wrong.</summary>
     public void Revive()
     {
-        game.Until(() => Failed() && game.CanClick($"{ADTYPE.REVIVE}"), timeout: 30, "the fail popup's revive");
+        UntilFailed("the fail popup", 30);
+        game.Until(() => game.CanClick($"{ADTYPE.REVIVE}"), timeout: 10, "the fail popup's revive");
         game.Click($"{ADTYPE.REVIVE}");
         game.WatchAdToItsEnd();
         game.Until(() => !Failed() && Free(), timeout: 10, "the game going on after the revive");
@@ -349,7 +380,8 @@ internal sealed class QuestRunner(GameDriver game)
     /// <summary>From the fail popup, the quest again from the hospital.</summary>
     public void Replay()
     {
-        game.Until(() => Failed() && game.CanClick("REPLAY"), timeout: 30, "the fail popup's replay");
+        UntilFailed("the fail popup", 30);
+        game.Until(() => game.CanClick("REPLAY"), timeout: 10, "the fail popup's replay");
         game.Click("REPLAY");
         game.Until(() => !Failed() && Free(), timeout: 20, "the game going on after the replay");
     }

@@ -15,8 +15,10 @@ public abstract class QuestScenario(string name, int quest, string summary) : Ci
     public override void Play(GameDriver game)
     {
         game.Boot();
-        game.GoToTheCity();
+        game.GoToTheGarage();
+        game.Click("Play");
         var runner = new QuestRunner(game);
+        runner.IntoTheCity();
         runner.Win(quest, shots: Name);
         Console.WriteLine($"Quest {quest} won in {runner.LastSeconds:0} s.");
         int next = quest < QuestManager.Ins.questList!.quests.Count ? quest + 1 : QuestData.LoopStart;
