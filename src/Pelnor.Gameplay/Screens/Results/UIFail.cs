@@ -69,8 +69,11 @@ public sealed class UIFail : PopupBase
         FirebaseLogger.ClickButton("Revive_button", _player?.currentQuest ?? 0);
     }
 
+    /// <summary>A revive still waiting for its ad's screen to close is given up: the player cannot have both.</summary>
     public void OnReplay()
     {
+        _delayTween?.Kill();
+        _delayTween = null;
         if (IsCityLevel)
         {
             GetOffDrivenCar();
