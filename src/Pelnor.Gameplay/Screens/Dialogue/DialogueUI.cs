@@ -21,7 +21,7 @@ public sealed class DialogueUI : PopupBase
     /// <summary>Both go on to the next line; the second covers the whole screen.</summary>
     public Button nextBtn = null!, tabNextBtn = null!;
 
-    /// <summary>Bound to nothing.</summary>
+    /// <summary>Ends the talk at once; the layout binds it to <see cref="OnSkip"/>.</summary>
     public Button? skipBtn;
 
     public List<string> lines = [];

@@ -62,7 +62,6 @@ public sealed class UIRate : PopupBase
             yield break;
         }
 
-        yield return Wait.NextFrame;
         store.RequestReview(shown =>
         {
             if (!shown)
@@ -75,6 +74,7 @@ public sealed class UIRate : PopupBase
             onDone(true);
             Log.Info($"LaunchReviewFlow: {shown}, done: True, error: NoError");
         });
+        yield return Wait.NextFrame;
     }
 
     protected override void ShowStart() => StateController.Ins.OrNull()?.ChangeState(GameState.Popup);
