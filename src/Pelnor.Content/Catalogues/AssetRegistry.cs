@@ -8,7 +8,5 @@ public sealed class AssetRegistry
     /// <summary>The asset is made when a file first names it, and shared from then on.</summary>
     public void Add<T>(string key, Func<T> make) where T : class => assets.Add((typeof(T), key), new(make));
 
-    public bool Has<T>(string key) where T : class => assets.ContainsKey((typeof(T), key));
-
     public T? Find<T>(string key) where T : class => (T?)assets.GetValueOrDefault((typeof(T), key))?.Value;
 }

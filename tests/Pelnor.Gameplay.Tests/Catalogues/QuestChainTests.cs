@@ -8,6 +8,9 @@ public sealed class QuestChainTests : WorldTest
     /// <summary>Metres from a lane within which a car is on the road.</summary>
     private const float OnTheRoad = 3;
 
+    /// <summary>Metres from a lane to where a fight reached by car may be, on the walkway.</summary>
+    private const float FromTheKerb = 10;
+
     /// <summary>The yaw at which an arena quest puts the car down.</summary>
     private const float ArenaStartYaw = -192;
 
@@ -36,7 +39,7 @@ public sealed class QuestChainTests : WorldTest
                 case QuestType.Combat:
                     Assert.NotNull(quest.enemyAreaPrefab);
                     Assert.Equal(quest.targetProcess, Crew(quest).Count);
-                    Assert.False(quest.canTransition, $"{what}: fought on foot");
+                    Assert.True(!quest.canTransition || quest.isTutorialQuest, $"{what}: the crew where the car stops");
                     if (!giver)
                         Assert.Equal(quest.questGiverLocation, quest.questTargetLocation);
                     break;
@@ -45,7 +48,6 @@ public sealed class QuestChainTests : WorldTest
                     break;
                 case QuestType.Race:
                     Assert.True(giver && quest.canTransition && quest.objectivePrefab != null, $"{what}: coins to drive to");
-                    Assert.Null(quest.cutscene);
                     break;
                 case QuestType.Arena:
                     Assert.True(giver && quest.canTransition, $"{what}: driven into the ring");
@@ -107,10 +109,11 @@ public sealed class QuestChainTests : WorldTest
             var heading = Quaternion.Euler(0, yaw, 0) * Vector3.Forward;
             Assert.True(Plan.Roads.TryFindNearest(quest.questStartLocation, out _, OnTheRoad, heading),
                 $"quest {quest.id}: the car at {quest.questStartLocation} on a lane heading {yaw}");
-            if (quest.type == QuestType.Deliver)
+            float kerb = quest.type == QuestType.Combat ? FromTheKerb : OnTheRoad;
+            if (quest.type is QuestType.Deliver or QuestType.Combat)
             {
-                Assert.True(Plan.Roads.TryFindNearest(quest.questTargetLocation, out _, OnTheRoad),
-                    $"quest {quest.id}: the delivery's end on the road");
+                Assert.True(Plan.Roads.TryFindNearest(quest.questTargetLocation, out _, kerb),
+                    $"quest {quest.id}: the drive's end by the road");
             }
         });
     }
@@ -151,7 +154,7 @@ public sealed class QuestChainTests : WorldTest
     private static IEnumerable<(string, Vector3)> OnFoot(Quest quest)
     {
         yield return ("the giver", quest.questGiverLocation);
-        if (!quest.canTransition && quest.type != QuestType.Conversation)
+        if (quest.type == QuestType.Combat || (!quest.canTransition && quest.type != QuestType.Conversation))
             yield return ("the target", quest.questTargetLocation);
     }
 

@@ -24,9 +24,6 @@ public static class QuestGivers
 
     public static string KeyOf(int number) => $"giver/{number}";
 
-    /// <summary>The key of a giver's face in the dialogue.</summary>
-    public static string PortraitKeyOf(int number) => $"portraits/giver-{number}";
-
     public static Template For(Look look, string name) => new(name, () => Build(look, name));
 
     private static SceneObject Build(Look look, string name)

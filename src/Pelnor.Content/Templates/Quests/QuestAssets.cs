@@ -1,6 +1,6 @@
 namespace Pelnor.Content;
 
-/// <summary>The keys of what the main quests' data names: crews, races, passengers and the givers' faces.</summary>
+/// <summary>The keys of what the main quests' data names: crews, races and passengers.</summary>
 public static class QuestAssets
 {
     /// <summary>Dario, the showman, rides to the beach stage in the fifth giver's clothes.</summary>
@@ -10,14 +10,6 @@ public static class QuestAssets
 
     public static void Register(AssetRegistry assets)
     {
-        // A giver without a drawn face under Art/ shows a photograph of the figure.
-        foreach (var (number, look) in QuestGivers.Looks.Index())
-        {
-            string key = QuestGivers.PortraitKeyOf(number + 1);
-            if (!assets.Has<Sprite>(key))
-                assets.Add(key, () => FigureThumbnails.Portrait(look));
-        }
-
         foreach (var (quest, members, captain) in QuestCrews.Sizes)
             assets.Add(QuestCrews.KeyOf(quest), () => QuestCrews.Crew(quest, members, captain));
 

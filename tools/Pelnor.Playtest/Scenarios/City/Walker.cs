@@ -65,6 +65,72 @@ internal sealed class Walker(GameDriver game)
         LetGo();
     }
 
+    /// <summary>Runs by a path of the walkway with the keys, to somewhere that may move.</summary>
+    public void ByPath(CityPlan plan, Func<Vector3> to, float within, Func<bool>? done = null)
+    {
+        var path = new List<Vector3>();
+        game.Expect(plan.Walk.FindPath(Player.Position, to(), path), $"a way on foot to {to()}");
+        foreach (var step in Cells(plan.Walk, path).SkipLast(1))
+        {
+            if (done?.Invoke() == true)
+                break;
+
+            Reach(() => step, within: 1.2f, done);
+        }
+
+        Reach(to, within, done);
+        LetGo();
+    }
+
+    /// <summary>
+    /// The middles of the walkway's cells along a path, a cell apart: they keep clear of the buildings, where the
+    /// path's straight legs may graze a corner.
+    /// </summary>
+    private static IEnumerable<Vector3> Cells(WalkArea walk, List<Vector3> path)
+    {
+        var last = new Vector3(float.NaN, 0, 0);
+        for (int leg = 1; leg < path.Count; leg++)
+        {
+            var (a, b) = (path[leg - 1], path[leg]);
+            int steps = Math.Max(1, (int)MathF.Ceiling(Vector3.Distance(a, b) / walk.CellSize));
+            for (int k = 1; k <= steps; k++)
+            {
+                var point = Vector3.Lerp(a, b, k / (float)steps);
+                var middle = new Vector3(
+                    walk.MinX + (MathF.Floor((point.X - walk.MinX) / walk.CellSize) + 0.5f) * walk.CellSize, point.Y,
+                    walk.MinZ + (MathF.Floor((point.Z - walk.MinZ) / walk.CellSize) + 0.5f) * walk.CellSize);
+                if (middle != last)
+                    yield return last = middle;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Runs straight to a point; where a wall's corner or a post stops the player, steps to one side and then the
+    /// other, as a player would.
+    /// </summary>
+    public void Reach(Func<Vector3> to, float within, Func<bool>? done = null)
+    {
+        float Away() => Vector3.Distance(to() with { Y = 0 }, Player.Position with { Y = 0 });
+        for (int attempt = 0; attempt < 6; attempt++)
+        {
+            float best = Away(), since = Clock.RealTime;
+            To(to, within, done: () =>
+            {
+                if (Away() < best - 0.3f)
+                    (best, since) = (Away(), Clock.RealTime);
+                return Clock.RealTime - since > 1.5f || done?.Invoke() == true;
+            }, timeout: 10 + Away() / 2);
+            if (Away() < within + 0.2f || done?.Invoke() == true)
+                return;
+
+            var way = (to() - Player.Position) with { Y = 0 };
+            Walk(Vector3.Cross(Vector3.Up, way.Normalized) * (attempt % 2 == 0 ? 1 : -1), 0.4f + 0.3f * attempt);
+        }
+
+        game.Expect(false, $"the player to get to {to()} from {Player.Position}");
+    }
+
     public void LetGo()
     {
         foreach (var key in held)

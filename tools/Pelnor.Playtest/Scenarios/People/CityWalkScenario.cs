@@ -54,7 +54,7 @@ public sealed class CityWalkScenario()
         game.Expect(walking >= 3, $"the passers-by walking ({walking} of them)");
 
         var nearest = citizens._aiCitizens.MinBy(person => Vector3.Distance(person.Transform.Position, Player.Position))!;
-        WalkBy(game, walker, plan, () => nearest.Transform.Position, within: 3.5f);
+        walker.ByPath(plan, () => nearest.Transform.Position, within: 3.5f);
         game.Wait(0.4f);
         game.Shot("passer-by");
     }
@@ -106,7 +106,7 @@ public sealed class CityWalkScenario()
         var motor = Motor;
         var input = Player.Require<PlayerInput>();
         var (from, to) = OpenStretch(plan);
-        WalkBy(game, walker, plan, () => from, within: 1);
+        walker.ByPath(plan, () => from, within: 1);
 
         game.Expect(SpeedAfter(game, walker, to, 1.5f) > motor.RunSpeed - 0.5f, $"a run, not {motor.GroundSpeed:0.0} m/s");
         game.Shot("running");
@@ -190,7 +190,7 @@ public sealed class CityWalkScenario()
             .MinBy(lot => Vector2.Distance(lot.Centre, new Vector2(here.X, here.Z)))!;
         var centre = new Vector3(lot.Centre.X, 0, lot.Centre.Y);
         plan.Walk.TrySampleNearest(centre, out var front);
-        WalkBy(game, walker, plan, () => front, within: 1.5f);
+        walker.ByPath(plan, () => front, within: 1.5f);
 
         var into = (centre - Player.Position) with { Y = 0 };
         walker.Walk(into.Normalized, seconds: 3);
@@ -220,7 +220,7 @@ public sealed class CityWalkScenario()
         foreach (var (name, towards, outward) in edges)
         {
             plan.Walk.TrySampleNearest(towards, out var last);
-            WalkBy(game, walker, plan, () => last, within: 2);
+            walker.ByPath(plan, () => last, within: 2);
             walker.Walk(outward, seconds: name == "sea" ? 12 : 8);
             game.Wait(1);
             var at = Player.Position;
@@ -232,66 +232,6 @@ public sealed class CityWalkScenario()
                 game.Until(() => City.player.Exists() && Player.Get<CharacterHealth>() is { IsDead: false }, timeout: 15,
                     "a new player");
         }
-    }
-
-    /// <summary>Runs by a path of the walkway with the keys, to somewhere that may move.</summary>
-    private static void WalkBy(GameDriver game, Walker walker, CityPlan plan, Func<Vector3> to, float within)
-    {
-        var path = new List<Vector3>();
-        game.Expect(plan.Walk.FindPath(Player.Position, to(), path), $"a way on foot to {to()}");
-        foreach (var step in Cells(plan.Walk, path).SkipLast(1))
-            Reach(game, walker, () => step, within: 1.2f);
-
-        Reach(game, walker, to, within);
-    }
-
-    /// <summary>
-    /// The middles of the walkway's cells along a path, a cell apart: they keep clear of the buildings, where the
-    /// path's straight legs may graze a corner.
-    /// </summary>
-    private static IEnumerable<Vector3> Cells(WalkArea walk, List<Vector3> path)
-    {
-        var last = new Vector3(float.NaN, 0, 0);
-        for (int leg = 1; leg < path.Count; leg++)
-        {
-            var (a, b) = (path[leg - 1], path[leg]);
-            int steps = Math.Max(1, (int)MathF.Ceiling(Vector3.Distance(a, b) / walk.CellSize));
-            for (int k = 1; k <= steps; k++)
-            {
-                var point = Vector3.Lerp(a, b, k / (float)steps);
-                var middle = new Vector3(
-                    walk.MinX + (MathF.Floor((point.X - walk.MinX) / walk.CellSize) + 0.5f) * walk.CellSize, point.Y,
-                    walk.MinZ + (MathF.Floor((point.Z - walk.MinZ) / walk.CellSize) + 0.5f) * walk.CellSize);
-                if (middle != last)
-                    yield return last = middle;
-            }
-        }
-    }
-
-    /// <summary>
-    /// Runs straight to a point; where a wall's corner or a post stops the player, steps to one side and then the
-    /// other, as a player would.
-    /// </summary>
-    private static void Reach(GameDriver game, Walker walker, Func<Vector3> to, float within)
-    {
-        float Away() => Vector3.Distance(to() with { Y = 0 }, Player.Position with { Y = 0 });
-        for (int attempt = 0; attempt < 6; attempt++)
-        {
-            float best = Away(), since = Clock.RealTime;
-            walker.To(to, within, done: () =>
-            {
-                if (Away() < best - 0.3f)
-                    (best, since) = (Away(), Clock.RealTime);
-                return Clock.RealTime - since > 1.5f;
-            }, timeout: 10 + Away() / 2);
-            if (Away() < within + 0.2f)
-                return;
-
-            var way = (to() - Player.Position) with { Y = 0 };
-            walker.Walk(Vector3.Cross(Vector3.Up, way.Normalized) * (attempt % 2 == 0 ? 1 : -1), 0.4f + 0.3f * attempt);
-        }
-
-        game.Expect(false, $"the player to get to {to()} from {Player.Position}");
     }
 
     /// <summary>Looks at every passer-by after every frame, and remembers the first of each kind of fault.</summary>

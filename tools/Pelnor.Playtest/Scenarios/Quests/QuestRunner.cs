@@ -1,0 +1,406 @@
+using PN.Parking;
+
+namespace Pelnor.Playtest;
+
+/// <summary>
+/// Plays the main quest under way as a player does: it goes where the marker points (on foot by the walkway, or in
+/// the own car by the roads when it is far), talks through the dialogue, fights the crew, drives the delivery, the
+/// coin trail or into the ring, and takes the reward. It reads the game's state only to know where to go.
+/// </summary>
+internal sealed class QuestRunner(GameDriver game)
+{
+    /// <summary>Metres beyond which the player fetches the own car rather than walk.</summary>
+    private const float DriveBeyond = 140;
+
+    /// <summary>Metres from the car's side at which its door is offered.</summary>
+    private const float DoorReach = 1.9f;
+
+    /// <summary>Goes at the opponents, and seconds of going at one before trying again from another side.</summary>
+    private const int RamRounds = 40;
+
+    private const float RamSeconds = 20;
+
+    /// <summary>Metres that a player steps out of a point to come into it again.</summary>
+    private const float PointStep = 5;
+
+    private readonly Walker walker = new(game);
+    private readonly KeyHands keys = new(game);
+    private readonly CityPlan plan = CityPlan.Load();
+
+    private static QuestManager Quests => QuestManager.Ins;
+
+    private static CharacterIngameController City => CharacterIngameController.Instance!;
+
+    private static Transform Player => City.player!;
+
+    /// <summary>Seconds of game time that the last win took, from the set-up to the reward.</summary>
+    public float LastSeconds { get; private set; }
+
+    public Walker Walker => walker;
+
+    public KeyHands Keys => keys;
+
+    /// <summary>The quest under way, once it is set up and the player is free to move.</summary>
+    public Quest Current()
+    {
+        game.Until(() => Quests.currentQuest != null && Quests.questStep == 1 && Free(), timeout: 30,
+            "a quest set up and the player free");
+        return Quests.currentQuest!;
+    }
+
+    /// <summary>From pressing Play to the city, past the rating that a player at the second quest is asked for.</summary>
+    public void IntoTheCity()
+    {
+        game.Until(() => !Booting.IsOpen<UILoading>() && CharacterIngameController.Instance is { player: not null },
+            timeout: 60, "the player in the city");
+        game.Until(() => Free() || Booting.IsOpen<UIRate>(), timeout: 30, "the city or its rating");
+        if (Within(3, () => Booting.IsOpen<UIRate>()))
+            game.Click("Ignore");
+
+        game.Until(() => StateController.Ins.IsState(GameState.Ingame) && Booting.IsOpen<UIIngame>(), timeout: 30,
+            "the city's screen");
+    }
+
+    /// <summary>Plays the quest under way from its first step to the reward.</summary>
+    public void Win(int id, string? shots = null)
+    {
+        var quest = Current();
+        game.Expect(quest.id == id, $"quest {id} under way, not {quest.id}");
+        float start = Clock.GameTime;
+        ToTheGiver(quest);
+        if (shots != null)
+            game.Shot($"{shots}-giver");
+
+        if (quest.npcPrefab != null)
+            Talk(shots);
+
+        Play(quest, shots);
+        TakeTheReward(quest, shots);
+        LastSeconds = Clock.GameTime - start;
+    }
+
+    /// <summary>To the giver or to the point that stands for one, by the marker.</summary>
+    public void ToTheGiver(Quest quest)
+    {
+        var giver = quest.questGiverLocation;
+        if (quest.npcPrefab == null)
+        {
+            IntoThePoint(giver, () => Quests.questStep > 1);
+            return;
+        }
+
+        Reach(giver, () => game.CanClick("Action"), within: 1.5f);
+    }
+
+    /// <summary>Presses the action button by the giver and reads each line to its end.</summary>
+    public void Talk(string? shots)
+    {
+        game.Until(() => game.CanClick("Action"), timeout: 5, "the giver's talk offered");
+        game.Tap(Key.E);
+        game.Until(() => Booting.IsOpen<DialogueUI>(), timeout: 3, "the dialogue");
+        int lines = Quests.currentQuest!.dialogueContent.Count;
+        game.Wait(1);
+        if (shots != null)
+            game.Shot($"{shots}-dialogue");
+
+        for (int tap = 0; Booting.IsOpen<DialogueUI>() && tap < 3 * lines + 4; tap++)
+        {
+            game.Tap(Key.E);
+            game.Wait(0.6f);
+        }
+
+        game.Until(() => !Booting.IsOpen<DialogueUI>(), timeout: 3, "the dialogue closed");
+    }
+
+    public void Play(Quest quest, string? shots)
+    {
+        switch (quest.type)
+        {
+            case QuestType.Combat:
+                if (quest.npcPrefab != null)
+                    ToThePoint(quest);
+
+                new CrewFight(game, walker).BeatThemAll(shots);
+                break;
+            case QuestType.Deliver:
+                if (quest.canTransition)
+                    DriveToThePoint(quest, shots);
+                else if (quest.npcPrefab != null)
+                    Reach(quest.questTargetLocation, () => Quests.currentProcess > 0);
+                break;
+            case QuestType.Race:
+                DriveTheTrail(shots);
+                break;
+            case QuestType.Arena:
+                DriveToThePoint(quest, shots);
+                WreckTheChasers(shots);
+                break;
+        }
+    }
+
+    /// <summary>A fight's point: by car when the quest hands one over, else on foot.</summary>
+    public void ToThePoint(Quest quest)
+    {
+        if (quest.canTransition)
+        {
+            InTheQuestCar();
+            Pilot().DriveTo(quest.questTargetLocation, within: 2, timeout: 200, done: () => !City.isOnCar);
+            keys.LetGo();
+        }
+        else
+        {
+            game.Until(() => Quests.questInteractObject.Exists() && Quests.questStep >= 2, timeout: 5,
+                "the point of the fight");
+            IntoThePoint(quest.questTargetLocation, () => CrewFight.Crew().Count > 0);
+        }
+
+        game.Until(() => CrewFight.Crew().Count > 0, timeout: 8, "the crew");
+    }
+
+    public void DriveToThePoint(Quest quest, string? shots)
+    {
+        InTheQuestCar();
+        if (shots != null)
+            game.Shot($"{shots}-car");
+
+        var pilot = Pilot();
+        pilot.SpeedLimit = 60;
+        pilot.DriveTo(quest.questTargetLocation, within: 1.5f, timeout: 200,
+            done: () => Quests.questStep > 2 || Quests.currentProcess > 0);
+        pilot.Stop();
+    }
+
+    /// <summary>Follows the coins from the first that is still there: the trail is the way.</summary>
+    private void DriveTheTrail(string? shots)
+    {
+        InTheQuestCar();
+        game.Until(() => Coins().Count > 0, timeout: 5, "the coins laid out");
+        if (shots != null)
+            game.Shot($"{shots}-trail");
+
+        var line = Coins().Select(coin => coin.Transform.Position).ToList();
+        var pilot = Pilot();
+        pilot.SpeedLimit = 55;
+        pilot.Follow(line, within: 1.5f, timeout: 240, done: () => Quests.currentProcess >= Quests.targetProcess);
+        pilot.Stop();
+    }
+
+    /// <summary>Rams the nearest chaser still running until none is.</summary>
+    public void WreckTheChasers(string? shots)
+    {
+        game.Until(() => Chasers().Count > 0, timeout: 8, "the opponents");
+        if (shots != null)
+            game.Shot($"{shots}-ring");
+
+        var pilot = Pilot();
+        for (int round = 0; Chasers().Count > 0 && round < RamRounds; round++)
+        {
+            var chaser = Chasers().MinBy(ai => Vector3.Distance(ai.Transform.Position, pilot.Car.Transform.Position))!;
+            float until = Clock.RealTime + RamSeconds;
+            pilot.Ram(() => chaser.Transform.Position,
+                done: () => chaser.isDestroy || !chaser.Exists() || Failed() || Clock.RealTime > until,
+                speed: round % 2 == 0 ? 45 : 30, timeout: RamSeconds + 15);
+
+            // Pinned against the wall or circling: back away and come at it again.
+            if (!chaser.isDestroy && !Failed())
+            {
+                Console.WriteLine($"Ram {round}: {chaser.Object.Name} at {chaser.Transform.Position} with "
+                    + $"{chaser.Durability:0} left; the car at {pilot.Car.Transform.Position}.");
+                if (shots != null)
+                    game.Shot($"{shots}-ram-{round}");
+
+                keys.Work(-1, round % 2 == 0 ? 1 : -1);
+                game.Wait(1.2f);
+                keys.LetGo();
+            }
+
+            // The opponents wrecked the car first: a player watches the ad that mends it and goes on.
+            if (Failed())
+            {
+                keys.LetGo();
+                Revive();
+                InTheQuestCar();
+                pilot = Pilot();
+            }
+        }
+
+        keys.LetGo();
+        game.Expect(Chasers().Count == 0, "every opponent wrecked");
+    }
+
+    /// <summary>The popups after a win: the complete popup pays, and an ad or a rating may come between.</summary>
+    public void TakeTheReward(Quest quest, string? shots)
+    {
+        keys.LetGo();
+        walker.LetGo();
+        game.Until(() => Quests.isComplete, timeout: 10, "the quest complete");
+        int goldBefore = DataManager.Instance._player.currentGold;
+        game.Until(() => Booting.IsOpen<UIComplete>() || AnAd(), timeout: 30, "the win announced");
+        bool shot = false;
+        game.Until(
+            () =>
+            {
+                if (AnAd())
+                    game.WatchAdToItsEnd();
+                else if (game.CanClick("Continue"))
+                {
+                    if (shots != null && !shot)
+                        game.Shot($"{shots}-complete");
+
+                    shot = true;
+                    game.Click("Continue");
+                }
+
+                return shot && !Booting.IsOpen<UIComplete>() && !AnAd();
+            },
+            timeout: 30,
+            "the complete popup closed");
+        int paid = DataManager.Instance._player.currentGold - goldBefore;
+        game.Expect(paid == quest.reward, $"the reward of {quest.reward} paid once, not {paid}");
+        if (Within(2, () => Booting.IsOpen<UIRate>()))
+            game.Click("Ignore");
+    }
+
+    /// <summary>
+    /// Into a quest's point, which answers only once it is armed: a player who got there too soon steps out and
+    /// comes in again.
+    /// </summary>
+    public void IntoThePoint(Vector3 point, Func<bool> done)
+    {
+        Reach(point, done);
+        for (int again = 0; !Within(2, done) && again < 4; again++)
+        {
+            var away = point + Quaternion.Euler(0, 90 * again, 0) * Vector3.Forward * PointStep;
+            walker.ByPath(plan, () => away, within: 0.8f, done: done);
+            game.Wait(1);
+            walker.ByPath(plan, () => point, within: 0.8f, done: done);
+        }
+
+        game.Expect(Within(3, done), $"the point at {point} to answer");
+    }
+
+    /// <summary>Walks, or drives the own car when the way is long, until near a place or something is done.</summary>
+    public void Reach(Vector3 place, Func<bool> done, float within = 0.8f)
+    {
+        float far = Vector3.Distance(Player.Position with { Y = 0 }, place with { Y = 0 });
+        if (far > DriveBeyond || City.isOnCar)
+        {
+            IntoTheOwnCar();
+            var pilot = Pilot();
+            pilot.SpeedLimit = 60;
+            pilot.DriveTo(place, within: 12, timeout: 200, done: done);
+            pilot.Stop();
+            GetOut();
+        }
+
+        if (!done())
+            walker.ByPath(plan, () => place, within: within, done: done);
+    }
+
+    /// <summary>Gets into the own car, calling it first when it is not at hand.</summary>
+    public void IntoTheOwnCar()
+    {
+        if (City.isOnCar)
+            return;
+
+        if (City.playerCar is not { } car || !car.Exists()
+            || Vector3.Distance(car.Position, Player.Position) > 30)
+        {
+            game.Click("Call car");
+            game.Until(() => City.playerCar.Exists() && Vector3.Distance(City.playerCar!.Position, Player.Position) < 30,
+                timeout: 10, "the own car called");
+            game.Wait(1);
+        }
+
+        var own = City.playerCar!;
+        walker.ByPath(plan, () => own.Position + own.Right * DoorReach, within: 0.6f, done: () => game.CanClick("Get in"));
+        game.Until(() => game.CanClick("Get in"), timeout: 3, "the door of the own car");
+        game.Tap(Key.E);
+        game.Until(() => City.isOnCar, timeout: 5, "the player in the car");
+        game.Wait(0.5f);
+    }
+
+    public void GetOut()
+    {
+        if (!City.isOnCar)
+            return;
+
+        game.Until(() => game.CanClick("Get out"), timeout: 5, "the way out of the car");
+        game.Click("Get out");
+        game.Until(() => !City.isOnCar && Player.Object.ActiveInHierarchy, timeout: 5, "the player out");
+    }
+
+    /// <summary>The quest puts the player into a car after the talk, by a cut-scene or a transition.</summary>
+    public void InTheQuestCar()
+    {
+        game.Until(() => City.isOnCar && City.carDrive.Exists() && Free(), timeout: 30, "the player put in the quest car");
+        game.Wait(0.5f);
+    }
+
+    public RoadPilot Pilot() => new(game, keys, City.carDrive!.Require<PN_CarController>());
+
+    private static List<SceneObject> Coins() =>
+    [
+        .. Quests.questObject.Where(thing => thing.Exists())
+            .SelectMany(thing => thing.Transform.Children.ToArray())
+            .Where(child => child.Get<CoinTrigger>() != null && child.Object.Exists())
+            .Select(child => child.Object),
+    ];
+
+    private static List<PN_CarAI> Chasers() =>
+    [
+        .. Quests.questObject.Select(thing => thing.OrNull()?.Get<PN_CarAI>())
+            .OfType<PN_CarAI>().Where(ai => ai.Exists() && !ai.isDestroy),
+    ];
+
+    public static bool Failed() => Booting.IsOpen<UIFail>();
+
+    /// <summary>Waits for the fail popup, past the ad that the loss may bring first.</summary>
+    public void UntilFailed(string awaited, float seconds) => game.Until(
+        () =>
+        {
+            if (AnAd())
+                game.WatchAdToItsEnd();
+
+            return Failed() && !AnAd();
+        },
+        seconds,
+        awaited);
+
+    /// <summary>From the fail popup, by an ad, back to where it went wrong.</summary>
+    public void Revive()
+    {
+        UntilFailed("the fail popup", 30);
+        game.Until(() => game.CanClick($"{ADTYPE.REVIVE}"), timeout: 10, "the fail popup's revive");
+        game.Click($"{ADTYPE.REVIVE}");
+        game.WatchAdToItsEnd();
+        game.Until(() => !Failed() && Free(), timeout: 10, "the game going on after the revive");
+    }
+
+    /// <summary>From the fail popup, the quest again from the hospital.</summary>
+    public void Replay()
+    {
+        UntilFailed("the fail popup", 30);
+        game.Until(() => game.CanClick("REPLAY"), timeout: 10, "the fail popup's replay");
+        game.Click("REPLAY");
+        game.Until(() => !Failed() && Free(), timeout: 20, "the game going on after the replay");
+    }
+
+    /// <summary>An ad fills the screen, between the win and its popup or over the popup.</summary>
+    private bool AnAd() => game.Shows("An advertisement for something that does not exist");
+
+    private bool Within(float seconds, Func<bool> condition)
+    {
+        for (float end = Clock.RealTime + seconds; !condition(); game.Frame())
+        {
+            if (Clock.RealTime > end)
+                return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>Nothing holds the player: no popup, cut-scene or transition.</summary>
+    public static bool Free() =>
+        StateController.Ins.IsState(GameState.Ingame) || StateController.Ins.IsState(GameState.OnMainQuest);
+}
