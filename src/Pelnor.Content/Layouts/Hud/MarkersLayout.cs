@@ -17,7 +17,7 @@ public static class MarkersLayout
 
     /// <summary>
     /// The objective's mark: a pin with the distance over it, which the mission marker moves over the goal. It is
-    /// shown once the marker has written a distance, and the pin bobs for a while after the mark appears.
+    /// shown once the marker has written a distance, and the pin bobs to catch the eye.
     /// </summary>
     public static Widget ObjectiveArrow(out UIArrow arrow)
     {

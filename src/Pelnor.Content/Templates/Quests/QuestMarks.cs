@@ -64,10 +64,18 @@ public static class QuestMarks
         {
             var trail = new SceneObject(name);
             foreach (var place in places)
-                trail.Add(BuildCoinObject(value)).Transform.LocalPosition = place;
+                trail.Add(CoinAt(place, value));
 
             return trail;
         });
+    }
+
+    /// <summary>A coin standing on a point, to be put under a race's objective as that is built.</summary>
+    public static SceneObject CoinAt(Vector3 place, int value = CoinValue)
+    {
+        var coin = BuildCoinObject(value);
+        coin.Transform.LocalPosition = place;
+        return coin;
     }
 
     private static SceneObject BuildCoinObject(int value) => new(
