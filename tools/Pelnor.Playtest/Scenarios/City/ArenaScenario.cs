@@ -19,7 +19,7 @@ public sealed class ArenaScenario()
     private const float RamSpeed = 85;
 
     /// <summary>In km/h: the pace at which the player turns to find the next chaser.</summary>
-    private const float TurningSpeed = 55;
+    private const float TurningSpeed = 60;
 
     /// <summary>A chaser within this slope of the heading is ahead: about 25 degrees either side.</summary>
     private const float AheadSlope = 0.47f;
@@ -28,7 +28,7 @@ public sealed class ArenaScenario()
     /// In km/h, below which the player does not take on a chaser nearer than so many metres, but runs up towards a
     /// point so far from the arena's middle on the far side.
     /// </summary>
-    private const float RunUpSpeed = 48, RunUpReach = 22, RunUpRadius = 30;
+    private const float RunUpSpeed = 55, RunUpReach = 25, RunUpRadius = 32;
 
     private static readonly Vector3 ArenaCentre = new(240, 0, -208);
 
