@@ -110,6 +110,11 @@ internal sealed class QuestRunner(GameDriver game)
         }
 
         game.Until(() => !Booting.IsOpen<DialogueUI>(), timeout: 3, "the dialogue closed");
+        if (shots != null && Quests.currentQuest?.cutscene != null)
+        {
+            game.Wait(3);
+            game.Shot($"{shots}-cut-scene");
+        }
     }
 
     public void Play(Quest quest, string? shots)
@@ -198,11 +203,11 @@ internal sealed class QuestRunner(GameDriver game)
             var chaser = Chasers().MinBy(ai => Vector3.Distance(ai.Transform.Position, pilot.Car.Transform.Position))!;
             float until = Clock.RealTime + RamSeconds;
             pilot.Ram(() => chaser.Transform.Position,
-                done: () => chaser.isDestroy || !chaser.Exists() || Failed() || Clock.RealTime > until,
+                done: () => chaser.isDestroy || !chaser.Exists() || Lost() || Clock.RealTime > until,
                 speed: round % 2 == 0 ? 45 : 30, timeout: RamSeconds + 15);
 
             // Pinned against the wall or circling: back away and come at it again.
-            if (!chaser.isDestroy && !Failed())
+            if (!chaser.isDestroy && !Lost())
             {
                 Console.WriteLine($"Ram {round}: {chaser.Object.Name} at {chaser.Transform.Position} with "
                     + $"{chaser.Durability:0} left; the car at {pilot.Car.Transform.Position}.");
@@ -215,7 +220,7 @@ internal sealed class QuestRunner(GameDriver game)
             }
 
             // The opponents wrecked the car first: a player watches the ad that mends it and goes on.
-            if (Failed())
+            if (Lost())
             {
                 keys.LetGo();
                 Revive();
@@ -293,6 +298,11 @@ internal sealed class QuestRunner(GameDriver game)
             GetOut();
         }
 
+        // Left on foot in the ring after a win there: out by its gate first.
+        var ring = plan.Arena;
+        if (!done() && Vector3.Distance(Player.Position with { Y = 0 }, ring.Centre) < ring.Radius)
+            walker.ByPath(plan, () => ring.Gate.Position + ring.Gate.Forward * 4, within: 1.5f, done: done);
+
         if (!done())
             walker.ByPath(plan, () => place, within: within, done: done);
     }
@@ -354,6 +364,9 @@ internal sealed class QuestRunner(GameDriver game)
     ];
 
     public static bool Failed() => Booting.IsOpen<UIFail>();
+
+    /// <summary>The quest has failed: its ad or its popup is up.</summary>
+    private bool Lost() => Failed() || AnAd() || Quests.isFail;
 
     /// <summary>Waits for the fail popup, past the ad that the loss may bring first.</summary>
     public void UntilFailed(string awaited, float seconds) => game.Until(
