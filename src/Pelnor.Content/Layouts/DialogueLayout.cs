@@ -6,10 +6,11 @@ namespace Pelnor.Content;
 /// </summary>
 public static class DialogueLayout
 {
-    private const float CardWidth = 1180, CardHeight = 212, CardLift = 20;
-    private const float PortraitSize = 176, PortraitInset = 22, RingWidth = 6;
+    /// <summary>The card stands clear of the banner ad along the bottom edge.</summary>
+    private const float CardWidth = 1180, CardHeight = 204, CardLift = 74;
+    private const float PortraitSize = 168, PortraitInset = 22, RingWidth = 6;
     private const float LineSize = 26, LineInset = PortraitInset * 2 + PortraitSize;
-    private const float PlateWidth = 240, PlateHeight = 44;
+    private const float PlateWidth = 240, PlateHeight = 44, ButtonsWidth = 160;
 
     public static Widget Build(out DialogueUI popup)
     {
@@ -17,41 +18,34 @@ public static class DialogueLayout
         var shown = new Label
         {
             FontSize = LineSize,
-            Alignment = Align.TopLeft,
+            Alignment = Align.Left,
             Overflow = Overflow.Wrap,
         };
         return Layer(
             "DialogueUI",
             talk,
             Layer("Shade", new Image { Sprite = Art.Picture("Panels/shade"), Color = Palette.Well }),
-            Silent(Clickable("Tap anywhere", new Image { Color = Color.Clear }, onClick: null)).Fill()
+            // Going on makes no click: the next line's typing is its sound, and they share the source of effects.
+            Clickable("Tap anywhere", new Image { Color = Color.Clear }, onClick: null).WithoutClick().Fill()
                 .Bind(out talk.tabNextBtn),
-            new Widget("Card", new Image { Sprite = Art.Card, BlocksPointer = true })
+            // The card lets a tap through to the area behind it, so that a tap on the line goes on too.
+            new Widget("Card", new Image { Sprite = Art.Card })
                 .Sized(CardWidth, CardHeight).At(Align.Bottom, 0, CardLift).With(
                     Speaking(Align.TopLeft, Palette.Blue, out talk.playerNameTxt).Bind(out talk.player),
                     Speaking(Align.TopRight, Palette.Amber, out talk.npcName).Bind(out talk.npc),
                     Side(out talk.playerImg, Align.Left, PortraitInset),
                     Side(out talk.npcImg, Align.Right, -PortraitInset),
                     new Widget("Line", shown, new TypedLine { Talk = talk, Shown = shown })
-                        .Fill(new Insets(LineInset, 84, LineInset, 34)),
+                        .Fill(new Insets(LineInset, 64, LineInset + ButtonsWidth + 20, 26)),
                     new Widget("Typed", new Label { Color = Color.Clear }).Hidden().Bind(out talk.contentTxt),
-                    Row(
-                        VerbButton("Skip", Palette.Blue, talk.OnSkip, width: 120).OnKey(Key.Escape)
+                    Column(
+                        10,
+                        VerbButton("Skip", Palette.Blue, talk.OnSkip, width: ButtonsWidth).OnKey(Key.Escape)
                             .Bind(out talk.skipBtn),
-                        Silent(VerbButton("Next", Palette.Amber, null, "next", 170)).OnKey(Key.E, Key.Space)
-                            .Bind(out talk.nextBtn))
-                        .At(Align.BottomRight, -LineInset, 22)))
+                        VerbButton("Next", Palette.Amber, null, "next", ButtonsWidth).WithoutClick()
+                            .OnKey(Key.E, Key.Space).Bind(out talk.nextBtn))
+                        .At(Align.BottomRight, -LineInset + 8, 24)))
             .Hidden();
-    }
-
-    /// <summary>
-    /// Takes the click off a button that goes on with the talk: the typing of the next line is its sound, and they
-    /// would share the one source of effects.
-    /// </summary>
-    private static Widget Silent(Widget button)
-    {
-        button.Get<ButtonClick>()?.DestroyComponentNow();
-        return button;
     }
 
     /// <summary>A portrait on a tile, lit or greyed by the talk.</summary>

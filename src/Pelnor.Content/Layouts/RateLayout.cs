@@ -13,9 +13,10 @@ public static class RateLayout
             Row(8, [.. Enumerable.Range(0, Stars).Select(Star)]),
             Paragraph("If you like driving round Pelnor, tell others with a rating. It helps us a lot!"),
             Row(8, Icon("coin", 36), Text($"+{UIRate.RateReward}", 30, Palette.Amber)).Named("Thanks"),
+            // The popup plays its own sound for each answer.
             Row(
-                PlainButton("Ignore", rate.OnClickIgnore, "close"),
-                MainButton("Rate", rate.OnClickRate, "star"))));
+                PlainButton("Ignore", rate.OnClickIgnore, "close").WithoutClick(),
+                MainButton("Rate", rate.OnClickRate, "star").WithoutClick())));
     }
 
     private static Widget Star(int number) =>

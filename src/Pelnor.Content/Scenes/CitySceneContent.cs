@@ -126,13 +126,14 @@ public static class CitySceneContent
             new Camera { FieldOfView = FieldOfView },
             character,
             freeLook,
-            new MissionMarker { thirdPersonCamera = character, offset = MarkAbove },
             new CameraRenderManager { m_virtualCamera = freeLook, cameraRenderData = CameraPresets.Data },
             new WallClearance
             {
                 Subject = () => drive.Enabled && drive._character is not { canDragCamera: true } ? drive.target : null,
                 Walls = LayerMask.Of(Layers.Default, Layers.Road),
-            })
+            },
+            // Last, so that it marks the goal from where the cameras above have just put the lens.
+            new MissionMarker { thirdPersonCamera = character, offset = MarkAbove })
         {
             LocalPosition = CarLens,
             LocalEuler = new(CarLensPitch, 0, 0),

@@ -57,6 +57,9 @@ public sealed class CatalogueTests : WorldTest
     [InlineData("rewards", "'ladder': [", "'ladder': [{ 'type': 'GEM', 'amount': 1 },", "a multiple of 3")]
     [InlineData("quests", "'id': 3,", "'id': 4,", "quests 3 (Hands Off the Stalls): ids must run from 1")]
     [InlineData("quests", "'goal': 200", "'goal': 210", "quests 6 (Follow the Money): a race's 'goal'")]
+    [InlineData("quests", "'cutscene': 'event'", "'cutscene': 'delivery'", "quests 6 (Follow the Money): a race's coins")]
+    [InlineData("quests", "'goal': 2,", "'goal': 2, 'cutscene': 'delivery',", "quests 1 (A Rough Welcome): a 'delivery' cut")]
+    [InlineData("quests", "'goal': 2,", "'goal': 2, 'cutscene': 'parade',", "'cutscene' is \"parade\", which is none of")]
     public void AMistakeNamesItsFileAndEntry(string file, string right, string wrong, string complaint)
     {
         string message = Assert.Throws<ContentException>(() => LoadWith(file, right, wrong)).Message;

@@ -53,10 +53,15 @@ public sealed class CutSceneTests : WorldTest
         var spare = new SceneObject("Spare");
         controller.trackList = [null, null, stand, null, spare];
         var ownCar = city.playerCar!.Object;
+        ownCar.Require<CarPlayerTrigger>().OnGetCar();
         RunFrames();
 
         controller.OnStartSignal();
         RunFrames();
+
+        // The player, who sat in the own car that the scene takes away, is kept for the car that follows it.
+        Assert.True(city.player.Exists());
+        Assert.Null(city.player.Parent);
         var (car, passenger) = (controller.curCar!, controller.curNpc!);
         Assert.Equal(GameState.CutScene, StateController.Ins.state);
         Assert.False(ownCar.Exists());
@@ -113,12 +118,13 @@ public sealed class CutSceneTests : WorldTest
         RunUntil(() => !scene.Exists());
         Assert.InRange(Clock.GameTime - end, 0.45f, 0.55f);
 
-        // The get-in fade that the end began was dropped: the player still drives the own car, where the scene left it.
+        // The get-in fade that the end began was dropped: the player still drives the own car, where the scene left it,
+        // and the next scene holds the game.
         Run(2);
         Assert.Same(own, city.carDrive);
         Assert.Null(own.Transform.Parent);
         Assert.Equal(cars, Cars);
-        Assert.Equal(GameState.Ingame, StateController.Ins.state);
+        Assert.Equal(GameState.CutScene, StateController.Ins.state);
     }
 
     [Fact]

@@ -194,7 +194,7 @@ public sealed class QuestFlowTests : GameTest
     }
 
     [Fact]
-    public void ALossStartedAgainBeforeTheFirstLandsIsReportedOnceUntilTheQuestIsCleared()
+    public void ALossStartedAgainWhileTheFirstRunsIsReportedOnce()
     {
         Play(Make(1, QuestType.Arena));
         Fail();
@@ -205,6 +205,17 @@ public sealed class QuestFlowTests : GameTest
         Assert.True(Quests.isFail);
         Assert.Single(Events(), entry => entry.StartsWith("Level_all_fail ", StringComparison.Ordinal));
 
+        // Until a revive lifts the guard, a later loss is not reported again; after it, it is.
+        Fail();
+        Run(3);
+        Assert.Single(Events(), entry => entry.StartsWith("Level_all_fail ", StringComparison.Ordinal));
+        Quests.ResumeAfterRevive();
+        Fail();
+        Run(3);
+        Assert.Equal(2, Events().Count(entry => entry.StartsWith("Level_all_fail ", StringComparison.Ordinal)));
+
+        Fail();
+        Run(0.1f);
         Quests.ClearLastQuest(clearStep: false);
         Assert.False(Quests.isFailRunning);
     }
@@ -330,5 +341,63 @@ public sealed class QuestFlowTests : GameTest
         Assert.False(Popups.Ingame.blockClick.Active);
         Assert.False(Popups.missionStart.Active);
         Assert.False(Quests.canCounter);
+    }
+
+    [Theory]
+    [InlineData(QuestType.Deliver, true, false, 0, true)]
+    [InlineData(QuestType.Deliver, false, false, 0, true)]
+    [InlineData(QuestType.Deliver, false, true, 1, false)]
+    [InlineData(QuestType.Combat, false, false, 0, false)]
+    public void ArrivingAtTheFirstPointMovesTheQuestOnAsItsKindAndRecordAsk(
+        QuestType type, bool driven, bool tutorialRecord, int progress, bool pointAtTarget)
+    {
+        var quest = Make(1, type);
+        quest.canTransition = driven;
+        DataManager.Instance.GetQuest(1)!.IsTutorial = tutorialRecord;
+        Play(quest);
+        var first = Quests.questInteractObject!.Require<TargetPointTriggerAction>();
+
+        first.canTrigger = true;
+        first.CheckQuestAction();
+        Run(1.2f);
+
+        Assert.Equal((2, progress), (Quests.questStep, Quests.currentProcess));
+        Assert.Equal(pointAtTarget, Quests.questInteractObject!.Transform.Position == Target);
+        Assert.False(first.Object.Active);
+    }
+
+    [Theory]
+    [InlineData(false, 1, false)]
+    [InlineData(true, 0, true)]
+    public void ATrackerReportsOnceAndGoesUnlessTheQuestHasChangedKind(bool changed, int progress, bool kept)
+    {
+        Play(Make(1, QuestType.Combat, target: 2));
+        var tracker = new ObjectiveQuestTracker();
+        var enemy = new SceneObject("Enemy", tracker).Spawn();
+        RunFrames();
+        if (changed)
+            Quests.currentQuestType = QuestType.Deliver;
+
+        tracker.CalculateProcess();
+        Run(1.1f);
+        Assert.Equal(progress, Quests.currentProcess);
+        Assert.Equal(kept, enemy.Exists());
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 2)]
+    public void ATrafficCarReachesAPointOnlyWhileThePlayerDrivesIt(bool driven, int step)
+    {
+        Play(Make(1, QuestType.Combat));
+        var point = Quests.questInteractObject!.Require<TargetPointTriggerAction>();
+        var car = Mover(Giver + new Vector3(0, 0, 15), Tags.CarBot, colliders: 2);
+        car.Add(new CarPlayerTrigger { isOnGetCar = driven });
+        point.canTrigger = true;
+        RunFrames();
+
+        MoveTo(car, Giver);
+        Run(1.2f);
+        Assert.Equal(step, Quests.questStep);
     }
 }

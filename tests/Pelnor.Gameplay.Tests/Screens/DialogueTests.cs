@@ -70,7 +70,7 @@ public sealed class DialogueTests : GameTest
         Run(0.5f);
         Assert.Equal((0, "Hello there."), (Talk.index, Talk.contentTxt.Text));
 
-        Press(Key.E);
+        Click(((Widget)Scenes.Find<TypedLine>()!.Object).Rect.WorldArea.Center);
         Assert.Equal(1, Talk.index);
         Assert.StartsWith(Talk.contentTxt.Text, "Hello, Mabel.");
         Assert.True(Talk.contentTxt.Text.Length < "Hello, Mabel.".Length);

@@ -72,6 +72,7 @@ public sealed class FailPopupTests : GameTest
     {
         QuestManager.Ins.questStep = 2;
         DieAt(Fallen);
+        QuestManager.Ins.isFailRunning = true;
         int spawns = 0;
         spawner.OnReloadGame += () => spawns++;
 
@@ -91,7 +92,8 @@ public sealed class FailPopupTests : GameTest
         RunUntil(() => !Fail.Object.Active);
         Assert.True(Vector3.Distance(Fallen, Body.Position) < 0.1f, $"revived at {Body.Position}");
         Assert.False(Body.Require<CharacterHealth>().IsDead);
-        Assert.Equal((2, false), (QuestManager.Ins.questStep, QuestManager.Ins.isFail));
+        var quests = QuestManager.Ins;
+        Assert.Equal((2, false, false), (quests.questStep, quests.isFail, quests.isFailRunning));
         Assert.Equal(GameState.Ingame, State);
         Assert.True(Popups.Ingame.Object.Active);
     }
@@ -112,6 +114,21 @@ public sealed class FailPopupTests : GameTest
         Assert.True(LevelOnRoadController.Ins.canGetLevel);
         Assert.Equal(GameState.Ingame, State);
         Assert.True(Popups.Ingame.Object.Active);
+    }
+
+    [Theory]
+    [InlineData(QuestType.Combat, 2)]
+    [InlineData(QuestType.Deliver, 1)]
+    public void AReplayedFightIsTakenUpAtItsTargetAndAnyOtherQuestFromItsStart(QuestType type, int step)
+    {
+        QuestManager.Ins.questStep = 2;
+        DieAt(Fallen);
+        QuestManager.Ins.currentQuestType = type;
+
+        Click("REPLAY");
+        RunUntil(() => !Fail.Object.Active);
+        Assert.Equal(step, QuestManager.Ins.questStep);
+        Assert.True(Vector3.Distance(Hospital, Body.Position) < 0.1f, $"replayed at {Body.Position}");
     }
 
     [Fact]

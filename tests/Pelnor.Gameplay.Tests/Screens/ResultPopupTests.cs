@@ -117,6 +117,8 @@ public sealed class ResultPopupTests : GameTest
 
         Click(button);
         Assert.Equal((gold + paid, true), (Player.currentGold, Player.showRate));
+        var sounds = AudioController.Instance!;
+        Assert.Same(paid > 0 ? sounds.unlock : sounds.click, sounds.EffectsSource.Clip);
         RunUntil(() => !Popups.Rate.Object.Active);
         Run(1);
         Assert.Equal(GameState.Ingame, State);

@@ -13,7 +13,7 @@ public static class MarkersLayout
     /// The room that the mark takes. The marker keeps 1.3 times this from the screen's edges, which holds the pin
     /// clear of the controls down both sides, the banner at the top and the dial at the bottom.
     /// </summary>
-    private const float MarkWidth = 370, MarkHeight = 195;
+    private const float MarkWidth = 250, MarkHeight = 150;
 
     /// <summary>
     /// The objective's mark: a pin with the distance over it, which the mission marker moves over the goal. It is

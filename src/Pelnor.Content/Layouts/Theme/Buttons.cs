@@ -68,6 +68,13 @@ public static class Buttons
         return new Widget(name, face, button, new ButtonClick());
     }
 
+    /// <summary>Takes the click sound off a button whose screen plays a sound of its own for it.</summary>
+    public static Widget WithoutClick(this Widget button)
+    {
+        button.Get<ButtonClick>()?.DestroyComponentNow();
+        return button;
+    }
+
     /// <summary>Lets keys press a control, and shows the first of them on its lower edge.</summary>
     public static Widget OnKey(this Widget control, params Key[] keys) =>
         control.WithKeys(new KeyFinger(keys), keys[0]);

@@ -10,7 +10,7 @@ public static class QuestPoint
     private const float ColumnRadius = 2.4f, ColumnHeight = 22, TriggerRadius = 2.6f, TriggerHeight = 3;
 
     /// <summary>Metres: the ground ring's inner and outer edges, raised just clear of the road.</summary>
-    private const float RingInner = 2.3f, RingOuter = 3.1f, RingLift = 0.06f;
+    private const float RingInner = 2.4f, RingOuter = 3.4f, RingLift = 0.06f;
 
     private const int ColumnSides = 24, RingDashes = 18;
 
@@ -30,7 +30,7 @@ public static class QuestPoint
         MainTexture = new Texture(4, 64).Fill(uv =>
         {
             float up = 1 - uv.Y;
-            float alpha = 0.55f * MathF.Pow(1 - up, 1.6f) + 0.25f * MathF.Exp(-up * up * 400);
+            float alpha = 0.6f * MathF.Pow(1 - up, 2) + 0.3f * MathF.Exp(-up * up * 300);
             return Color.White with { A = Maths.Clamp(alpha, 0, 1) };
         }),
     });

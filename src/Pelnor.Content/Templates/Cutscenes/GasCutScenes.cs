@@ -81,8 +81,9 @@ internal static class GasCutScenes
     {
         var controller = new PlayableController { cutSceneName = "Gas station", cutSceneType = PlayableController.CUTSCENE.GASSTATION };
         var stage = new CutSceneStage("Gas station cut-scene", controller);
-        var (_, stop, along) = Street(plan);
+        var (station, stop, along) = Street(plan);
         var across = Vector3.Cross(Vector3.Up, along);
+        var kerb = Vector3.Dot(station.Station.Position - stop, across) > 0 ? across : -across;
 
         // The car is left here, in the street, clear of the bay.
         var spot = stop + along * CarAhead;
@@ -92,11 +93,12 @@ internal static class GasCutScenes
 
         var aim = carPos.Add(new SceneObject("Aim"));
         stage.CameraTrack();
-        var front = stage.Shot(0, 2.8f, spot + along * 5.5f + across * 3 + Vector3.Up * 1.0f, aim.Transform, 0.7f);
-        stage.Dolly(front, spot + along * 4.8f - across * 0.6f + Vector3.Up * 1.1f);
-        var behind = stage.Shot(2.8f, StationSeconds + 1, spot - along * 5 + across * 3 + Vector3.Up * 1.6f, aim.Transform,
-            1.0f, blend: 1.4f);
-        stage.Dolly(behind, spot - along * 6 + Vector3.Up * 2.2f);
+        // The second view stands on the pavement, out of the way of the traffic that queues behind the car.
+        var front = stage.Shot(0, 2.8f, spot + along * 5.5f + kerb * 3 + Vector3.Up * 1.0f, aim.Transform, 0.7f);
+        stage.Dolly(front, spot + along * 4.8f + kerb * 1.2f + Vector3.Up * 1.1f);
+        var behind = stage.Shot(2.8f, StationSeconds + 1, spot - along * 3 + kerb * 4.5f + Vector3.Up * 2.0f, aim.Transform,
+            1.0f);
+        stage.Dolly(behind, spot - along * 5 + kerb * 3.6f + Vector3.Up * 2.6f);
 
         controller.carPos = carPos.Transform;
         controller.playable = stage.Player;

@@ -6,7 +6,7 @@ namespace Pelnor.Content;
 /// Shows off the player's current car at a place: it rolls forward out of the shade while the camera circles it
 /// from the front wheel round to the tail. Track 0 takes the car.
 /// </summary>
-internal static class IntroCutScene
+public static class IntroCutScene
 {
     private const float Seconds = 6;
 

@@ -6,7 +6,7 @@ namespace Pelnor.Content;
 /// The cut-scenes that a quest may name, each built for that quest's own places when it plays: a delivery's car
 /// pulling up for the passenger, a fight's crew where the fight will be, and a flight over an event's place.
 /// </summary>
-internal static class QuestCutScenes
+public static class QuestCutScenes
 {
     public const string Delivery = "delivery", Combat = "combat", Event = "event";
 
@@ -37,7 +37,7 @@ internal static class QuestCutScenes
         var car = quest.questStartLocation;
         var towardsGiver = Flat(quest.questGiverLocation - car);
         float side = towardsGiver.X < 0 ? -1 : 1;
-        var door = car + new Vector3(side * 1.5f, 0, 0.3f);
+        var door = car + new Vector3(side * 1.5f, 0, 1.1f);
         var fromDoor = Flat(quest.questGiverLocation - door);
         var waiting = door + (fromDoor.LengthSquared() > 1 ? Vector3.Normalize(fromDoor) : Vector3.UnitX * side)
             * MathF.Min(WaitingDistance, MathF.Max(fromDoor.Length(), 2.5f));
@@ -73,8 +73,7 @@ internal static class QuestCutScenes
             passengerMark.Transform, CutSceneStage.PersonAim);
         stage.Dolly(waitingShot, waiting + ahead * 3.0f + across * 0.4f + Vector3.Up * CutSceneStage.EyeHeight);
         stage.Shot(2.6f, 4.8f, car + new Vector3(-side * 3.6f, 1.1f, 7.5f), carMark.Transform, CutSceneStage.CarAim);
-        var boarding = stage.Shot(4.8f, end + 1, car + new Vector3(side * 6.5f, 1.8f, -5.5f), carMark.Transform, 1.0f,
-            blend: 1.2f);
+        var boarding = stage.Shot(4.8f, end + 1, car + new Vector3(side * 6.5f, 1.8f, -5.5f), carMark.Transform, 1.0f);
         stage.Dolly(boarding, car + new Vector3(side * 5.5f, 1.7f, -4.2f));
 
         controller.carPos = carPos.Transform;
@@ -101,9 +100,9 @@ internal static class QuestCutScenes
         stage.CameraTrack();
         var wide = stage.Shot(0, 3.2f, place + new Vector3(-3, 1.2f, -10), centre.Transform, 1.2f);
         stage.Dolly(wide, place + new Vector3(-2, 1.3f, -7.5f));
-        var close = stage.Shot(3.2f, 7, place + new Vector3(0.9f, CutSceneStage.EyeHeight, -2.6f), leader.Transform,
-            CutSceneStage.PersonAim, lens: 36);
-        stage.Dolly(close, place + new Vector3(0.2f, CutSceneStage.EyeHeight, -2.4f));
+        var close = stage.Shot(3.2f, 7, place + new Vector3(1.4f, CutSceneStage.EyeHeight, -3.6f), leader.Transform,
+            CutSceneStage.PersonAim, lens: 34);
+        stage.Dolly(close, place + new Vector3(0.5f, CutSceneStage.EyeHeight, -3.2f));
 
         Wire(controller, stage, 6);
         return stage.Root;
@@ -136,8 +135,9 @@ internal static class QuestCutScenes
 
     private static SceneObject Member(SceneObject crew, int look, Vector3 at, float yaw)
     {
-        var figure = Figures.Person(EnemyTemplates.GangLooks[look], PeopleGraph.Plain).Root;
-        figure.Add(BlobShadow.Create(0.9f, 0.9f));
+        var build = EnemyTemplates.GangLooks[look];
+        var figure = Figures.Person(build, PeopleGraph.Plain).Root;
+        figure.Add(new FigureDriver { Animator = figure.Require<Animator>(), Stature = build.Stature }, BlobShadow.Create(0.9f, 0.9f));
         crew.Add(Props.Place(figure, at, Quaternion.Euler(0, yaw, 0)));
         return figure;
     }

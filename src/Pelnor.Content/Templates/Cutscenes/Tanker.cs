@@ -7,8 +7,16 @@ internal static class Tanker
 
     private static readonly Lazy<Mesh> Model = new(Build);
 
-    public static SceneObject Create() =>
-        new("Tanker", new MeshRenderer(Model.Value, Props.Plain), BlobShadow.Create(3.2f, 10.5f));
+    /// <summary>A solid body on the cars' layer, so that the traffic waits behind it instead of driving through.</summary>
+    public static SceneObject Create() => new(
+        "Tanker",
+        new MeshRenderer(Model.Value, Props.Plain),
+        new RigidBody { IsKinematic = true, Mass = 12_000 },
+        new BoxCollider { Size = new(2.5f, 3.4f, 9.4f), Center = new(0, 1.7f, 0) },
+        BlobShadow.Create(3.2f, 10.5f))
+    {
+        Layer = Layers.Car,
+    };
 
     private static Mesh Build()
     {

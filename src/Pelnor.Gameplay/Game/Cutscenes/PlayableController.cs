@@ -55,6 +55,9 @@ public sealed class PlayableController : Component
 
     public CharacterIngameController? character;
 
+    /// <summary>The scene that this one has led on to, if any.</summary>
+    private SceneObject? next;
+
     private static UITransition? Fade => Singleton<UITransition>.Instance.OrNull();
 
     public void OnStartSignal()
@@ -155,8 +158,8 @@ public sealed class PlayableController : Component
     /// <summary>Behind a fade, the station's scene follows the truck's.</summary>
     public void RefuelGas()
     {
-        var next = nextCutScene;
-        void Next() => next?.Instantiate(Vector3.Zero, Quaternion.Identity);
+        var template = nextCutScene;
+        void Next() => next = template?.Instantiate(Vector3.Zero, Quaternion.Identity);
         if (Fade is { } fade)
             fade.ShowTransition(Next, TransitionSeconds);
         else
@@ -201,11 +204,15 @@ public sealed class PlayableController : Component
             curCar.Transform.SetParent(null);
         }
 
-        StateController.Ins.OrNull()?.ChangeState(GameState.Ingame);
+        // A scene that this one led on to holds the game until its own end.
+        if (!next.Exists())
+            StateController.Ins.OrNull()?.ChangeState(GameState.Ingame);
+
         lastDriveCar.OrNull()?.Destroy();
         Object.Destroy();
     }
 
+    /// <summary>In the same call as the binding, so that a player in the own car does not go with it.</summary>
     private void HideQuestPeople()
     {
         if (character.OrNull() is not { } city)

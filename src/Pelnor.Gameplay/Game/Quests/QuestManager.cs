@@ -243,8 +243,13 @@ public sealed class QuestManager : Component
     public void ResumeAfterRevive()
     {
         isComplete = isFail = isFailRunning = false;
-        if (targetProcess > 0 && currentProcess == targetProcess)
-            CheckComplete();
+        if (targetProcess <= 0 || currentProcess != targetProcess)
+            return;
+
+        // The clock that the revive may have granted has nothing left to time.
+        canCounter = false;
+        Screen?.timer.OrNull()?.Active = false;
+        CheckComplete();
     }
 
     public Quest? GetCurrentQuest() => currentQuest;
@@ -380,7 +385,8 @@ public sealed class QuestManager : Component
 
     /// <summary>
     /// Loses the main quest: the car stops, the failure is announced, and the lose flow follows. A routine that the
-    /// caller runs on its own object; a second start while one runs is ignored, so that one loss shows one banner.
+    /// caller runs on its own object; a second start while one runs is ignored, so that one loss shows one banner
+    /// and one popup. Should the routine die with its owner, clearing the quest or a revive lifts the guard.
     /// </summary>
     public Steps OnFailQuest(float timeToLose)
     {

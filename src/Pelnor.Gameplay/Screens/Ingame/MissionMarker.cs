@@ -98,7 +98,11 @@ public sealed class MissionMarker : Component
 
     protected override void OnStart() => _manager = QuestManager.Ins.OrNull();
 
-    protected override void OnPhysicsStep() => Mark();
+    /// <summary>
+    /// Each frame once the cameras have moved, so that the pin stays on its goal while the view turns: placed at the
+    /// physics step it would trail the view by a frame, and stand still in frames without a step.
+    /// </summary>
+    protected override void OnLateFrame() => Mark();
 
     /// <summary>
     /// Takes the objective arrow's icon and text once the screen is up, and the giver's place of the quest under

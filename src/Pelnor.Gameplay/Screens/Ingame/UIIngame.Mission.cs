@@ -18,6 +18,9 @@ public sealed partial class UIIngame
     /// <summary>The out-of-ammunition popup has been asked for and has not begun to show yet.</summary>
     public bool isShowAmmo;
 
+    /// <summary>The whole seconds that the countdown shows.</summary>
+    private int shownSeconds = -1;
+
     /// <summary>The first step of the latest mission start, while it waits.</summary>
     private Tween? tween;
 
@@ -69,8 +72,16 @@ public sealed partial class UIIngame
         tween = Tweens.DelayedCall(BannerDelay, ShowMissionBanner);
     }
 
-    /// <summary>Shows a countdown as whole seconds.</summary>
-    public void OpenTimeCounter(float value) => timeTxt?.Text = $"{(int)value}s";
+    /// <summary>Shows a countdown as whole seconds. It runs every frame, so the text is made only when they change.</summary>
+    public void OpenTimeCounter(float value)
+    {
+        int seconds = (int)value;
+        if (seconds == shownSeconds)
+            return;
+
+        shownSeconds = seconds;
+        timeTxt?.Text = $"{seconds}s";
+    }
 
     private void ShowMissionBanner()
     {

@@ -205,6 +205,10 @@ public sealed class UIFail : PopupBase
     /// <summary>Goes on with the level or quest that was lost.</summary>
     private void Revive()
     {
+        // A side quest lost by the player's death goes on too, and its next loss must be heard.
+        if (IsCityLevel || IsOnRoadLevel)
+            Quests?.isFailRunning = false;
+
         if (IsCityLevel)
             ReviveCityLevel();
         else if (IsOnRoadLevel)
@@ -263,9 +267,6 @@ public sealed class UIFail : PopupBase
                 CarController.Instance.OrNull()?.OnCarLoaded(own);
         }
 
-        if (Quests is { } quests)
-            quests.isComplete = quests.isFail = false;
-
         ShowHudBlock();
         Quests?.TimeLimitCounterHandle(isRevive: true);
         Quests?.ResumeAfterRevive();
@@ -274,11 +275,8 @@ public sealed class UIFail : PopupBase
     private static void ReviveOnFoot()
     {
         RecordDeathPlace();
-        if (Quests is { } quests)
-            quests.isComplete = quests.isFail = false;
-
-        RespawnWhereDied();
         Quests?.ResumeAfterRevive();
+        RespawnWhereDied();
     }
 
     /// <summary>The body lies where the player died, unless it was never made.</summary>

@@ -39,8 +39,10 @@ public sealed class CityTourScenario()
     {
         game.PrepareReturningPlayer(player =>
         {
-            // On a talk, which places no quest point that the tour's car could drive into and be stopped at.
+            // On a talk, which places no quest point that the tour's car could drive into and be stopped at, and
+            // with the rating already answered.
             player.currentQuest = 2;
+            player.showRate = true;
             foreach (var (car, hat, shirt) in Rounds)
             {
                 Data.UnlockCar(car);

@@ -16,8 +16,11 @@ public sealed class TalkScenario()
     /// <summary>Metres from the player at which a giver is placed where the quest has put none.</summary>
     private const float GiverDistance = 6;
 
+    /// <summary>Metres within which the quest's own giver is walked to.</summary>
+    private const float GiverReach = 25;
+
     /// <summary>Seconds given to the game's own flow to bring something up before it is staged.</summary>
-    private const float Patience = 4;
+    private const float Patience = 4, WinPatience = 10;
 
     private static QuestManager Quests => QuestManager.Ins;
 
@@ -66,13 +69,15 @@ public sealed class TalkScenario()
     }
 
     /// <summary>
-    /// The giver that the quest has put in the city; where the chain's data has none yet, one is placed near the
-    /// player with a few lines, as a quest would place it.
+    /// The giver that the quest has put in the city. Where there is none near (the campaign walks the whole way), one
+    /// is placed near the player, with a few lines where the chain's data has none.
     /// </summary>
     private static BotTriggerAction GiverOfTheQuest(GameDriver game)
     {
-        if (Scenes.Find<BotTriggerAction>() is { } placed)
-            return placed;
+        var near = Scenes.FindAll<BotTriggerAction>()
+            .FirstOrDefault(giver => Vector3.Distance(giver.Transform.Position, City.player!.Position) < GiverReach);
+        if (near != null)
+            return near;
 
         var quest = Quests.currentQuest ??= DataManager.Instance.questes!.GetQuestById(TalkQuest)!;
         Quests.currentQuestType = quest.type;
@@ -123,7 +128,7 @@ public sealed class TalkScenario()
     /// <summary>A talk quest is won by the talk; the popup pays, and an ad triples it.</summary>
     private static void TakeTheReward(GameDriver game)
     {
-        if (!Within(game, Patience, Booting.IsOpen<UIComplete>))
+        if (!Within(game, WinPatience, Booting.IsOpen<UIComplete>))
         {
             Quests.currentReward = Quests.currentQuest?.reward ?? 0;
             GameController.Instance!.OnComplete(0);
