@@ -13,12 +13,7 @@ public static class RaceTrails
     /// <summary>Metres along the lanes before the first coin, so that it is not taken where the car starts.</summary>
     private const float FirstCoin = 18;
 
-    /// <summary>Metres across the space in which a passing car takes a coin, and up to its middle.</summary>
-    private const float Reach = 2.2f, Height = 1.1f;
-
-    private const float CoinRadius = 0.55f, CoinThickness = 0.12f, Spin = 150;
-
-    public const int CoinValue = 20;
+    public const int CoinValue = QuestMarks.CoinValue;
 
     /// <summary>Each race by its quest: the corners of its way, from near the start of the race's car.</summary>
     public static IReadOnlyList<(int Quest, Vector3[] Corners)> Ways { get; } =
@@ -67,36 +62,9 @@ public static class RaceTrails
     public static Template Race(int quest, IReadOnlyList<Vector3> corners) => new($"Race of quest {quest}", () =>
     {
         var root = new SceneObject($"Race of quest {quest}");
-        foreach (var (index, at) in CoinsAlong(corners).Index())
-            root.Add(Coin(index, at));
+        foreach (var at in CoinsAlong(corners))
+            QuestMarks.Coin.Instantiate(at, Quaternion.Identity, root.Transform);
 
         return root;
     });
-
-    private static readonly Lazy<Mesh> CoinMesh = new(() =>
-    {
-        var builder = new MeshBuilder();
-        builder.Paint(Palette.Amber, gloss: 0.8f, glow: 0.25f)
-            .Cylinder(new(0, 0, -CoinThickness / 2), new(0, 0, CoinThickness / 2), CoinRadius, sides: 20);
-        builder.Paint(Color.Hex(0xfff1a8), gloss: 0.8f, glow: 0.35f)
-            .Cylinder(new(0, 0, -CoinThickness * 0.6f), new(0, 0, CoinThickness * 0.6f), CoinRadius * 0.55f, sides: 20);
-        return builder.Build("Race coin");
-    });
-
-    /// <summary>A gold coin turning over the lane, with the space round it in which a car takes it.</summary>
-    private static SceneObject Coin(int index, Vector3 at) => new(
-        $"Coin {index + 1}",
-        new SphereCollider { IsTrigger = true, Radius = Reach, Center = Vector3.Up * Height },
-        new CoinTrigger { valueProcess = CoinValue },
-        new SceneObject(
-            "Face",
-            new MeshRenderer(CoinMesh.Value, Props.Plain) { CastsShadows = false },
-            new RotateObject { rotationSpeed = Vector3.Up * Spin })
-        {
-            LocalPosition = Vector3.Up * Height,
-        })
-    {
-        Layer = Layers.Triggers,
-        LocalPosition = at,
-    };
 }
