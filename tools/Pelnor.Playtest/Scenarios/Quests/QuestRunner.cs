@@ -18,6 +18,9 @@ internal sealed class QuestRunner(GameDriver game)
     /// <summary>Goes at the opponents, and seconds of going at one before trying again from another side.</summary>
     private const int RamRounds = 40;
 
+    /// <summary>Times that a player watches an ad to get up again in one fight.</summary>
+    private const int MostRevives = 3;
+
     private const float RamSeconds = 20;
 
     /// <summary>Metres that a player steps out of a point to come into it again.</summary>
@@ -125,7 +128,7 @@ internal sealed class QuestRunner(GameDriver game)
                 if (quest.npcPrefab != null)
                     ToThePoint(quest);
 
-                new CrewFight(game, walker).BeatThemAll(shots);
+                WinTheFight(shots);
                 break;
             case QuestType.Deliver:
                 if (quest.canTransition)
@@ -140,6 +143,22 @@ internal sealed class QuestRunner(GameDriver game)
                 DriveToThePoint(quest, shots);
                 WreckTheChasers(shots);
                 break;
+        }
+    }
+
+    /// <summary>Fights the crew; a player who falls watches the ad that revives them on the spot and fights on.</summary>
+    private void WinTheFight(string? shots)
+    {
+        var fight = new CrewFight(game, walker);
+        for (int life = 0; ; life++)
+        {
+            fight.BeatThemAll(shots, mayFall: true);
+            if (Quests.currentProcess >= Quests.targetProcess || Quests.isComplete)
+                return;
+
+            game.Expect(life < MostRevives, $"the crew beaten within {MostRevives} revives");
+            Revive();
+            Console.WriteLine($"Revived in the fight of quest {Quests.currentQuest?.id}.");
         }
     }
 
@@ -301,7 +320,11 @@ internal sealed class QuestRunner(GameDriver game)
         // Left on foot in the ring after a win there: out by its gate first.
         var ring = plan.Arena;
         if (!done() && Vector3.Distance(Player.Position with { Y = 0 }, ring.Centre) < ring.Radius)
-            walker.ByPath(plan, () => ring.Gate.Position + ring.Gate.Forward * 4, within: 1.5f, done: done);
+        {
+            // The walkway knows nothing of the ring's wall: straight across the sand to the gate, and through it.
+            walker.Reach(() => ring.Gate.Position + ring.Gate.Forward * 20, within: 2, done);
+            walker.Reach(() => ring.Gate.Position - ring.Gate.Forward * 5, within: 1.5f, done);
+        }
 
         if (!done())
             walker.ByPath(plan, () => place, within: within, done: done);
