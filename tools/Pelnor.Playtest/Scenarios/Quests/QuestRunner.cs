@@ -18,6 +18,9 @@ internal sealed class QuestRunner(GameDriver game)
     /// <summary>Goes at the opponents, and seconds of going at one before trying again from another side.</summary>
     private const int RamRounds = 40;
 
+    /// <summary>Times that a player watches an ad to get up again in one fight.</summary>
+    private const int MostRevives = 3;
+
     private const float RamSeconds = 20;
 
     /// <summary>Metres that a player steps out of a point to come into it again.</summary>
@@ -110,6 +113,11 @@ internal sealed class QuestRunner(GameDriver game)
         }
 
         game.Until(() => !Booting.IsOpen<DialogueUI>(), timeout: 3, "the dialogue closed");
+        if (shots != null && Quests.currentQuest?.cutscene != null)
+        {
+            game.Wait(3);
+            game.Shot($"{shots}-cut-scene");
+        }
     }
 
     public void Play(Quest quest, string? shots)
@@ -120,7 +128,7 @@ internal sealed class QuestRunner(GameDriver game)
                 if (quest.npcPrefab != null)
                     ToThePoint(quest);
 
-                new CrewFight(game, walker).BeatThemAll(shots);
+                WinTheFight(shots);
                 break;
             case QuestType.Deliver:
                 if (quest.canTransition)
@@ -135,6 +143,22 @@ internal sealed class QuestRunner(GameDriver game)
                 DriveToThePoint(quest, shots);
                 WreckTheChasers(shots);
                 break;
+        }
+    }
+
+    /// <summary>Fights the crew; a player who falls watches the ad that revives them on the spot and fights on.</summary>
+    private void WinTheFight(string? shots)
+    {
+        var fight = new CrewFight(game, walker);
+        for (int life = 0; ; life++)
+        {
+            fight.BeatThemAll(shots, mayFall: true);
+            if (Quests.currentProcess >= Quests.targetProcess || Quests.isComplete)
+                return;
+
+            game.Expect(life < MostRevives, $"the crew beaten within {MostRevives} revives");
+            Revive();
+            Console.WriteLine($"Revived in the fight of quest {Quests.currentQuest?.id}.");
         }
     }
 
@@ -198,11 +222,11 @@ internal sealed class QuestRunner(GameDriver game)
             var chaser = Chasers().MinBy(ai => Vector3.Distance(ai.Transform.Position, pilot.Car.Transform.Position))!;
             float until = Clock.RealTime + RamSeconds;
             pilot.Ram(() => chaser.Transform.Position,
-                done: () => chaser.isDestroy || !chaser.Exists() || Failed() || Clock.RealTime > until,
+                done: () => chaser.isDestroy || !chaser.Exists() || Lost() || Clock.RealTime > until,
                 speed: round % 2 == 0 ? 45 : 30, timeout: RamSeconds + 15);
 
             // Pinned against the wall or circling: back away and come at it again.
-            if (!chaser.isDestroy && !Failed())
+            if (!chaser.isDestroy && !Lost())
             {
                 Console.WriteLine($"Ram {round}: {chaser.Object.Name} at {chaser.Transform.Position} with "
                     + $"{chaser.Durability:0} left; the car at {pilot.Car.Transform.Position}.");
@@ -215,7 +239,7 @@ internal sealed class QuestRunner(GameDriver game)
             }
 
             // The opponents wrecked the car first: a player watches the ad that mends it and goes on.
-            if (Failed())
+            if (Lost())
             {
                 keys.LetGo();
                 Revive();
@@ -293,6 +317,15 @@ internal sealed class QuestRunner(GameDriver game)
             GetOut();
         }
 
+        // Left on foot in the ring after a win there: out by its gate first.
+        var ring = plan.Arena;
+        if (!done() && Vector3.Distance(Player.Position with { Y = 0 }, ring.Centre) < ring.Radius)
+        {
+            // The walkway knows nothing of the ring's wall: straight across the sand to the gate, and through it.
+            walker.Reach(() => ring.Gate.Position + ring.Gate.Forward * 20, within: 2, done);
+            walker.Reach(() => ring.Gate.Position - ring.Gate.Forward * 5, within: 1.5f, done);
+        }
+
         if (!done())
             walker.ByPath(plan, () => place, within: within, done: done);
     }
@@ -354,6 +387,9 @@ internal sealed class QuestRunner(GameDriver game)
     ];
 
     public static bool Failed() => Booting.IsOpen<UIFail>();
+
+    /// <summary>The quest has failed: its ad or its popup is up.</summary>
+    private bool Lost() => Failed() || AnAd() || Quests.isFail;
 
     /// <summary>Waits for the fail popup, past the ad that the loss may bring first.</summary>
     public void UntilFailed(string awaited, float seconds) => game.Until(
