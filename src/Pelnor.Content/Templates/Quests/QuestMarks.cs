@@ -18,6 +18,12 @@ public static class QuestMarks
     /// <summary>Degrees a second that a coin turns, and metres that it bobs up and down at one bob a second.</summary>
     private const float Spin = 100, Bob = 0.2f;
 
+    /// <summary>
+    /// Metres within which a coin's shadow is drawn: beyond, it is too faint to seat the coin, and a trail of them
+    /// would cost a draw call each.
+    /// </summary>
+    private const float ShadowDistance = 45;
+
     private static readonly Color Rim = Color.Hex(0xe39a12), Face = Color.Hex(0xffc42e), Star = Color.Hex(0xfff1a6);
 
     private static readonly Lazy<Mesh> CoinMesh = new(() => BuildCoin(sides: 28, withStar: true));
@@ -99,11 +105,18 @@ public static class QuestMarks
         {
             LocalPosition = Vector3.Up * CoinHeight,
         },
-        BlobShadow.Create(1.4f, 1.4f))
+        Shadow())
     {
         Tag = Tags.Item,
         Layer = Layers.Triggers,
     };
+
+    private static SceneObject Shadow()
+    {
+        var shadow = BlobShadow.Create(1.4f, 1.4f);
+        shadow.Require<MeshRenderer>().DrawDistance = ShadowDistance;
+        return shadow;
+    }
 
     /// <summary>Glints that flash about the coin and drift up, large enough to catch the eye from afar.</summary>
     private static SceneObject Sparkle() => new("Sparkle", new ParticleSystem
