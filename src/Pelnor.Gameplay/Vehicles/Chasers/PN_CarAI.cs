@@ -177,9 +177,11 @@ public sealed class PN_CarAI : Component
 
     protected override void OnContactBegin(Contact contact)
     {
-        if (!Enabled || !isImpactDamage || isDestroy || QuestIsOver || contact.Other.Tag != carPlayerTag
+        // A knock on a door or a bumper meets the panel's own body, so the car is the panel's owner.
+        if (!Enabled || !isImpactDamage || isDestroy || QuestIsOver
             || contact.RelativeVelocity.Length() <= impactSpeed
-            || contact.Other.GetInParents<PN_CarController>() is not { isCarAI: false })
+            || contact.Other.GetInParents<PN_CarController>() is not { isCarAI: false } other
+            || other.Object.Tag != carPlayerTag)
         {
             return;
         }
