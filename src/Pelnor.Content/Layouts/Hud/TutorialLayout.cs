@@ -20,7 +20,7 @@ public static class TutorialLayout
                 Layer("Shade", new Image { Color = Palette.Dim, BlocksPointer = true }).Hidden().Bind(out tutorial.bgImage),
                 Copy("Try action", Art.RoundButton(Palette.Amber), ActionSize, "chat", Key.E)
                     .At(Align.BottomRight, -Margin, Margin + 12).Bind(out tutorial.actionBtn),
-                Copy("Try call car", Art.RoundButton(Palette.Blue), RecallSize, "recall", Key.E)
+                Copy("Try call car", Art.RoundButton(Palette.Blue), RecallSize, "recall", key: null)
                     .At(Align.BottomRight, -Margin - ActionSize - 24, Margin + 28).Bind(out tutorial.recallCarBtn),
                 Copy("Try roll", Art.RoundButton(Palette.Blue), FootLayout.MoveSize, "roll", Key.Z)
                     .At(Align.BottomRight, FootLayout.RollAt.X, FootLayout.RollAt.Y).Bind(out tutorial.rollBtn),
@@ -39,10 +39,13 @@ public static class TutorialLayout
 
     /// <summary>A stand-in for a control, which only closes the overlay.</summary>
     /// <param name="size">Across; 0 for the picture's own size.</param>
-    private static Widget Copy(string name, Sprite face, float size, string? icon, Key key)
+    /// <param name="key">The key of the control copied; none for a control that has no key of its own.</param>
+    private static Widget Copy(string name, Sprite face, float size, string? icon, Key? key)
     {
         var image = new Image { Sprite = face };
-        var copy = Clickable(name, image, onClick: null).OnKey(key);
+        var copy = Clickable(name, image, onClick: null);
+        if (key is { } pressed)
+            copy = copy.OnKey(pressed);
         if (size > 0)
             copy.Sized(size, size);
         else
