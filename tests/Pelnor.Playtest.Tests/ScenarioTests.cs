@@ -2,14 +2,7 @@ namespace Pelnor.Playtest.Tests;
 
 public sealed class ScenarioTests
 {
-    /// <summary>
-    /// The whole chain of quests plays for longer than a test waits for a program; the quest scenarios play each kind
-    /// of quest from a save that has reached it.
-    /// </summary>
-    private static readonly string[] TooLong = ["campaign"];
-
-    public static TheoryData<string> Names =>
-        [.. Scenario.All.Select(scenario => scenario.Name).Except(TooLong)];
+    public static TheoryData<string> Names => [.. Scenario.All.Select(scenario => scenario.Name)];
 
     [Theory]
     [MemberData(nameof(Names))]

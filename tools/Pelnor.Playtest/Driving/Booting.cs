@@ -87,7 +87,8 @@ public static class Booting
                 () => !IsOpen<UILoading>() && CharacterIngameController.Instance is { player: not null },
                 timeout: 60,
                 "the player in the city");
-            game.Until(() => StateController.Ins.IsState(GameState.Ingame) && IsOpen<UIIngame>());
+            // A player at the second quest is asked for a rating as the city opens.
+            game.Until(() => (StateController.Ins.IsState(GameState.Ingame) && IsOpen<UIIngame>()) || IsOpen<UIRate>());
         }
 
         /// <summary>From game entry to the car on the circuit, by way of the own car's race button.</summary>

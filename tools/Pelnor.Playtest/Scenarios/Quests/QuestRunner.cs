@@ -266,7 +266,7 @@ internal sealed class QuestRunner(GameDriver game)
             {
                 if (AnAd())
                     game.WatchAdToItsEnd();
-                else if (game.CanClick("Continue"))
+                else if (game.CanClick("Continue") && Steady())
                 {
                     if (shots != null && !shot)
                         game.Shot($"{shots}-complete");
@@ -424,6 +424,13 @@ internal sealed class QuestRunner(GameDriver game)
 
     /// <summary>An ad fills the screen, between the win and its popup or over the popup.</summary>
     private bool AnAd() => game.Shows("An advertisement for something that does not exist");
+
+    /// <summary>A moment passes with no ad coming over the popup, which may bring one as it opens.</summary>
+    private bool Steady()
+    {
+        game.Wait(0.5f);
+        return !AnAd() && game.CanClick("Continue");
+    }
 
     private bool Within(float seconds, Func<bool> condition)
     {
