@@ -258,8 +258,20 @@ internal sealed class QuestRunner(GameDriver game)
         keys.LetGo();
         walker.LetGo();
         game.Until(() => Quests.isComplete, timeout: 10, "the quest complete");
+
+        // The gold is counted from the moment the popup comes up, before its show ends and it pays: a stunt that
+        // ends while the banner is up pays too.
+        game.Until(
+            () =>
+            {
+                if (AnAd())
+                    game.WatchAdToItsEnd();
+
+                return Booting.IsOpen<UIComplete>();
+            },
+            timeout: 40,
+            "the win announced");
         int goldBefore = DataManager.Instance._player.currentGold;
-        game.Until(() => Booting.IsOpen<UIComplete>() || AnAd(), timeout: 30, "the win announced");
         bool shot = false;
         game.Until(
             () =>
