@@ -73,6 +73,8 @@ internal sealed class QuestRunner(GameDriver game)
 
         if (quest.npcPrefab != null)
             Talk(shots);
+        if (shots != null && quest.cutscene != null)
+            WatchCutScene(shots);
 
         Play(quest, shots);
         TakeTheReward(quest, shots);
@@ -110,6 +112,22 @@ internal sealed class QuestRunner(GameDriver game)
         }
 
         game.Until(() => !Booting.IsOpen<DialogueUI>(), timeout: 3, "the dialogue closed");
+    }
+
+    /// <summary>Photographs the quest's cut-scene every second and a half while it plays, once it has begun.</summary>
+    public void WatchCutScene(string shots)
+    {
+        if (!Within(3, () => Scenes.Find<PlayableController>() != null))
+            return;
+
+        for (int shot = 1; shot <= 5; shot++)
+        {
+            game.Wait(1.5f);
+            if (Scenes.Find<PlayableController>() == null)
+                break;
+
+            game.Shot($"{shots}-scene-{shot}");
+        }
     }
 
     public void Play(Quest quest, string? shots)
