@@ -19,7 +19,7 @@ public static class QuestCutScenes
     private const float Approach = 24, WaitingDistance = 4.5f;
 
     /// <summary>Metres from a fight's point to its crew: clear of the point's column and the ring at its foot.</summary>
-    private const float CrewBeforeThePoint = 4.4f;
+    private const float CrewFromThePoint = 4.4f;
 
     public static Template For(string kind, Quest quest) => kind switch
     {
@@ -90,7 +90,7 @@ public static class QuestCutScenes
     }
 
     /// <summary>
-    /// The gang stands just in front of the quest's column of light, which glows behind them: a wide view that closes
+    /// The gang stands beside the quest's column of light, which glows at their side: a wide view that closes
     /// in, then their leader's face. No view looks through the column.
     /// </summary>
     private static SceneObject BuildCombat(Quest quest)
@@ -98,7 +98,7 @@ public static class QuestCutScenes
         var controller = new PlayableController { cutSceneName = "Combat", cutSceneType = PlayableController.CUTSCENE.COMBAT };
         var stage = new CutSceneStage("Combat cut-scene", controller);
         var place = quest.questTargetLocation == Vector3.Zero ? quest.questGiverLocation : quest.questTargetLocation;
-        var crew = stage.Place(new SceneObject("Crew"), place + new Vector3(0, 0, -CrewBeforeThePoint));
+        var crew = stage.Place(new SceneObject("Crew"), place + new Vector3(-CrewFromThePoint, 0, 0));
         var leader = Member(crew, 0, Vector3.Zero, 180);
         Member(crew, 1, new Vector3(-1.6f, 0, 0.9f), 160);
         Member(crew, 2, new Vector3(1.5f, 0, 1.1f), 205);
