@@ -68,6 +68,7 @@ public sealed class CutSceneTests : WorldTest
         Assert.False(city.player!.Object.Active);
         Assert.Same(controller.carPos, car.Transform.Parent);
         Assert.Equal(Vector3.Zero, car.Transform.LocalPosition);
+        Assert.NotNull(car.Get<Animator>());
         Assert.Same(controller.npcPos, passenger.Transform.Parent);
         Assert.Equal(Vector3.One, passenger.Transform.LocalPosition);
 
@@ -99,8 +100,7 @@ public sealed class CutSceneTests : WorldTest
     [Fact]
     public void AGasTruckSceneStartsTheNextAtTheFadesMiddleLeavesTheCarAndIsGoneHalfASecondAfterItsEnd()
     {
-        var black = new Image();
-        new Widget("Fade", new Canvas(), new UITransition { blackPanel = black }, new Widget("Black", black)).Spawn();
+        SpawnFade();
         var own = city.playerCar!.Object;
         own.Require<CarPlayerTrigger>().OnGetCar();
         RunFrames();
@@ -118,13 +118,81 @@ public sealed class CutSceneTests : WorldTest
         RunUntil(() => !scene.Exists());
         Assert.InRange(Clock.GameTime - end, 0.45f, 0.55f);
 
-        // The get-in fade that the end began was dropped: the player still drives the own car, where the scene left it,
-        // and the next scene holds the game.
+        // The get-in fade that the end began was dropped: the player still drives the own car, where the scene left it.
+        // What followed holds no scene of its own to end, so the game and its screen are back.
         Run(2);
         Assert.Same(own, city.carDrive);
         Assert.Null(own.Transform.Parent);
         Assert.Equal(cars, Cars);
+        Assert.Equal(GameState.Ingame, StateController.Ins.state);
+        Assert.True(ingame.Active);
+    }
+
+    /// <summary>
+    /// Each refuelling scene ends in play with the screen back: the station's whose fade reaches its middle in the
+    /// same frame as the clean-up's wait ends (both begun between frames), or never, as when another fade takes over;
+    /// and a tanker's that leads nowhere.
+    /// </summary>
+    [Theory]
+    [InlineData(PlayableController.CUTSCENE.GASSTATION, false)]
+    [InlineData(PlayableController.CUTSCENE.GASSTATION, true)]
+    [InlineData(PlayableController.CUTSCENE.GASTRUCK, false)]
+    public void ARefuellingSceneEndsInPlayWithTheScreenBack(PlayableController.CUTSCENE type, bool fadeTakenOver)
+    {
+        var fade = SpawnFade();
+        city.playerCar!.Object.Require<CarPlayerTrigger>().OnGetCar();
+        RunFrames();
+        var (scene, controller, _) = Scene(type, trackCount: 1, byHand: true);
+        RunFrames();
+        controller.OnStartSignal();
         Assert.Equal(GameState.CutScene, StateController.Ins.state);
+        Assert.False(ingame.Active);
+
+        Run(1);
+        controller.OnEndSignal();
+        if (fadeTakenOver)
+            fade.ShowTransition(null);
+
+        RunUntil(() => !scene.Exists());
+        Run(1.5f);
+        Assert.Equal(GameState.Ingame, StateController.Ins.state);
+        Assert.True(ingame.Active);
+    }
+
+    [Fact]
+    public void TheQuestCarTakesTheDeliveryCopysPlaceWithoutAShove()
+    {
+        SpawnFade();
+        var start = new Vector3(20, 0, 20);
+        QuestManager.Ins.currentQuest = new Quest
+        {
+            type = QuestType.Deliver,
+            canTransition = true,
+            questStartLocation = start,
+            objectivePrefab = Marker("Passenger"),
+        };
+        QuestManager.Ins.currentQuestType = QuestType.Deliver;
+        // The end signal comes from the timeline, as in play: the get-in fade then reaches its middle before the
+        // scene's clean-up.
+        var (scene, controller, _) = Scene(PlayableController.CUTSCENE.DELIVERY, trackCount: 4, byHand: false);
+        controller.trackList = [null, null, new SceneObject("Stand-in"), null];
+        RunUntil(() => controller.curCar.Exists());
+        var copy = controller.curCar!;
+        Assert.InRange(Vector3.Distance(copy.Transform.Position, start), 0, 0.3f);
+
+        RunUntil(() => city.carDrive.Exists() && city.carDrive != copy);
+        Assert.True(!copy.Exists() || copy.GetAllInChildren<PhysicsComponent>(includeInactive: true).All(part => !part.Enabled));
+
+        var car = city.carDrive!;
+        float drift = 0;
+        for (int frame = 0; frame < 90; frame++)
+        {
+            RunFrames();
+            drift = MathF.Max(drift, Vector3.Distance(car.Transform.Position with { Y = 0 }, start with { Y = 0 }));
+        }
+
+        Assert.False(scene.Exists());
+        Assert.InRange(drift, 0, 0.15f);
     }
 
     [Fact]
@@ -151,21 +219,29 @@ public sealed class CutSceneTests : WorldTest
         Assert.Equal("Copy(Clone)", controller.curCar!.Name);
     }
 
+    private static UITransition SpawnFade()
+    {
+        var black = new Image();
+        var fade = new UITransition { blackPanel = black };
+        new Widget("Fade", new Canvas(), fade, new Widget("Black", black)).Spawn();
+        return fade;
+    }
+
     private static Template Marker(string name) => new(name, () => new SceneObject(name));
 
     /// <summary>A cut-scene of transform tracks, and signals at 0 s and 1 s unless the caller gives them.</summary>
     private (SceneObject Scene, PlayableController Controller, TransformTrack[] Tracks) Scene(
-        PlayableController.CUTSCENE type, int trackCount)
+        PlayableController.CUTSCENE type, int trackCount, bool? byHand = null)
     {
         var tracks = Enumerable.Range(0, trackCount).Select(_ => new TransformTrack()).ToArray();
         var carPos = new SceneObject("carPos") { LocalPosition = new(20, 0, 20) };
         var npcPos = new SceneObject("npcPos") { LocalPosition = new(24, 0, 20) };
         var controller = new PlayableController { cutSceneType = type, ingame = ingame, carPos = carPos.Transform, npcPos = npcPos.Transform };
         var receiver = new SignalReceiver { ["Start"] = { controller.OnStartSignal }, ["End"] = { controller.OnEndSignal } };
-        bool byHand = type == PlayableController.CUTSCENE.DELIVERY;
-        var signals = new SignalTrack { Markers = byHand ? [] : [new(0, "Start"), new(1, "End")] };
+        bool signalledByHand = byHand ?? type == PlayableController.CUTSCENE.DELIVERY;
+        var signals = new SignalTrack { Markers = signalledByHand ? [] : [new(0, "Start"), new(1, "End")] };
         var player = new TimelinePlayer { Asset = new Timeline { Duration = 1, Tracks = [.. tracks] } };
-        if (!byHand)
+        if (!signalledByHand)
         {
             player.Asset = new Timeline { Duration = 1, Tracks = [.. tracks, signals] };
         }

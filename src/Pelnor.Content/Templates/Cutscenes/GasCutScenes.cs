@@ -17,16 +17,29 @@ internal static class GasCutScenes
 
     private const float TruckSeconds = 6.5f, StationSeconds = 5;
 
+    /// <summary>What a city without a filling station shows instead: nothing, and no controller that waits.</summary>
+    public const string NoStation = "No gas station";
+
     public static Template Station(CityPlan plan) => new("Gas station cut-scene", () => BuildStation(plan));
 
     public static Template Truck(CityPlan plan) => new("Gas truck cut-scene", () => BuildTruck(plan));
 
-    /// <summary>The street in front of the station: where the tanker stops, and the way the traffic runs there.</summary>
-    private static (CityGasStation Station, Vector3 Stop, Vector3 Along) Street(CityPlan plan)
+    private static SceneObject Skipped()
+    {
+        Log.Warning("The city has no gas station to show.");
+        return new SceneObject(NoStation);
+    }
+
+    /// <summary>
+    /// The street in front of the nearest station: where the tanker stops, and the way the traffic runs there. None
+    /// in a city without a station.
+    /// </summary>
+    private static (CityGasStation Station, Vector3 Stop, Vector3 Along)? Street(CityPlan plan)
     {
         var city = CharacterIngameController.Instance.OrNull();
         var near = city?.carDrive.OrNull()?.Transform.Position ?? city?.player.OrNull()?.Position ?? Vector3.Zero;
-        var station = plan.GasStations.MinBy(site => Vector3.DistanceSquared(site.FuelBay.Position, near))!;
+        if (plan.GasStations.MinBy(site => Vector3.DistanceSquared(site.FuelBay.Position, near)) is not { } station)
+            return null;
         if (!plan.Roads.TryFindNearest(station.Station.Position, out var found, maxDistance: 80))
             return (station, station.FuelBay.Position + station.FuelBay.Rotation * Vector3.Forward * 12, station.FuelBay.Rotation * Vector3.Forward);
 
@@ -36,9 +49,11 @@ internal static class GasCutScenes
 
     private static SceneObject BuildTruck(CityPlan plan)
     {
+        if (Street(plan) is not (var station, var stop, var along))
+            return Skipped();
+
         var controller = new PlayableController { cutSceneName = "Gas truck", cutSceneType = PlayableController.CUTSCENE.GASTRUCK };
         var stage = new CutSceneStage("Gas truck cut-scene", controller);
-        var (station, stop, along) = Street(plan);
         var bay = station.FuelBay;
         var across = Vector3.Cross(Vector3.Up, along);
         var towardsStation = Vector3.Dot(bay.Position - stop, across) > 0 ? across : -across;
@@ -79,9 +94,11 @@ internal static class GasCutScenes
 
     private static SceneObject BuildStation(CityPlan plan)
     {
+        if (Street(plan) is not (var station, var stop, var along))
+            return Skipped();
+
         var controller = new PlayableController { cutSceneName = "Gas station", cutSceneType = PlayableController.CUTSCENE.GASSTATION };
         var stage = new CutSceneStage("Gas station cut-scene", controller);
-        var (station, stop, along) = Street(plan);
         var across = Vector3.Cross(Vector3.Up, along);
         var kerb = Vector3.Dot(station.Station.Position - stop, across) > 0 ? across : -across;
 

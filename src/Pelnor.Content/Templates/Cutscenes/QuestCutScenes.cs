@@ -18,6 +18,9 @@ public static class QuestCutScenes
     /// <summary>Metres that the car covers as it pulls up, and how far the passenger waits from its door.</summary>
     private const float Approach = 24, WaitingDistance = 4.5f;
 
+    /// <summary>Metres from a fight's point to its crew: clear of the point's column and the ring at its foot.</summary>
+    private const float CrewFromThePoint = 4.4f;
+
     public static Template For(string kind, Quest quest) => kind switch
     {
         Delivery => new Template("Delivery cut-scene", () => BuildDelivery(quest)),
@@ -72,7 +75,8 @@ public static class QuestCutScenes
         var waitingShot = stage.Shot(0, 2.6f, waiting + ahead * 3.4f + across * 1.3f + Vector3.Up * CutSceneStage.EyeHeight,
             passengerMark.Transform, CutSceneStage.PersonAim);
         stage.Dolly(waitingShot, waiting + ahead * 3.0f + across * 0.4f + Vector3.Up * CutSceneStage.EyeHeight);
-        stage.Shot(2.6f, 4.8f, car + new Vector3(-side * 3.6f, 1.1f, 7.5f), carMark.Transform, CutSceneStage.CarAim);
+        // From the pavement ahead, out of the way of the traffic in the next lane.
+        stage.Shot(2.6f, 4.8f, car + new Vector3(side * 2.4f, 1.2f, 8.5f), carMark.Transform, CutSceneStage.CarAim);
         var boarding = stage.Shot(4.8f, end + 1, car + new Vector3(side * 6.5f, 1.8f, -5.5f), carMark.Transform, 1.0f);
         stage.Dolly(boarding, car + new Vector3(side * 5.5f, 1.7f, -4.2f));
 
@@ -85,13 +89,16 @@ public static class QuestCutScenes
         return stage.Root;
     }
 
-    /// <summary>The gang stands about where the fight will be: a wide view that closes in, then their leader's face.</summary>
+    /// <summary>
+    /// The gang stands beside the quest's column of light, which glows at their side: a wide view that closes
+    /// in, then their leader's face. No view looks through the column.
+    /// </summary>
     private static SceneObject BuildCombat(Quest quest)
     {
         var controller = new PlayableController { cutSceneName = "Combat", cutSceneType = PlayableController.CUTSCENE.COMBAT };
         var stage = new CutSceneStage("Combat cut-scene", controller);
         var place = quest.questTargetLocation == Vector3.Zero ? quest.questGiverLocation : quest.questTargetLocation;
-        var crew = stage.Place(new SceneObject("Crew"), place);
+        var crew = stage.Place(new SceneObject("Crew"), place + new Vector3(-CrewFromThePoint, 0, 0));
         var leader = Member(crew, 0, Vector3.Zero, 180);
         Member(crew, 1, new Vector3(-1.6f, 0, 0.9f), 160);
         Member(crew, 2, new Vector3(1.5f, 0, 1.1f), 205);
@@ -99,10 +106,11 @@ public static class QuestCutScenes
         var centre = crew.Add(new SceneObject("Centre") { LocalPosition = new(0, 0, 0.6f) });
         stage.CameraTrack();
         var wide = stage.Shot(0, 3.2f, place + new Vector3(-3, 1.2f, -10), centre.Transform, 1.2f);
-        stage.Dolly(wide, place + new Vector3(-2, 1.3f, -7.5f));
-        var close = stage.Shot(3.2f, 7, place + new Vector3(1.4f, CutSceneStage.EyeHeight, -3.6f), leader.Transform,
+        stage.Dolly(wide, place + new Vector3(-2, 1.3f, -8.8f));
+        var front = crew.Transform.Position;
+        var close = stage.Shot(3.2f, 7, front + new Vector3(1.4f, CutSceneStage.EyeHeight, -3.6f), leader.Transform,
             CutSceneStage.PersonAim, lens: 34);
-        stage.Dolly(close, place + new Vector3(0.5f, CutSceneStage.EyeHeight, -3.2f));
+        stage.Dolly(close, front + new Vector3(0.5f, CutSceneStage.EyeHeight, -3.2f));
 
         Wire(controller, stage, 6);
         return stage.Root;

@@ -1,3 +1,5 @@
+using PN.Parking;
+
 /// <summary>
 /// Plays a quest's or a refuelling's cut-scene: it holds the game in the cut-scene state, puts the player's car and
 /// a delivery's passenger on the timeline, and at the end hands the player over to the car. A refuelling scene
@@ -18,7 +20,10 @@ public sealed class PlayableController : Component
 
     public const string FilledToast = "Gasoline has been filled!";
 
-    /// <summary>Where a delivery's passenger stands below its mounting point.</summary>
+    /// <summary>
+    /// Where a delivery's passenger stands in its mounting point's space: a metre to the right, above and ahead of
+    /// it. A scene sets its mounting point back by as much.
+    /// </summary>
     public static readonly Vector3 PassengerOffset = Vector3.One;
 
     /// <summary>Seconds of each screen fade, and from the end signal to the scene's end.</summary>
@@ -58,6 +63,9 @@ public sealed class PlayableController : Component
     /// <summary>The scene that this one has led on to, if any.</summary>
     private SceneObject? next;
 
+    /// <summary>Set while a fade of this scene's own is on its way to black, whose middle has still to run.</summary>
+    private bool fadePending;
+
     private static UITransition? Fade => Singleton<UITransition>.Instance.OrNull();
 
     public void OnStartSignal()
@@ -81,6 +89,11 @@ public sealed class PlayableController : Component
     {
         if (cutSceneType is not (CUTSCENE.GASTRUCK or CUTSCENE.GASSTATION))
             ingame.OrNull()?.Active = true;
+
+        // The quest's own car appears where the copy stands, behind the fade: the copy stays in sight until then,
+        // but no longer takes part in physics.
+        if (cutSceneType == CUTSCENE.DELIVERY)
+            LeavePhysics(curCar);
 
         character.OrNull()?.TransitionOnCar();
         if (cutSceneType == CUTSCENE.GASSTATION)
@@ -159,20 +172,10 @@ public sealed class PlayableController : Component
     public void RefuelGas()
     {
         var template = nextCutScene;
-        void Next() => next = template?.Instantiate(Vector3.Zero, Quaternion.Identity);
-        if (Fade is { } fade)
-            fade.ShowTransition(Next, TransitionSeconds);
-        else
-            Next();
+        BehindFade(() => next = template?.Instantiate(Vector3.Zero, Quaternion.Identity));
     }
 
-    public void TransitionGasStation()
-    {
-        if (Fade is { } fade)
-            fade.ShowTransition(GetOnCarTransitionGasStation, TransitionSeconds);
-        else
-            GetOnCarTransitionGasStation();
-    }
+    public void TransitionGasStation() => BehindFade(GetOnCarTransitionGasStation);
 
     /// <summary>Back at the wheel with a full tank.</summary>
     public void GetOnCarTransitionGasStation()
@@ -190,12 +193,44 @@ public sealed class PlayableController : Component
         character ??= CharacterIngameController.Instance.OrNull();
     }
 
+    /// <summary>Drops the physics of a car, its wheels and its loose panels, and leaves it standing where it is.</summary>
+    public static void LeavePhysics(SceneObject? car)
+    {
+        if (!car.Exists())
+            return;
+
+        car.Get<PN_CarController>()?.Enabled = false;
+        foreach (var part in car.GetAllInChildren<PhysicsComponent>(includeInactive: true))
+            part.Enabled = false;
+    }
+
+    private void BehindFade(Action middle)
+    {
+        if (Fade is not { } fade)
+        {
+            middle();
+            return;
+        }
+
+        fadePending = true;
+        fade.ShowTransition(() =>
+        {
+            fadePending = false;
+            middle();
+        }, TransitionSeconds);
+    }
+
     private Steps CleanUp()
     {
         if (cutSceneType == CUTSCENE.GASTRUCK)
             RefuelGas();
 
         yield return Wait.Seconds(CleanUpSeconds);
+
+        // The fade's middle falls due with the wait, and may set the state itself: this goes after it. A fade that
+        // something else has taken over never reaches its middle, so the wait for it is bounded.
+        float giveUp = Clock.GameTime + TransitionSeconds;
+        yield return Wait.Until(() => !fadePending || Clock.GameTime >= giveUp);
 
         // The station's scene may have taken the car over by now.
         if (cutSceneType is CUTSCENE.GASTRUCK or CUTSCENE.GASSTATION && curCar.Exists() && carPos.Exists()
@@ -204,12 +239,23 @@ public sealed class PlayableController : Component
             curCar.Transform.SetParent(null);
         }
 
-        // A scene that this one led on to holds the game until its own end.
-        if (!next.Exists())
-            StateController.Ins.OrNull()?.ChangeState(GameState.Ingame);
+        // A scene that this one led on to holds the game until its own end, when it can.
+        if (!next.Exists() || next.Get<PlayableController>() == null)
+            BackToPlay();
 
         lastDriveCar.OrNull()?.Destroy();
         Object.Destroy();
+    }
+
+    /// <summary>The state of play, and the in-game screen that the start put away.</summary>
+    private void BackToPlay()
+    {
+        StateController.Ins.OrNull()?.ChangeState(GameState.Ingame);
+        if (ingame.Exists() && !ingame.Active)
+        {
+            ingame.Active = true;
+            UIManager.Instance.OrNull()?.Ingame.OrNull()?.SetShow();
+        }
     }
 
     /// <summary>In the same call as the binding, so that a player in the own car does not go with it.</summary>
@@ -250,6 +296,7 @@ public sealed class PlayableController : Component
         CarController.Instance.OrNull()?.OnCarLoaded(car);
         car.Transform.SetParent(carPos);
         car.Transform.LocalPosition = Vector3.Zero;
+        car.Add(NewAnimator());
         return car;
     }
 
@@ -264,6 +311,11 @@ public sealed class PlayableController : Component
         passenger.Transform.LocalScale = Vector3.One;
         return passenger;
     }
+
+    /// <summary>A fresh animator for a car on a timeline, standing in its one still state.</summary>
+    internal static Animator NewAnimator() => new(StillGraph);
+
+    private static StateGraph StillGraph { get; } = new([new AnimatorState("Still", new ClipBuilder(1).Build())]);
 
     private void SetTrack(int index, SceneObject target)
     {

@@ -54,6 +54,7 @@ public sealed class PlayableIntro : Component
         car.Transform.SetParent(carPos);
         car.Transform.LocalPosition = Vector3.Zero;
         car.Transform.LocalScale = Vector3.One;
+        car.Add(PlayableController.NewAnimator());
         return car;
     }
 }

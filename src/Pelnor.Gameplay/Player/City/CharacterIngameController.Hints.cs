@@ -174,10 +174,16 @@ public sealed partial class CharacterIngameController
     private static CustomQuestSave? CurrentQuestRecord() =>
         DataManager.Instance.OrNull() is { } data ? data.GetQuest(data._player.currentQuest) : null;
 
+    /// <summary>The screen makes way for a scene; an object without a scene to play is not kept.</summary>
     private static void PlayCutScene(Template? scene)
     {
-        Screen?.UIControll(false);
-        scene?.Instantiate(Vector3.Zero, Quaternion.Identity);
+        if (scene?.Instantiate(Vector3.Zero, Quaternion.Identity) is not { } made)
+            return;
+
+        if (made.Get<PlayableController>() == null)
+            made.Destroy();
+        else
+            Screen?.UIControll(false);
     }
 
     private void CheckIdle()

@@ -76,6 +76,8 @@ internal sealed class QuestRunner(GameDriver game)
 
         if (quest.npcPrefab != null)
             Talk(shots);
+        if (shots != null && quest.cutscene != null)
+            WatchCutScene(shots);
 
         Play(quest, shots);
         TakeTheReward(quest, shots);
@@ -117,6 +119,22 @@ internal sealed class QuestRunner(GameDriver game)
         {
             game.Wait(3);
             game.Shot($"{shots}-cut-scene");
+        }
+    }
+
+    /// <summary>Photographs the quest's cut-scene every second and a half while it plays, once it has begun.</summary>
+    public void WatchCutScene(string shots)
+    {
+        if (!Within(3, () => Scenes.Find<PlayableController>() != null))
+            return;
+
+        for (int shot = 1; shot <= 5; shot++)
+        {
+            game.Wait(1.5f);
+            if (Scenes.Find<PlayableController>() == null)
+                break;
+
+            game.Shot($"{shots}-scene-{shot}");
         }
     }
 
