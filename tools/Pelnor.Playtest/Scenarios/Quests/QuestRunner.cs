@@ -277,19 +277,23 @@ internal sealed class QuestRunner(GameDriver game)
         walker.LetGo();
         game.Until(() => Quests.isComplete, timeout: 10, "the quest complete");
 
-        // The gold is counted from the moment the popup comes up, before its show ends and it pays: a stunt that
-        // ends while the banner is up pays too.
+        // The gold is counted from the last frame before the popup comes up: a stunt that ends while the banner is
+        // up pays too.
+        int goldBefore = DataManager.Instance._player.currentGold;
         game.Until(
             () =>
             {
                 if (AnAd())
                     game.WatchAdToItsEnd();
 
-                return Booting.IsOpen<UIComplete>();
+                if (Booting.IsOpen<UIComplete>())
+                    return true;
+
+                goldBefore = DataManager.Instance._player.currentGold;
+                return false;
             },
             timeout: 40,
             "the win announced");
-        int goldBefore = DataManager.Instance._player.currentGold;
         bool shot = false;
         game.Until(
             () =>
