@@ -3,42 +3,13 @@ using Pelnor.Content;
 namespace Pelnor.Gameplay.Tests;
 
 /// <summary>The popup after a lost quest or level, over a player in a bare square.</summary>
-public sealed class FailPopupTests : GameTest
+public sealed class FailPopupTests : BareSquareTest
 {
     private static readonly Vector3 Hospital = new(40, 0, 0), Fallen = new(10, 0, 10);
 
-    private readonly CharacterIngameController city;
-    private readonly PlayerSpawnController spawner;
-
     public FailPopupTests()
+        : base(hospital: Hospital)
     {
-        Boot();
-        new SceneObject("Ground", new BoxCollider { Size = new(400, 2, 400), Center = -Vector3.Up }) { Layer = Layers.Road }
-            .Spawn();
-        CarBridge.Build().Spawn();
-        var follow = new CameraFollow { Enabled = false };
-        var lens = new ThirdPersonCamera();
-        new SceneObject("Rig", follow, new SceneObject("Lens", new Camera(), lens)).Spawn();
-        city = new CharacterIngameController
-        {
-            mainCamera = lens.Transform,
-            camCarFollow = follow,
-            characterCamera = lens,
-            rewardTemplate = new Template("Reward", () => new SceneObject("Reward")),
-            layerMask = CityPlayer.Obstacles,
-        };
-        spawner = new PlayerSpawnController
-        {
-            character = city,
-            tempCar = DataManager.Instance.GetCar(1)!.Source,
-            spawnPoint = new SceneObject("Start").Spawn().Transform,
-            hospitalPoint = new SceneObject("Hospital") { LocalPosition = Hospital }.Spawn().Transform,
-        };
-        city.spawnController = spawner;
-        new SceneObject("City", city, spawner, new LevelCityController(), new LevelOnRoadController()).Spawn();
-        RunFrames();
-        city.SetUp();
-        Run(2);
     }
 
     private static UIFail Fail => Popups.GetUI<UIFail>()!;

@@ -3,42 +3,13 @@ using Pelnor.Content;
 namespace Pelnor.Gameplay.Tests;
 
 /// <summary>The popups that pay for a won quest and ask for a rating, over a player in a bare square.</summary>
-public sealed class ResultPopupTests : GameTest
+public sealed class ResultPopupTests : BareSquareTest
 {
     private const int Reward = 700;
 
-    private readonly CharacterIngameController city;
-    private readonly PlayerSpawnController spawner;
-
     public ResultPopupTests()
+        : base(hospital: Vector3.Zero)
     {
-        Boot();
-        new SceneObject("Ground", new BoxCollider { Size = new(400, 2, 400), Center = -Vector3.Up }) { Layer = Layers.Road }
-            .Spawn();
-        CarBridge.Build().Spawn();
-        var follow = new CameraFollow { Enabled = false };
-        var lens = new ThirdPersonCamera();
-        new SceneObject("Rig", follow, new SceneObject("Lens", new Camera(), lens)).Spawn();
-        city = new CharacterIngameController
-        {
-            mainCamera = lens.Transform,
-            camCarFollow = follow,
-            characterCamera = lens,
-            rewardTemplate = new Template("Reward", () => new SceneObject("Reward")),
-            layerMask = CityPlayer.Obstacles,
-        };
-        spawner = new PlayerSpawnController
-        {
-            character = city,
-            tempCar = DataManager.Instance.GetCar(1)!.Source,
-            spawnPoint = new SceneObject("Start").Spawn().Transform,
-            hospitalPoint = new SceneObject("Hospital").Spawn().Transform,
-        };
-        city.spawnController = spawner;
-        new SceneObject("City", city, spawner, new LevelCityController(), new LevelOnRoadController()).Spawn();
-        RunFrames();
-        city.SetUp();
-        Run(2);
         QuestManager.Ins.currentReward = Reward;
     }
 
