@@ -4,7 +4,8 @@ namespace Pelnor.Playtest;
 
 /// <summary>
 /// The arena quest as a player plays it: a drive to the giver, the talk, the quest's car, the drive in through the
-/// gate, which shuts, and the chasers rammed until every one is a wreck, which ends in the complete popup.
+/// gate, which shuts, and the chasers rammed until every one is a wreck, which ends in the complete popup; a player
+/// whose car is wrecked first mends it by an ad and fights on.
 /// </summary>
 public sealed class ArenaScenario()
     : CityScenario("arena", "Drives to the arena's giver, into the arena, and wrecks its three chasers")
@@ -38,7 +39,7 @@ public sealed class ArenaScenario()
         TakeTheQuest(game, keys, walker);
         var pilot = new RoadPilot(game, keys, CarController.Instance!._carController!) { SpeedLimit = 45 };
         DriveIn(game, pilot);
-        Fight(game, pilot.Car, keys);
+        Fight(game);
 
         keys.LetGo();
         game.Until(() => IsOpen<UIComplete>(), timeout: 20, "the complete popup");
@@ -85,17 +86,16 @@ public sealed class ArenaScenario()
         game.Shot("arena-chasers");
     }
 
-    /// <summary>Fights the chasers until every one is a wreck, as a player who keeps its speed up.</summary>
-    private static void Fight(GameDriver game, PN_CarController car, KeyHands keys)
+    /// <summary>
+    /// Fights the chasers until every one is a wreck, as a player who keeps its speed up; one whose car is wrecked
+    /// first watches the ad that mends it and fights on.
+    /// </summary>
+    private static void Fight(GameDriver game)
     {
         float started = Clock.GameTime;
-        var fight = new ChaserFight(game, keys, car, CityPlan.Load().Arena);
-        fight.Until(() => Quests.isFail, timeout: 180, wrecked: left => game.Shot($"arena-wreck-{3 - left}"));
-
-        float seconds = Clock.GameTime - started;
+        new QuestRunner(game).WreckTheChasers("arena");
         int wrecked = Scenes.FindAll<PN_CarAI>().Count(chaser => chaser.isDestroy);
-        Console.WriteLine($"The arena ended after {seconds:0} s: {wrecked} of 3 chasers wrecked, {fight.Landed} knocks "
-            + $"landed and {fight.Taken} taken, the car at {Record.Durability}.");
-        game.Expect(!Quests.isFail && wrecked == 3, "every chaser wrecked before the player's car");
+        Console.WriteLine($"The arena won after {Clock.GameTime - started:0} s, the car at {Record.Durability}.");
+        game.Expect(!Quests.isFail && wrecked == 3, "every chaser wrecked");
     }
 }
