@@ -19,6 +19,8 @@ public static class GameAssets
         foreach (var (index, chaser) in ChaserCars.All.Index())
             assets.Add(ChaserCars.KeyOf(index + 1), () => chaser);
 
+        assets.Add(RingCar.Key, () => RingCar.Template);
+
         return assets;
     }
 

@@ -38,6 +38,7 @@ public sealed class ChaserTests : CrashTest
         Assert.False(Chaser.isCallWin);
         Run(0.6f);
         Assert.True(Chaser.isCallWin);
+        Assert.False(Chaser.healthUI!.Active, "a wreck's health bar is hidden");
 
         // A wreck brakes, and counts no more knocks.
         Knock(chaserSpeed, playerSpeed);

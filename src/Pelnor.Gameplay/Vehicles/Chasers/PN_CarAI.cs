@@ -314,7 +314,12 @@ public sealed class PN_CarAI : Component
         }
 
         _carDamage?.DestroyCar();
+
+        // An empty bar over a wreck reads as a car still in the fight: it goes once its last pulse has played.
+        CallAfter(2 * timeAnim + timeDelay, HideHealth);
     }
+
+    private void HideHealth() => healthUI?.Active = false;
 
     /// <summary>The bar swells as it takes the new value, and shrinks back a moment later.</summary>
     private void PulseHealth(float value)

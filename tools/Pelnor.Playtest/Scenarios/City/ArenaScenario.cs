@@ -4,36 +4,16 @@ namespace Pelnor.Playtest;
 
 /// <summary>
 /// The arena quest as a player plays it: a drive to the giver, the talk, the quest's car, the drive in through the
-/// gate, which shuts, and the chasers rammed until they are wrecks or the player's car is; either way ends in its
-/// popup.
+/// gate, which shuts, and the chasers rammed until every one is a wreck, which ends in the complete popup; a player
+/// whose car is wrecked first mends it by an ad and fights on.
 /// </summary>
 public sealed class ArenaScenario()
-    : CityScenario("arena", "Drives to the arena's giver, into the arena, and fights its three chasers to the end")
+    : CityScenario("arena", "Drives to the arena's giver, into the arena, and wrecks its three chasers")
 {
     private const int ArenaQuest = 15;
 
     /// <summary>In front of the gate, in it, and past it on the way to the quest's point.</summary>
     private static readonly Vector3[] WayIn = [new(240, 0, -146), new(240, 0, -162), new(240, 0, -186)];
-
-    /// <summary>In km/h: faster than any chaser, so that every knock is the player's.</summary>
-    private const float RamSpeed = 85;
-
-    /// <summary>In km/h: the pace at which the player turns to find the next chaser.</summary>
-    private const float TurningSpeed = 60;
-
-    /// <summary>A chaser within this slope of the heading is ahead: about 25 degrees either side.</summary>
-    private const float AheadSlope = 0.47f;
-
-    /// <summary>
-    /// In km/h, below which the player does not take on a chaser nearer than so many metres, but runs up towards a
-    /// point so far from the arena's middle on the far side.
-    /// </summary>
-    private const float RunUpSpeed = 55, RunUpReach = 25, RunUpRadius = 32;
-
-    private static readonly Vector3 ArenaCentre = new(240, 0, -208);
-
-    /// <summary>Seconds of a chaser's way ahead at which the player aims.</summary>
-    private const float LeadSeconds = 0.4f;
 
     private static QuestManager Quests => QuestManager.Ins;
 
@@ -59,17 +39,9 @@ public sealed class ArenaScenario()
         TakeTheQuest(game, keys, walker);
         var pilot = new RoadPilot(game, keys, CarController.Instance!._carController!) { SpeedLimit = 45 };
         DriveIn(game, pilot);
-        Fight(game, pilot, keys);
+        Fight(game);
 
         keys.LetGo();
-        if (Quests.isFail)
-        {
-            // Wrecked in the arena: the loss is announced, and the fail popup offers a way back.
-            game.Until(() => IsOpen<UIFail>() || game.Shows("Back to the game"), timeout: 20, "the fail popup");
-            game.Shot("arena-lost");
-            return;
-        }
-
         game.Until(() => IsOpen<UIComplete>(), timeout: 20, "the complete popup");
         game.Shot("arena-won");
         game.Expect(Quests.currentQuest?.id != ArenaQuest, "the chain moved on");
@@ -115,65 +87,15 @@ public sealed class ArenaScenario()
     }
 
     /// <summary>
-    /// Keeps up speed, as a player who knows that the faster car wins a knock, and drives at the nearest chaser that
-    /// still runs, until none does or the player's car is wrecked.
+    /// Fights the chasers until every one is a wreck, as a player who keeps its speed up; one whose car is wrecked
+    /// first watches the ad that mends it and fights on.
     /// </summary>
-    private static void Fight(GameDriver game, RoadPilot pilot, KeyHands keys)
+    private static void Fight(GameDriver game)
     {
-        var car = pilot.Car;
-        var steering = new Pilot(game, keys, car);
-        float started = Clock.GameTime, slow = 0;
-        int wrecks = 0;
-        game.Until(
-            () =>
-            {
-                var left = Scenes.FindAll<PN_CarAI>().Where(chaser => !chaser.isDestroy).ToList();
-                if (left.Count < 3 - wrecks)
-                    game.Shot($"arena-wreck-{++wrecks}");
-                if (left.Count == 0 || Quests.isFail)
-                    return true;
-
-                var target = left.MinBy(Distance)!;
-                var local = car.Transform.InverseTransformPoint(target.Transform.Position);
-                slow = car.speed < 8 ? slow + game.FrameSeconds : 0;
-                if (slow > 1.5f)
-                {
-                    // Against the wall, or held by a chaser: back out and turn away.
-                    keys.Work(-1, local.X > 0 ? 1 : -1);
-                    game.Wait(1);
-                    slow = 0;
-                    return false;
-                }
-
-                // Aimed a little ahead of where the chaser is going, so as to meet it side-on; slower while turning
-                // to it, since a car at ramming speed cannot turn tightly enough to find it.
-                var lead = target.Transform.Position + target.Require<RigidBody>().Velocity * LeadSeconds;
-                var toLead = car.Transform.InverseTransformPoint(lead);
-                bool ahead = toLead.Z > 0 && MathF.Abs(toLead.X) < toLead.Z * AheadSlope;
-
-                // Too slow to win a knock with one close by: run up across the arena first.
-                if (car.speed < RunUpSpeed && Distance(target) < RunUpReach)
-                {
-                    var away = ((ArenaCentre - target.Transform.Position) with { Y = 0 }).Normalized;
-                    steering.HeadFor(ArenaCentre + away * RunUpRadius, RamSpeed);
-                }
-                else
-                {
-                    steering.HeadFor(lead, ahead ? RamSpeed : TurningSpeed);
-                }
-                return false;
-            },
-            timeout: 180,
-            "every chaser wrecked");
-
-        float minutes = (Clock.GameTime - started) / 60;
+        float started = Clock.GameTime;
+        new QuestRunner(game).WreckTheChasers("arena");
         int wrecked = Scenes.FindAll<PN_CarAI>().Count(chaser => chaser.isDestroy);
-        Console.WriteLine(
-            $"The arena ended after {minutes:0.00} minutes: {wrecked} of 3 chasers wrecked, the car at {Record.Durability}.");
-        game.Expect(Scenes.FindAll<PN_CarAI>().Any(chaser => chaser.Durability < 100), "a chaser knocked about");
-        game.Expect(Quests.isFail || wrecked == 3);
+        Console.WriteLine($"The arena won after {Clock.GameTime - started:0} s, the car at {Record.Durability}.");
+        game.Expect(!Quests.isFail && wrecked == 3, "every chaser wrecked");
     }
-
-    private static float Distance(PN_CarAI chaser) =>
-        Vector3.Distance(chaser.Transform.Position, CarController.Instance!._carController!.Transform.Position);
 }

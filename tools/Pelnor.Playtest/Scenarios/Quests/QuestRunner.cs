@@ -15,13 +15,11 @@ internal sealed class QuestRunner(GameDriver game)
     /// <summary>Metres from the car's side at which its door is offered.</summary>
     private const float DoorReach = 1.9f;
 
-    /// <summary>Goes at the opponents, and seconds of going at one before trying again from another side.</summary>
-    private const int RamRounds = 40;
-
     /// <summary>Times that a player watches an ad to get up again in one fight.</summary>
     private const int MostRevives = 3;
 
-    private const float RamSeconds = 20;
+    /// <summary>Seconds of one life in the ring before the fight counts as stuck.</summary>
+    private const float FightSeconds = 240;
 
     /// <summary>Metres that a player steps out of a point to come into it again.</summary>
     private const float PointStep = 5;
@@ -227,47 +225,33 @@ internal sealed class QuestRunner(GameDriver game)
         pilot.Stop();
     }
 
-    /// <summary>Rams the nearest chaser still running until none is.</summary>
+    /// <summary>Fights the chasers until none runs; a player whose car is wrecked watches the ad that mends it.</summary>
     public void WreckTheChasers(string? shots)
     {
-        game.Until(() => Chasers().Count > 0, timeout: 8, "the opponents");
+        game.Until(() => ChaserFight.Left().Count > 0, timeout: 8, "the opponents");
         if (shots != null)
             game.Shot($"{shots}-ring");
 
-        var pilot = Pilot();
-        for (int round = 0; Chasers().Count > 0 && round < RamRounds; round++)
+        float start = Clock.GameTime;
+        int knocked = 0, taken = 0;
+        for (int life = 0; ; life++)
         {
-            var chaser = Chasers().MinBy(ai => Vector3.Distance(ai.Transform.Position, pilot.Car.Transform.Position))!;
-            float until = Clock.RealTime + RamSeconds;
-            pilot.Ram(() => chaser.Transform.Position,
-                done: () => chaser.isDestroy || !chaser.Exists() || Lost() || Clock.RealTime > until,
-                speed: round % 2 == 0 ? 45 : 30, timeout: RamSeconds + 15);
+            var fight = new ChaserFight(game, keys, City.carDrive!.Require<PN_CarController>(), plan.Arena);
+            fight.Until(Lost, timeout: FightSeconds,
+                wrecked: left => { if (shots != null) game.Shot($"{shots}-wreck-{left}"); });
+            (knocked, taken) = (knocked + fight.Landed, taken + fight.Taken);
+            if (ChaserFight.Left().Count == 0)
+                break;
 
-            // Pinned against the wall or circling: back away and come at it again.
-            if (!chaser.isDestroy && !Lost())
-            {
-                Console.WriteLine($"Ram {round}: {chaser.Object.Name} at {chaser.Transform.Position} with "
-                    + $"{chaser.Durability:0} left; the car at {pilot.Car.Transform.Position}.");
-                if (shots != null)
-                    game.Shot($"{shots}-ram-{round}");
-
-                keys.Work(-1, round % 2 == 0 ? 1 : -1);
-                game.Wait(1.2f);
-                keys.LetGo();
-            }
-
-            // The opponents wrecked the car first: a player watches the ad that mends it and goes on.
-            if (Lost())
-            {
-                keys.LetGo();
-                Revive();
-                InTheQuestCar();
-                pilot = Pilot();
-            }
+            game.Expect(Lost() && life < MostRevives, $"the opponents wrecked within {MostRevives} revives");
+            keys.LetGo();
+            Revive();
+            InTheQuestCar();
+            Console.WriteLine($"Revived in the ring of quest {Quests.currentQuest?.id}.");
         }
 
-        keys.LetGo();
-        game.Expect(Chasers().Count == 0, "every opponent wrecked");
+        Console.WriteLine($"The ring of quest {Quests.currentQuest?.id} won in {Clock.GameTime - start:0} s: {knocked} knocks landed, {taken} taken, "
+            + $"the car at {DataManager.Instance.CurrentCar?.Durability:0}.");
     }
 
     /// <summary>The popups after a win: the complete popup pays, and an ad or a rating may come between.</summary>
@@ -412,12 +396,6 @@ internal sealed class QuestRunner(GameDriver game)
             .SelectMany(thing => thing.Transform.Children.ToArray())
             .Where(child => child.Get<CoinTrigger>() != null && child.Object.Exists())
             .Select(child => child.Object),
-    ];
-
-    private static List<PN_CarAI> Chasers() =>
-    [
-        .. Quests.questObject.Select(thing => thing.OrNull()?.Get<PN_CarAI>())
-            .OfType<PN_CarAI>().Where(ai => ai.Exists() && !ai.isDestroy),
     ];
 
     public static bool Failed() => Booting.IsOpen<UIFail>();
