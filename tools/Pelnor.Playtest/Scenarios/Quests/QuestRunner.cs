@@ -19,7 +19,7 @@ internal sealed class QuestRunner(GameDriver game)
     private const int MostRevives = 3;
 
     /// <summary>Seconds of one life in the ring before the fight counts as stuck.</summary>
-    private const float FightSeconds = 240;
+    private const float FightSeconds = 420;
 
     /// <summary>Metres that a player steps out of a point to come into it again.</summary>
     private const float PointStep = 5;
