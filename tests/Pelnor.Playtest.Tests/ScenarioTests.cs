@@ -2,7 +2,8 @@ namespace Pelnor.Playtest.Tests;
 
 public sealed class ScenarioTests
 {
-    public static TheoryData<string> Names => [.. Scenario.All.Select(scenario => scenario.Name)];
+    public static TheoryData<string> Names =>
+        [.. Scenario.All.Where(scenario => scenario.PlayedByTests).Select(scenario => scenario.Name)];
 
     [Theory]
     [MemberData(nameof(Names))]

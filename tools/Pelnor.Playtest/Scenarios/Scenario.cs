@@ -20,6 +20,9 @@ public abstract class Scenario(string name, string summary)
 
     public string Summary { get; } = summary;
 
+    /// <summary>Whether the tests play it; one that only a person runs says why it does not.</summary>
+    public virtual bool PlayedByTests => true;
+
     public static Scenario Named(string name) =>
         All.FirstOrDefault(scenario => scenario.Name == name)
         ?? throw new LaunchException($"There is no scenario '{name}'; 'list' names them.");

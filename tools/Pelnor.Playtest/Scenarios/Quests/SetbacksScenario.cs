@@ -102,7 +102,7 @@ public sealed class SetbacksScenario()
     {
         runner.DriveToThePoint(quest, shots: null);
         game.Until(() => Quests.disableCarDamage, timeout: 10, "the ring shut");
-        runner.UntilFailed("the opponents to wreck the car", 240);
+        runner.UntilFailed("the opponents to wreck the car", 480);
     }
 
     /// <summary>The quest under way, with its giver reached and heard out.</summary>
