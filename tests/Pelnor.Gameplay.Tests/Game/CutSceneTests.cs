@@ -18,13 +18,8 @@ public sealed class CutSceneTests : WorldTest
 
         DataManager.Instance.StartRoutine(DataManager.Instance.DoLoadData());
         Spawn(new StateController());
-        new SceneObject("Ground", new BoxCollider { Size = new(400, 2, 400), Center = -Vector3.Up }) { Layer = Layers.Road }
-            .Spawn();
-        CarBridge.Build().Spawn();
+        var (follow, character) = BareSquare.Lay();
         AudioObjects.Listener().Spawn();
-        var follow = new CameraFollow { Enabled = false };
-        var character = new ThirdPersonCamera();
-        new SceneObject("Rig", follow, new SceneObject("Lens", new Camera(), character)).Spawn();
         city = new CharacterIngameController { mainCamera = character.Transform, camCarFollow = follow, characterCamera = character };
         spawner = new PlayerSpawnController
         {

@@ -14,12 +14,7 @@ public abstract class BareSquareTest : GameTest
     protected BareSquareTest(Vector3 hospital)
     {
         Boot();
-        new SceneObject("Ground", new BoxCollider { Size = new(400, 2, 400), Center = -Vector3.Up }) { Layer = Layers.Road }
-            .Spawn();
-        CarBridge.Build().Spawn();
-        var follow = new CameraFollow { Enabled = false };
-        var lens = new ThirdPersonCamera();
-        new SceneObject("Rig", follow, new SceneObject("Lens", new Camera(), lens)).Spawn();
+        var (follow, lens) = BareSquare.Lay();
         city = new CharacterIngameController
         {
             mainCamera = lens.Transform,

@@ -20,36 +20,31 @@ public static class QuestPoint
     private static readonly Color Light = Palette.Amber;
 
     /// <summary>Strong at the foot, thinning out to nothing at the top, with a brighter band low down.</summary>
-    private static readonly Lazy<Material> ColumnMaterial = new(() => new Material
+    private static readonly Lazy<Material> ColumnMaterial = Glow("Quest column", 4, 64, uv =>
     {
-        Name = "Quest column",
-        Surface = Surface.Transparent,
-        Unlit = true,
-        DoubleSided = true,
-        Color = Light,
-        MainTexture = new Texture(4, 64).Fill(uv =>
-        {
-            float up = 1 - uv.Y;
-            float alpha = 0.6f * MathF.Pow(1 - up, 2) + 0.3f * MathF.Exp(-up * up * 300);
-            return Color.White with { A = Maths.Clamp(alpha, 0, 1) };
-        }),
+        float up = 1 - uv.Y;
+        return 0.6f * MathF.Pow(1 - up, 2) + 0.3f * MathF.Exp(-up * up * 300);
     });
 
     /// <summary>Bright dashes with soft edges across the band.</summary>
-    private static readonly Lazy<Material> RingMaterial = new(() => new Material
+    private static readonly Lazy<Material> RingMaterial = Glow("Quest ring", 32, 16, uv =>
     {
-        Name = "Quest ring",
-        Surface = Surface.Transparent,
-        Unlit = true,
-        DoubleSided = true,
-        Color = Light,
-        MainTexture = new Texture(32, 16).Fill(uv =>
-        {
-            float across = 1 - MathF.Abs(uv.Y * 2 - 1);
-            float dash = uv.X < 0.7f ? 1 : 0.3f;
-            return Color.White with { A = Maths.Clamp(MathF.Sqrt(across) * dash * 0.95f, 0, 1) };
-        }),
+        float across = 1 - MathF.Abs(uv.Y * 2 - 1);
+        float dash = uv.X < 0.7f ? 1 : 0.3f;
+        return MathF.Sqrt(across) * dash * 0.95f;
     });
+
+    /// <summary>An unlit light in the point's colour, seen from both sides, whose opacity a texture draws.</summary>
+    private static Lazy<Material> Glow(string name, int width, int height, Func<Vector2, float> alpha) => new(() =>
+        new Material
+        {
+            Name = name,
+            Surface = Surface.Transparent,
+            Unlit = true,
+            DoubleSided = true,
+            Color = Light,
+            MainTexture = new Texture(width, height).Fill(uv => Color.White with { A = Maths.Clamp(alpha(uv), 0, 1) }),
+        });
 
     private static readonly Lazy<Mesh> ColumnMesh = new(() =>
     {
