@@ -8,6 +8,17 @@ internal sealed class Launched : IDisposable
     /// <summary>Only there to end a hung test; nothing is judged by its speed.</summary>
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(10);
 
+    /// <summary>
+    /// The floating-point results of the physics follow the instruction set that the runtime picks. Left to itself it
+    /// picks the widest the processor has, so that a seed would play one way here and another on a machine with
+    /// 512-bit vectors; without those, a seed plays the same on any machine with AVX2.
+    /// </summary>
+    private static readonly (string Name, string? Value)[] SameOnEveryMachine =
+    [
+        ("DOTNET_EnableAVX512F", "0"), ("DOTNET_EnableAVX512", "0"),
+        ("DOTNET_EnableAVX10v1", "0"), ("DOTNET_EnableAVX10v2", "0"),
+    ];
+
     private readonly Process process;
     private readonly Task<string> output;
     private readonly Task<string> errors;
@@ -19,7 +30,7 @@ internal sealed class Launched : IDisposable
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        foreach (var (name, value) in environment)
+        foreach (var (name, value) in SameOnEveryMachine.Concat(environment))
             start.Environment[name] = value;
 
         process = Process.Start(start)!;

@@ -13,6 +13,7 @@ public static class GameAssets
         AddWheels(assets);
         AddCharacters(assets);
         QuestAssets.Register(assets);
+        LevelAssets.Register(assets);
         foreach (var kit in CarKit.All)
             AddCar(assets, kit);
 

@@ -21,6 +21,12 @@ public sealed class LevelCityController : Component
 
     public bool canCounter;
 
+    /// <summary>The level's checkpoints, and how many of them have been passed: the index of the next.</summary>
+    public int checkpointCount, currentCheckpoint;
+
+    /// <summary>The level under way, as placed.</summary>
+    public LevelCity? level;
+
     public static LevelCityController? Ins { get; private set; }
 
     /// <summary>Sets the countdown going again from <paramref name="seconds"/>.</summary>
