@@ -33,6 +33,12 @@ public sealed class DataEntry
 
     public string Text(string name) => AsText(name, Value(name));
 
+    /// <summary>Text that may be empty, or left out.</summary>
+    public string TextOrEmpty(string name) =>
+        !Has(name) ? ""
+        : Value(name) is { ValueKind: JsonValueKind.String } value ? value.GetString()!
+        : throw Error($"'{name}' must be text");
+
     public List<string> Texts(string name) => Has(name) ? Items(name).ConvertAll(item => AsText(name, item)) : [];
 
     /// <summary>A composite format that is given this many arguments when it is shown.</summary>

@@ -37,6 +37,24 @@ internal static class DeviceProbe
                 ? SoftwareGraphicsMegabytes
                 : VideoMegabytes(gl) ?? memory / SharedMemoryDivisor,
             ProcessorMegahertz = Math.Max(ReportedMegahertz(), LeastMegahertz),
+            Language = LanguageName(CultureInfo.CurrentUICulture),
+        };
+    }
+
+    /// <summary>The language's English name without its region; Chinese tells its two scripts apart.</summary>
+    public static string LanguageName(CultureInfo culture)
+    {
+        var language = culture;
+        while (!language.IsNeutralCulture && !Equals(language.Parent, CultureInfo.InvariantCulture))
+            language = language.Parent;
+
+        return language.Name switch
+        {
+            "" => "Unknown",
+            "zh-Hans" => "Chinese Simplified",
+            "zh-Hant" => "Chinese Traditional",
+            "nb" or "nn" => "Norwegian",
+            _ => language.EnglishName,
         };
     }
 

@@ -9,6 +9,9 @@ public sealed class DeviceInfo
 
     public int ProcessorMegahertz { get; set; } = 2400;
 
+    /// <summary>The system's language, by its English name, such as "German" or "Chinese Simplified".</summary>
+    public string Language { get; set; } = "English";
+
     /// <summary>The accelerometer, in g.</summary>
     public Vector3 Tilt { get; set; }
 
