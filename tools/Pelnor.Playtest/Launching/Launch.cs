@@ -11,7 +11,8 @@ internal static class Launch
         string folder = settings.DataFolder ?? Directory.CreateTempSubdirectory("pelnor-playtest-").FullName;
         try
         {
-            PlayIn(DataFolder.Prepare(folder), scenario, settings);
+            float seconds = PlayIn(DataFolder.Prepare(folder), scenario, settings);
+            Console.WriteLine($"{scenario.Name} passed at {seconds:0.00} s");
             return 0;
         }
         catch (PlaytestFailure failure)
@@ -26,7 +27,8 @@ internal static class Launch
         }
     }
 
-    private static void PlayIn(string folder, Scenario scenario, LaunchSettings settings)
+    /// <summary>Returns the game time that the scenario took.</summary>
+    private static float PlayIn(string folder, Scenario scenario, LaunchSettings settings)
     {
         var calendar = new ManualCalendar();
         var options = Game.Options(folder) with
@@ -52,6 +54,8 @@ internal static class Launch
             throw;
         }
 
+        float seconds = Clock.RealTime;
         game.Quit();
+        return seconds;
     }
 }

@@ -3,15 +3,11 @@ using PN.Parking;
 namespace Pelnor.Playtest;
 
 /// <summary>
-/// Fights the arena's chasers as a player who knows that the faster car wins a knock: it keeps its speed up, drives
-/// round the ring rather than across it, picks a chaser that is backing off or alone, meets it from the side a little
-/// ahead of where it goes, and swerves away along the wall when another comes at it while it is slow.
-/// </summary>
-/// <summary>
 /// Fights the arena's chasers as a player who knows that the faster car wins a knock. It never turns after a chaser,
 /// since two cars that turn after each other only circle: it drives straight across the ring, flat out, through where
 /// a chaser is, so that the chasers meet it at speed on the way; and since they trail a car that outruns them, it
-/// turns on them at the wall and meets them head-on, straightening out again when they stay behind it.
+/// turns on them at the wall and meets them head-on, straightening out again when they stay behind it. A fight that
+/// stalls is broken by going straight for the slowest chaser.
 /// </summary>
 internal sealed class ChaserFight(GameDriver game, Hands hands, PN_CarController car, CityArena ring)
 {
@@ -54,7 +50,13 @@ internal sealed class ChaserFight(GameDriver game, Hands hands, PN_CarController
     /// <summary>In km/h and seconds: this slow for this long, the car is pinned and backs out.</summary>
     private const float PinnedSpeed = 8, PinnedSeconds = 1.5f;
 
-    private float slow, chord, turning;
+    /// <summary>
+    /// Seconds without a knock landed after which the lines across the ring are given up for a while, and the
+    /// slowest chaser, wedged or waiting somewhere, is driven straight at for so many seconds.
+    /// </summary>
+    private const float HuntAfter = 30, HuntSeconds = 12;
+
+    private float slow, chord, turning, sinceLanded;
 
     /// <summary>Where the line across the ring under way ends.</summary>
     private Vector3 aim;
@@ -85,6 +87,9 @@ internal sealed class ChaserFight(GameDriver game, Hands hands, PN_CarController
                 if (left.Count < running)
                     wrecked?.Invoke(left.Count);
 
+                if (left.Count < running)
+                    sinceLanded = 0;
+
                 running = left.Count;
                 CountKnock(ref durability);
                 if (left.Count == 0 || stop())
@@ -108,7 +113,10 @@ internal sealed class ChaserFight(GameDriver game, Hands hands, PN_CarController
             if (loss > 7)
                 Taken++;
             else
+            {
                 Landed++;
+                sinceLanded = 0;
+            }
         }
 
         durability = Record.Durability;
@@ -116,7 +124,12 @@ internal sealed class ChaserFight(GameDriver game, Hands hands, PN_CarController
 
     private void Drive(List<PN_CarAI> left)
     {
-        var target = left.MinBy(Score)!;
+        sinceLanded += game.FrameSeconds;
+        bool hunting = sinceLanded > HuntAfter;
+        if (sinceLanded > HuntAfter + HuntSeconds)
+            sinceLanded = 0;
+
+        var target = hunting ? left.MinBy(chaser => chaser._carController?.speed ?? 0)! : left.MinBy(Score)!;
         var local = car.Transform.InverseTransformPoint(target.Transform.Position);
         slow = car.speed < PinnedSpeed ? slow + game.FrameSeconds : 0;
         if (slow > PinnedSeconds)
@@ -125,6 +138,15 @@ internal sealed class ChaserFight(GameDriver game, Hands hands, PN_CarController
             hands.Work(-1, local.X > 0 ? 1 : -1);
             game.Wait(1);
             slow = 0;
+            return;
+        }
+
+        // Long without a knock, the fight has stalled: one chaser stands wedged somewhere, or keeps away. The
+        // player goes straight for the slowest, at full speed where it is ahead and slowing to turn where not.
+        if (hunting)
+        {
+            var at = target.Transform.Position;
+            Toward(at, MathF.Abs(OffTheNose(at)) < OnTheNose ? RamSpeed : TurningSpeed);
             return;
         }
 

@@ -401,7 +401,7 @@ internal sealed class QuestRunner(GameDriver game)
     public static bool Failed() => Booting.IsOpen<UIFail>();
 
     /// <summary>The quest has failed: its ad or its popup is up.</summary>
-    private bool Lost() => Failed() || AnAd() || Quests.isFail;
+    public bool Lost() => Failed() || AnAd() || Quests.isFail;
 
     /// <summary>Waits for the fail popup, past the ad that the loss may bring first.</summary>
     public void UntilFailed(string awaited, float seconds) => game.Until(
