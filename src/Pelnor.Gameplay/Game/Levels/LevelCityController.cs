@@ -36,6 +36,13 @@ public sealed class LevelCityController : Component
         canCounter = true;
     }
 
+    /// <summary>The level is won.</summary>
+    public void OnComplete()
+    {
+        if (!isFail)
+            isWin = true;
+    }
+
     /// <summary>Ends the level under way, and lets the accept points offer another.</summary>
     public void RemoveLevel()
     {
