@@ -48,4 +48,74 @@ public sealed class ParkingPointTests : GameTest
                     $"{kit}: {hub + shift}");
         }));
     }
+
+    [Fact]
+    public void ACarBackedInWithEveryCheckpointPassedWinsOnceTurnsTheSlotGreenAndIsHeld()
+    {
+        var (car, slot, levels) = SetUp(checkpointsLeft: 0);
+        Assert.NotNull(slot.Transform.Find("CenterPoint"));
+
+        Park(car, yaw: 265);
+        Assert.True(levels.isWin && slot.isParking);
+        Assert.True(slot.Object.Active);
+        Assert.All(slot.parkMesh!.Materials.ToArray(), material => Assert.Equal(ParkingPoint.parkedColor, material.Color));
+
+        levels.isWin = false;
+        car.rigid.Velocity = new Vector3(0, 0, 3);
+        Run(0.1f);
+        Assert.False(levels.isWin);
+        Assert.True(car.rigid.Velocity.Length() < 0.2f, $"{car.rigid.Velocity}");
+    }
+
+    [Theory]
+    [InlineData(90, 0, false, true, ParkingPoint.AngleToast)]
+    [InlineData(270, 1, false, true, ParkingPoint.CheckpointsToast)]
+    [InlineData(270, 0, true, true, null)]
+    [InlineData(270, 0, false, false, null)]
+    public void AWrongHeadingACheckpointLeftAFailedLevelOrNoDrivenCarParksNothing(
+        float yaw, int checkpointsLeft, bool failed, bool driven, string? toast)
+    {
+        var (car, slot, levels) = SetUp(checkpointsLeft);
+        levels.isFail = failed;
+        if (!driven)
+            CarController.Instance!._carController = null;
+        var original = slot.parkMesh!.Materials[0].Color;
+
+        Park(car, yaw);
+        Assert.False(levels.isWin || slot.isParking);
+        Assert.Equal(slot.enterColor, slot.parkMesh.Materials[0].Color);
+        Assert.Equal(toast != null, toast != null && Shows(toast));
+        Assert.DoesNotContain(Scenes.FindAll<Label>(), label => label.Text != toast &&
+            label.Text is ParkingPoint.AngleToast or ParkingPoint.CheckpointsToast);
+
+        car.Transform.SetPose(new Vector3(0, 0, -15), Quaternion.Identity);
+        Run(0.3f);
+        Assert.Equal(original, slot.parkMesh.Materials[0].Color);
+    }
+
+    private (PN_CarController Car, ParkingPoint Slot, LevelCityController Levels) SetUp(int checkpointsLeft)
+    {
+        Boot();
+        new SceneObject("Road", new BoxCollider { Size = new(200, 2, 200), Center = -Vector3.Up }) { Layer = Layers.Road }
+            .Spawn();
+        Spawn(new CharacterIngameController()).isOnCar = true;
+        CarBridge.Build().Spawn();
+        var car = DataManager.Instance.CurrentCar!.Source!.Instantiate(new Vector3(0, 0, -15), Quaternion.Identity)
+            .Require<PN_CarController>();
+        car.Require<CarPlayerTrigger>().isOnGetCar = true;
+        CarController.Instance!._carController = car;
+        CarController.Instance.SetControllerCar(true);
+
+        var levels = Spawn(new LevelCityController { checkpointCount = 3, currentCheckpoint = 3 - checkpointsLeft });
+        var slot = ParkingSlot.Build(Vector3.Zero, 90).Spawn().Require<ParkingPoint>();
+        Run(0.5f);
+        return (car, slot, levels);
+    }
+
+    private void Park(PN_CarController car, float yaw)
+    {
+        car.Transform.SetPose(Vector3.Zero, Quaternion.Euler(0, yaw, 0));
+        car.rigid.Velocity = car.rigid.AngularVelocity = Vector3.Zero;
+        Run(0.5f);
+    }
 }
