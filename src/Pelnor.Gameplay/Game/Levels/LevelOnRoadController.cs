@@ -42,5 +42,8 @@ public sealed class LevelOnRoadController : Component
         CharacterIngameController.Instance.OrNull()?.acceptPoint.OrNull()?.Active = true;
     }
 
+    /// <summary>Starts a fight or a delivery; the offer's accept calls it.</summary>
+    public void OnEnter(LEVEL_MODE mode) => levelMode = mode;
+
     protected override void OnCreated() => Ins = this;
 }
