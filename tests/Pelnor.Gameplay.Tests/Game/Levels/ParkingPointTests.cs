@@ -50,6 +50,23 @@ public sealed class ParkingPointTests : GameTest
     }
 
     [Fact]
+    public void EachParkingLevelEndsInAQuarterTurnedSlotThatStaysInViewAfterMoreCheckpointsThanTheLast()
+    {
+        int checkpoints = 0;
+        foreach (var template in ParkingLevels.All)
+        {
+            var level = template.Prototype.Require<LevelCity>();
+            var slot = level.parkingPoint!;
+            Assert.Equal(ParkingPoint.StaysName, slot.Object.Name);
+            Assert.Equal(2, slot.parkMesh!.SharedMaterials.Length);
+            Assert.True(slot.fx != null && slot.parkhere != null && slot.ParkHere != null);
+            Assert.InRange(MathF.Abs(slot.Transform.LocalEuler.Y - MathF.Round(slot.Transform.LocalEuler.Y / 90) * 90), 0, 0.01f);
+            Assert.True(level.checkpoints.Count > checkpoints, template.Name);
+            checkpoints = level.checkpoints.Count;
+        }
+    }
+
+    [Fact]
     public void ACarBackedInWithEveryCheckpointPassedWinsOnceTurnsTheSlotGreenAndIsHeld()
     {
         var (car, slot, levels) = SetUp(checkpointsLeft: 0);
