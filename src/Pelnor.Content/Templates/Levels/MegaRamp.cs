@@ -25,9 +25,10 @@ public static class MegaRamp
     /// <summary>
     /// A deck whose line runs from <paramref name="origin"/> at <paramref name="yaw"/> degrees from north, its road
     /// <paramref name="width"/> metres wide between the railings and at the heights of <paramref name="profile"/>.
-    /// The knots are in metres along the line from the origin, in order.
+    /// The knots are in metres along the line from the origin, in order. A closed back has a wall across the first.
     /// </summary>
-    public static SceneObject Deck(string name, Vector3 origin, float yaw, float width, params Knot[] profile)
+    public static SceneObject Deck(string name, Vector3 origin, float yaw, float width, bool closedBack,
+        params Knot[] profile)
     {
         if (profile.Length < 2)
             throw new ArgumentException("A deck needs two knots or more.", nameof(profile));
@@ -49,6 +50,13 @@ public static class MegaRamp
             }
 
             AddMarkings(look, from, to, half);
+        }
+
+        if (closedBack)
+        {
+            var back = profile[0];
+            AddRail(look, solids, back with { Along = back.Along - RailThickness }, back, -half - RailThickness,
+                half + RailThickness);
         }
 
         AddPillars(look, profile, half);

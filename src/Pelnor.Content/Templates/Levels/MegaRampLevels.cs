@@ -35,7 +35,8 @@ public static class MegaRampLevels
                     new(66, 6.2f)],
                 [new(84, 5.2f), new(100, 0.6f), new(104, 0)],
             ],
-            [(75, 6), (116, 0)]),
+            [(75, 6), (116, 0)],
+            rooftops: [69.5f, 75, 80.5f]),
         Level("Gull's Eye View",
             [
                 [new(0, 22), new(8, 22), new(12, 21.4f), new(36, 10), new(41, 9.4f), new(45, 9.6f), new(50, 11)],
@@ -49,7 +50,8 @@ public static class MegaRampLevels
     /// A level of decks, each a profile of knots, and checkpoints at distances along the line and heights over the
     /// ground, in the order that they are passed.
     /// </summary>
-    private static Template Level(string name, Knot[][] decks, (float Along, float Height)[] gates) => new(name, () =>
+    private static Template Level(string name, Knot[][] decks, (float Along, float Height)[] gates,
+        float[]? rooftops = null) => new(name, () =>
     {
         var start = new SceneObject("Start point");
         var top = decks[0][0].Height;
@@ -57,7 +59,10 @@ public static class MegaRampLevels
         var level = new LevelCity { startPoint = start.Transform };
         var root = new SceneObject(name, level, start);
         foreach (var (index, deck) in decks.Index())
-            root.Add(Deck($"Deck {index + 1}", Origin, Heading, Width, deck));
+            root.Add(Deck($"Deck {index + 1}", Origin, Heading, Width, closedBack: index == 0, deck));
+
+        foreach (var (index, along) in (rooftops ?? []).Index())
+            root.Add(Rooftop(Along(Origin, Heading, along, 0), index));
 
         foreach (var (index, (along, height)) in gates.Index())
         {
@@ -70,6 +75,15 @@ public static class MegaRampLevels
 
         return root;
     });
+
+    /// <summary>A beach hut in a gap, solid, for the car to clear.</summary>
+    private static SceneObject Rooftop(Vector3 at, int serial)
+    {
+        var hut = Seaside.Hut(serial);
+        hut.Add(new BoxCollider { Size = new Vector3(3.6f, 3.7f, 3.6f), Center = Vector3.Up * 1.85f });
+        hut.Transform.SetPose(at, Quaternion.Euler(0, Heading + 90, 0));
+        return hut;
+    }
 
     private static SceneObject Checkpoint(float width) => new(
         "Checkpoint",

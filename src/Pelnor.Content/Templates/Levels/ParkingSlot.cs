@@ -15,6 +15,14 @@ public static class ParkingSlot
 
     private static readonly Lazy<Mesh> MarkingsMesh = new(BuildMarkings);
     private static readonly Lazy<Mesh> GlowMesh = new(BuildGlow);
+
+    /// <summary>Fresh asphalt under the frame, which hides whatever the lot had painted there.</summary>
+    private static readonly Lazy<Mesh> BedMesh = new(() =>
+    {
+        var builder = new MeshBuilder().Paint(CityMaterials.Asphalt.Shade(0.9f));
+        builder.Floor(new Vector3(0, Lift - 0.01f, 0), Width + 0.8f, Length + 0.8f);
+        return builder.Build("Slot bed");
+    });
     private static readonly Lazy<Mesh> ArrowMesh = new(BuildArrow);
     private static readonly Lazy<Mesh> BoardMesh = new(BuildBoard);
 
@@ -69,6 +77,7 @@ public static class ParkingSlot
             ParkingPoint.StaysName,
             trigger,
             point,
+            new SceneObject("Bed", new MeshRenderer(BedMesh.Value, CityMaterials.Markings) { CastsShadows = false }),
             new SceneObject("Markings", markings),
             new SceneObject("Glow", fx),
             holder)
