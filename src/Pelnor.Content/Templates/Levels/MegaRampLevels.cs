@@ -85,11 +85,5 @@ public static class MegaRampLevels
         return hut;
     }
 
-    private static SceneObject Checkpoint(float width) => new(
-        "Checkpoint",
-        new BoxCollider { IsTrigger = true, Size = new Vector3(width, 5.5f, 3), Center = Vector3.Up * 2.75f },
-        new CheckPoint())
-    {
-        Layer = Layers.Triggers,
-    };
+    private static SceneObject Checkpoint(float width) => CheckPointGate.Build(LEVEL_MODE.MEGA, width);
 }

@@ -54,13 +54,7 @@ public static class ParkingLevels
         return root;
     }
 
-    private static SceneObject Checkpoint(float width) => new(
-        "Checkpoint",
-        new BoxCollider { IsTrigger = true, Size = new Vector3(width, 5.5f, 3), Center = Vector3.Up * 2.75f },
-        new CheckPoint())
-    {
-        Layer = Layers.Triggers,
-    };
+    private static SceneObject Checkpoint(float width) => CheckPointGate.Build(LEVEL_MODE.PARKING, width);
 
     /// <summary>A car left in the lot, solid and still: one of the game's models, seen as from a little way off.</summary>
     private static SceneObject ParkedCar(int model, Vector3 at, float yaw)
