@@ -51,7 +51,7 @@ public sealed class CatalogueTests : WorldTest
     [InlineData("cars", "'gold': 4000", "'gems': 40", "wheels 8 (Blade): it cannot be priced in 'gems'")]
     [InlineData("cars", "#35C2A8", "green", "colours 3 (Lagoon): 'code' must look like")]
     [InlineData("cars", "'menu': [", "'menu': [7, ", "menu 1: an object in braces is expected")]
-    [InlineData("levels", "'gold': 450", "'layout': 'no'", "modes 1 (Parking), levels 2 (Market Day): no Template")]
+    [InlineData("levels", "'layout': 'level/parking/2'", "'layout': 'no'", "modes 1 (Parking), levels 2 (Market Day): no Template")]
     [InlineData("achievements", "Drive {0:0} km", "Drive {1}", "achievements 2 (Drive {1}): 'name' uses {1}")]
     [InlineData("rewards", "'car': 'pickup'", "'car': 'van'", "promises the car \"pickup\" on day 3")]
     [InlineData("rewards", "'ladder': [", "'ladder': [{ 'type': 'GEM', 'amount': 1 },", "a multiple of 3")]
