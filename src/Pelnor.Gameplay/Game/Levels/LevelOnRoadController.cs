@@ -124,6 +124,22 @@ public sealed class LevelOnRoadController : Component
         return true;
     }
 
+    /// <summary>With a drop-off still to reach, the minimap's route leads on to it.</summary>
+    public void PointToNextFinish()
+    {
+        if (!isInProgress || level.OrNull()?.Object.GetInChildren<OnRoadFinishPoint>() == null)
+            return;
+
+        var next = level!.Object.Subtree().Select(part => part.Get<OnRoadFinishPoint>())
+            .FirstOrDefault(point => point is { canTrigger: true });
+        if (next == null)
+            return;
+
+        finishPoint = next.Transform;
+        var from = City is { isOnCar: true, carDrive: { } car } ? car.Transform : City?.player;
+        SetMinimap(from, finishPoint, 0);
+    }
+
     /// <summary>Looks at the next enemy, and counts its fall once.</summary>
     public void OnCheckAlive()
     {
@@ -338,7 +354,9 @@ public sealed class LevelOnRoadController : Component
                 }
             }
 
-            city.player.OrNull()?.Position = start.Position;
+            if (city.player.OrNull() is { } player)
+                (player.Position, player.Rotation) = (start.Position, start.Rotation);
+
             thirdPersonCamera = city.characterCamera;
             thirdPersonCamera.OrNull()?.Snap();
             target = start.Position;

@@ -26,5 +26,6 @@ public sealed class OnRoadFinishPoint : Component
 
         canTrigger = false;
         Reached?.Invoke();
+        controller.OrNull()?.PointToNextFinish();
     }
 }
