@@ -15,7 +15,7 @@ public static class InterfaceRoot
             ShopLayouts.Shop().Bind(out ui.Shop),
             RewardLayouts.Ladder(catalogues.Ladder),
             RewardLayouts.Calendar(catalogues.DailyRewards),
-            Bare(out ui.SideQuest),
+            SideQuestLayout.Build(out ui.SideQuest),
             ShopLayouts.Repair(out ui.Repair),
             Bare(out ui.Fuel),
             AmmoLayout.OutOfAmmo(out ui.OutOfAmmo),

@@ -151,7 +151,7 @@ public static class CitySceneContent
     {
         var group = new SceneObject("Accept points");
         foreach (var point in plan.AcceptPoints)
-            group.Add(Site($"Accept point {(LEVEL_MODE)point.Mode}", point.Site));
+            group.Add(Props.Place(ChallengePoint.Build((LEVEL_MODE)point.Mode), point.Site.Position, point.Site.Rotation));
 
         return group;
     }

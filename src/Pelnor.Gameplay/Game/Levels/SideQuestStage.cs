@@ -110,28 +110,14 @@ public static class SideQuestStage
     }
 
     /// <summary>
-    /// Whether what came into a side quest's trigger is the player: on foot, or in a car that the player drives. A
-    /// traffic car counts only with the player at its wheel, and with <paramref name="ownCarAsTraffic"/> so does the
-    /// own car; a car without a door counts.
+    /// Whether what came into a side quest's trigger is the player: on foot, in the own car, or at the wheel of a
+    /// traffic car.
     /// </summary>
-    public static bool IsPlayerArrival(Collider other, string[] tags, bool ownCarAsTraffic = false)
+    public static bool IsPlayerArrival(Collider other, string[] tags)
     {
         string tag = other.Object.Tag;
-        if (!tags.Contains(tag))
-            return false;
-
-        bool driven = tag == Tags.CarBot || (ownCarAsTraffic && tag == Tags.CarPlayer);
-        return !driven || other.Object.GetInParents<CarPlayerTrigger>() is not { } door || door.isOnGetCar;
-    }
-
-    /// <summary>Opens the side-quest popup on a mode, unless it is already up.</summary>
-    public static void OfferLevel(LEVEL_MODE mode)
-    {
-        if (UIManager.Instance.OrNull()?.SideQuest.OrNull() is not { } popup || popup.Object.Active)
-            return;
-
-        popup.SetShow();
-        popup.levelMode = mode;
+        return tags.Contains(tag)
+            && (tag != Tags.CarBot || other.Object.GetInParents<CarPlayerTrigger>() is { isOnGetCar: true });
     }
 
     /// <summary>The next level of the mode becomes current, the last one leading back to the first, and is saved.</summary>
