@@ -63,6 +63,15 @@ internal sealed class ChaserFight(GameDriver game, Hands hands, PN_CarController
     /// <summary>Seconds without any knock, either way, after which the fight counts as stuck.</summary>
     private const float StalledSeconds = 180;
 
+    /// <summary>
+    /// Seconds without any knock after which the player, whom the chasers only trail, stops for so many seconds,
+    /// once in so many, to let one run into it: the one that did backs off, and is the one to hit.
+    /// </summary>
+    private const float BaitAfter = 45, BaitSeconds = 6, BaitEvery = 40;
+
+    /// <summary>Seconds since the last knock either way.</summary>
+    private float quiet;
+
     private float slow, chord, turning, sinceLanded;
 
     /// <summary>Where the line across the ring under way ends.</summary>
@@ -95,7 +104,8 @@ internal sealed class ChaserFight(GameDriver game, Hands hands, PN_CarController
                 // A long fight is fine while knocks still land; one where nothing touches for minutes is stuck.
                 if (Worn() != worn)
                     (worn, knocked) = (Worn(), Clock.GameTime);
-                game.Expect(Clock.GameTime - knocked < StalledSeconds, $"a knock within {StalledSeconds} s");
+                quiet = Clock.GameTime - knocked;
+                game.Expect(quiet < StalledSeconds, $"a knock within {StalledSeconds} s");
 
                 var left = Left();
                 if (left.Count < running)
@@ -146,6 +156,14 @@ internal sealed class ChaserFight(GameDriver game, Hands hands, PN_CarController
 
         var target = hunting ? wedged! : left.MinBy(Score)!;
         var local = car.Transform.InverseTransformPoint(target.Transform.Position);
+        if (quiet > BaitAfter && (quiet - BaitAfter) % BaitEvery < BaitSeconds)
+        {
+            // A brake held at rest engages reverse: off the pedals once all but stopped.
+            hands.Work(car.speed > 2 ? -1 : 0, 0);
+            slow = 0;
+            return;
+        }
+
         slow = car.speed < PinnedSpeed ? slow + game.FrameSeconds : 0;
         if (slow > PinnedSeconds)
         {
