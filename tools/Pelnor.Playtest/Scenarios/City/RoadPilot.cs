@@ -22,6 +22,9 @@ internal sealed class RoadPilot(GameDriver game, Hands hands, PN_CarController c
     /// <summary>Seconds of braking in which a car comes to rest, unless something keeps it rocking.</summary>
     private const float StopSeconds = 8;
 
+    /// <summary>In km/h, a creep that a player takes for standing, once braking has gone on for so many seconds.</summary>
+    private const float Unnoticed = 0.5f, SettleSeconds = 2;
+
     /// <summary>Metres a second below which a braking car is left to come to rest by itself.</summary>
     private const float CreepSpeed = 0.4f;
 
@@ -238,10 +241,16 @@ internal sealed class RoadPilot(GameDriver game, Hands hands, PN_CarController c
         hands.LetGo();
     }
 
-    /// <summary>Brakes for at most so many seconds; true once the car is at rest.</summary>
+    /// <summary>
+    /// Brakes for at most so many seconds; true once the car is at rest, or, after a while, creeps no faster than a
+    /// player would notice: a car nudged by people round it, or rocking on a body under a wheel, never stands still.
+    /// </summary>
     private bool Halted(float seconds)
     {
-        for (float end = Clock.RealTime + seconds; car.speed >= PN_CarController.Standstill; game.Frame())
+        float start = Clock.RealTime, end = start + seconds;
+        bool AtRest() => car.speed < PN_CarController.Standstill
+            || (car.speed < Unnoticed && Clock.RealTime > start + SettleSeconds);
+        for (; !AtRest(); game.Frame())
         {
             if (Clock.RealTime > end)
                 return false;

@@ -127,7 +127,7 @@ public sealed class WantedScenario()
             if (Clock.GameTime < end - 30 || Wanted.nearestPolice is not { } officer)
                 game.Wait(0.5f);
             else
-                walker.Toward(() => officer.Transform.Position, within: 3, done: Close, seconds: 2);
+                walker.Around(() => officer.Transform.Position, within: 3, done: Close, seconds: 4);
         }
 
         walker.LetGo();
@@ -188,7 +188,7 @@ public sealed class WantedScenario()
             if (nearest == null || Vector3.Distance(nearest.Transform.Position, City.player!.Position) < 2)
                 game.Wait(0.5f);
             else
-                walker.Toward(() => nearest.Transform.Position, within: 1.5f, done: AtThePlayer, seconds: 2);
+                walker.Around(() => nearest.Transform.Position, within: 1.5f, done: AtThePlayer, seconds: 2);
         }
 
         walker.LetGo();
@@ -212,7 +212,7 @@ public sealed class WantedScenario()
             if (Clock.GameTime - since < 5 || nearest == null)
                 game.Frame();
             else
-                walker.Toward(() => nearest.Transform.Position, within: 1.2f,
+                walker.Around(() => nearest.Transform.Position, within: 1.2f,
                     done: () => health.IsDead || health.CurrentHealth < hurt, seconds: 2);
         }
 

@@ -7,7 +7,7 @@ namespace Pelnor.Playtest;
 /// since two cars that turn after each other only circle: it drives straight across the ring, flat out, through where
 /// a chaser is, so that the chasers meet it at speed on the way; and since they trail a car that outruns them, it
 /// turns on them at the wall and meets them head-on, straightening out again when they stay behind it. A fight that
-/// stalls is broken by going straight for the slowest chaser.
+/// stalls while a chaser stands wedged is broken by going straight for that one.
 /// </summary>
 internal sealed class ChaserFight(GameDriver game, Hands hands, PN_CarController car, CityArena ring)
 {
@@ -41,8 +41,11 @@ internal sealed class ChaserFight(GameDriver game, Hands hands, PN_CarController
     /// </summary>
     private const float ChordSeconds = 5, ReachedWall = 8, CloseBy = 8;
 
-    /// <summary>Metres within which a chaser behind is turned on, for so many seconds at so many km/h.</summary>
-    private const float TurnReach = 35, TurnSeconds = 2.5f, TurnOnSpeed = 48;
+    /// <summary>
+    /// Metres within which a chaser behind is turned on, for so many seconds at so many km/h: as fast as the turn
+    /// allows, which is still faster than the fastest chaser, since a knock met slower is the chaser's.
+    /// </summary>
+    private const float TurnReach = 35, TurnSeconds = 2.5f, TurnOnSpeed = TurningSpeed;
 
     /// <summary>Seconds at least of going straight between two turns on the chasers.</summary>
     private const float StraightSeconds = 1.5f;
@@ -51,10 +54,23 @@ internal sealed class ChaserFight(GameDriver game, Hands hands, PN_CarController
     private const float PinnedSpeed = 8, PinnedSeconds = 1.5f;
 
     /// <summary>
-    /// Seconds without a knock landed after which the lines across the ring are given up for a while, and the
-    /// slowest chaser, wedged or waiting somewhere, is driven straight at for so many seconds.
+    /// Seconds without a knock landed after which the lines across the ring are given up for a while, and a chaser
+    /// that stands wedged somewhere, below so many km/h, is driven straight at for so many seconds. One that moves
+    /// is left to the lines: a car that turns after a moving chaser only circles it.
     /// </summary>
-    private const float HuntAfter = 30, HuntSeconds = 12;
+    private const float HuntAfter = 30, HuntSeconds = 12, WedgedSpeed = 15;
+
+    /// <summary>Seconds without any knock, either way, after which the fight counts as stuck.</summary>
+    private const float StalledSeconds = 180;
+
+    /// <summary>
+    /// Seconds without any knock after which the player, whom the chasers only trail, stops for so many seconds,
+    /// once in so many, to let one run into it: the one that did backs off, and is the one to hit.
+    /// </summary>
+    private const float BaitAfter = 45, BaitSeconds = 6, BaitEvery = 40;
+
+    /// <summary>Seconds since the last knock either way.</summary>
+    private float quiet;
 
     private float slow, chord, turning, sinceLanded;
 
@@ -79,10 +95,18 @@ internal sealed class ChaserFight(GameDriver game, Hands hands, PN_CarController
     public void Until(Func<bool> stop, float timeout, Action<int>? wrecked = null)
     {
         int running = Left().Count;
-        float durability = Record.Durability;
+        float durability = Record.Durability, knocked = Clock.GameTime;
+        float Worn() => Record.Durability + Left().Sum(chaser => chaser.Durability);
+        float worn = Worn();
         game.Until(
             () =>
             {
+                // A long fight is fine while knocks still land; one where nothing touches for minutes is stuck.
+                if (Worn() != worn)
+                    (worn, knocked) = (Worn(), Clock.GameTime);
+                quiet = Clock.GameTime - knocked;
+                game.Expect(quiet < StalledSeconds, $"a knock within {StalledSeconds} s");
+
                 var left = Left();
                 if (left.Count < running)
                     wrecked?.Invoke(left.Count);
@@ -125,12 +149,21 @@ internal sealed class ChaserFight(GameDriver game, Hands hands, PN_CarController
     private void Drive(List<PN_CarAI> left)
     {
         sinceLanded += game.FrameSeconds;
-        bool hunting = sinceLanded > HuntAfter;
+        var wedged = left.Where(chaser => chaser._carController is { speed: < WedgedSpeed }).MinBy(Distance);
+        bool hunting = sinceLanded > HuntAfter && wedged != null;
         if (sinceLanded > HuntAfter + HuntSeconds)
             sinceLanded = 0;
 
-        var target = hunting ? left.MinBy(chaser => chaser._carController?.speed ?? 0)! : left.MinBy(Score)!;
+        var target = hunting ? wedged! : left.MinBy(Score)!;
         var local = car.Transform.InverseTransformPoint(target.Transform.Position);
+        if (quiet > BaitAfter && (quiet - BaitAfter) % BaitEvery < BaitSeconds)
+        {
+            // A brake held at rest engages reverse: off the pedals once all but stopped.
+            hands.Work(car.speed > 2 ? -1 : 0, 0);
+            slow = 0;
+            return;
+        }
+
         slow = car.speed < PinnedSpeed ? slow + game.FrameSeconds : 0;
         if (slow > PinnedSeconds)
         {
@@ -141,8 +174,8 @@ internal sealed class ChaserFight(GameDriver game, Hands hands, PN_CarController
             return;
         }
 
-        // Long without a knock, the fight has stalled: one chaser stands wedged somewhere, or keeps away. The
-        // player goes straight for the slowest, at full speed where it is ahead and slowing to turn where not.
+        // Long without a knock, with a chaser standing wedged somewhere: the player goes straight for it, at full
+        // speed where it is ahead and slowing to turn where not.
         if (hunting)
         {
             var at = target.Transform.Position;
