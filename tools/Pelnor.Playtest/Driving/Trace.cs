@@ -1,13 +1,14 @@
-using Pelnor.Desktop;
 using System.Globalization;
 using System.Reflection;
+using Pelnor.Desktop;
 
 namespace Pelnor.Playtest;
 
 /// <summary>
 /// A line a frame that two runs of one seed must share: the frame, the numbers drawn so far and a hash of every
 /// rigid body's pose and speed. Once a second it adds a hash of every active object's place, and for the frames
-/// asked for in detail it lists each body and object, so that the first one to differ can be named.
+/// asked for in detail it lists each body, and each active object with the plain fields of its components, so that
+/// the first thing to differ can be named.
 /// </summary>
 internal sealed class Trace : IDisposable
 {
@@ -68,39 +69,38 @@ internal sealed class Trace : IDisposable
         file.WriteLine(summary);
     }
 
+    public void Dispose() => file.Dispose();
+
+    private static bool IsPlain(Type type) =>
+        type.IsPrimitive || type.IsEnum || type == typeof(string) || type == typeof(Vector3) || type == typeof(Quaternion);
+
+    /// <summary>Floats as their bits, then rounded for a reader.</summary>
+    private static string Show(object? value) => value switch
+    {
+        float number => $"{BitConverter.SingleToInt32Bits(number):x8}",
+        Vector3 vector => Describe(vector),
+        Quaternion rotation => $"{Describe(new Vector3(rotation.X, rotation.Y, rotation.Z))} w {Show(rotation.W)}",
+        _ => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "null",
+    };
+
+    private static string Describe(Vector3 value) => FormattableString.Invariant(
+        $"{Show(value.X)},{Show(value.Y)},{Show(value.Z)} ({value.X:0.###},{value.Y:0.###},{value.Z:0.###})");
+
     /// <summary>The object's place and the plain fields of each of its components.</summary>
     private void DescribeObject(SceneObject thing)
     {
+        const BindingFlags Declared =
+            BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         file.WriteLine($"  object {thing} {Describe(thing.Transform.Position)}");
         foreach (var component in thing.Components)
         {
             for (var type = component.GetType(); type != null && type != typeof(Component); type = type.BaseType)
             {
-                foreach (var field in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                {
-                    if (Plain(field.FieldType))
-                        file.WriteLine($"    {type.Name}.{field.Name} = {Show(field.GetValue(component))}");
-                }
+                foreach (var field in type.GetFields(Declared).Where(field => IsPlain(field.FieldType)))
+                    file.WriteLine($"    {type.Name}.{field.Name} = {Show(field.GetValue(component))}");
             }
         }
     }
-
-    private static bool Plain(Type type) =>
-        type.IsPrimitive || type.IsEnum || type == typeof(string) || type == typeof(Vector2) || type == typeof(Vector3)
-        || type == typeof(Quaternion) || type == typeof(double) || type == typeof(decimal);
-
-    private static string Show(object? value) => value switch
-    {
-        float number => $"{BitConverter.SingleToInt32Bits(number):x8}",
-        Vector3 vector => Describe(vector),
-        Quaternion rotation => $"{Describe(new Vector3(rotation.X, rotation.Y, rotation.Z))} {rotation.W:R}",
-        _ => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "null",
-    };
-
-    public void Dispose() => file.Dispose();
-
-    private static string Describe(Vector3 value) => string.Create(
-        CultureInfo.InvariantCulture, $"{BitConverter.SingleToInt32Bits(value.X):x8},{BitConverter.SingleToInt32Bits(value.Y):x8},{BitConverter.SingleToInt32Bits(value.Z):x8} ({value.X:0.###},{value.Y:0.###},{value.Z:0.###})");
 
     /// <summary>FNV-1a over the exact bits, so that the last place of a float shows.</summary>
     private struct Hash()
