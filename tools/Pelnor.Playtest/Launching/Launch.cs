@@ -41,7 +41,10 @@ internal static class Launch
 
         using IHost host = settings.Window ? new DesktopHost(options) : new HeadlessHost(options);
         using var recorder = settings.WavFile == null ? null : new SoundRecorder(settings.WavFile);
-        var game = new GameDriver(host, calendar, settings.ShotsFolder) { Recorder = recorder };
+        using var trace = settings.TraceFile == null
+            ? null
+            : new Trace(settings.TraceFile, settings.TraceFrames.From, settings.TraceFrames.To);
+        var game = new GameDriver(host, calendar, settings.ShotsFolder) { Recorder = recorder, Trace = trace };
         try
         {
             Game.Install();
