@@ -11,7 +11,7 @@ internal static class RacingLevels
         Build(
             "Round the Park",
             LEVEL_MODE.RACING,
-            new(-60, 165, North),
+            new(-58.1f, 165, North),
             new(-60, 235, North),
             new(0, 280, East),
             new(60, 215, South),
@@ -22,7 +22,7 @@ internal static class RacingLevels
         Build(
             "Harbour Loop",
             LEVEL_MODE.RACING,
-            new(-115, -140, East),
+            new(-115, -141.9f, East),
             new(-60, -210, South),
             new(-110, -280, West),
             new(-210, -280, West),

@@ -14,8 +14,6 @@ internal sealed class RoadPilot(GameDriver game, Hands hands, PN_CarController c
     /// <summary>Seconds of standing still against its will after which it backs off.</summary>
     private const float StuckSeconds = 2.5f;
 
-    /// <summary>Seconds of waiting behind something before it backs off and tries round it.</summary>
-    private const float BlockedSeconds = 9;
 
     private const float ReverseSeconds = 1.6f;
 
@@ -63,6 +61,13 @@ internal sealed class RoadPilot(GameDriver game, Hands hands, PN_CarController c
     /// <summary>In km/h.</summary>
     public float SpeedLimit { get; set; } = 50;
 
+    /// <summary>Seconds of waiting behind something before it backs off and tries round it.</summary>
+    public float BlockedSeconds { get; set; } = 9;
+
+    /// <summary>Goes round a car that holds it to under half its pace for <see cref="BlockedSeconds"/>, as a player
+    /// against the clock does, by the freer side.</summary>
+    public bool Overtakes { get; set; }
+
     private Vector3 Position => car.Transform.Position with { Y = 0 };
 
     /// <summary>Drives by the roads to near a point, or until something is done.</summary>
@@ -78,7 +83,7 @@ internal sealed class RoadPilot(GameDriver game, Hands hands, PN_CarController c
     public void Follow(IReadOnlyList<Vector3> line, float within, float timeout, Func<bool>? done = null)
     {
         int at = 0;
-        float stuck = 0, passing = 0, careful = 0;
+        float stuck = 0, passing = 0, careful = 0, held = 0;
         int side = 0, tries = 0;
         var stuckAt = new Vector3(float.NaN, 0, 0);
         var end = line[^1] with { Y = 0 };
@@ -111,6 +116,10 @@ internal sealed class RoadPilot(GameDriver game, Hands hands, PN_CarController c
                     speed = MathF.Min(speed, JoiningSpeed + Distance(line[0]));
                 if (careful > 0)
                     speed = MathF.Min(speed, CarefulSpeed);
+
+                held = Overtakes && byACar && car.speed < SpeedLimit / 2 ? held + game.FrameSeconds : 0;
+                if (held > BlockedSeconds && passing <= 0)
+                    (held, passing, side) = (0, PassSeconds, FreerSide());
 
                 stuck = car.speed < 2 ? stuck + game.FrameSeconds : 0;
                 if (stuck > (speed > 5 || !byACar ? StuckSeconds : BlockedSeconds))
