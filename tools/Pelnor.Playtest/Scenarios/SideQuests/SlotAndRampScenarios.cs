@@ -17,7 +17,7 @@ public sealed class ParkingChallengeScenario()
     [
         [new(-40, 0, -192), new(-32, 0, -184)],
         [new(-40, 0, -172), new(-36, 0, -166), new(-42, 0, -159)],
-        [new(-22, 0, -178), new(-30, 0, -176), new(-40, 0, -184)],
+        [new(-24, 0, -176), new(-34, 0, -178), new(-40, 0, -190)],
     ];
 
     public override void Play(GameDriver game) => SideChallenge.PlayAll(game, LEVEL_MODE.PARKING, Name, (runner, number) =>
