@@ -12,8 +12,13 @@ public sealed class ParkingChallengeScenario()
     /// <summary>In km/h, between the checkpoints of a car park.</summary>
     private const float LotSpeed = 28;
 
-    /// <summary>The side of each level's slot to swing out to before backing in: 1 its right, -1 its left.</summary>
-    private static readonly int[] SwingSides = [1, -1, 1];
+    /// <summary>For each level, the points to drive through after the checkpoints, to come to rest pointing away from the slot.</summary>
+    private static readonly Vector3[][] Approaches =
+    [
+        [new(-40, 0, -192), new(-32, 0, -184)],
+        [new(-40, 0, -172), new(-36, 0, -166), new(-42, 0, -159)],
+        [new(-24, 0, -176), new(-34, 0, -178), new(-40, 0, -190)],
+    ];
 
     public override void Play(GameDriver game) => SideChallenge.PlayAll(game, LEVEL_MODE.PARKING, Name, (runner, number) =>
     {
@@ -30,7 +35,7 @@ public sealed class ParkingChallengeScenario()
 
         game.Shot($"{Name}-{number}-gates");
         var slot = levels.parkingPoint!.Transform;
-        new SlotPilot(game, runner.Quests.Keys, car).Park(slot.Position, slot.Forward, SwingSides[number - 1],
+        new SlotPilot(game, runner.Quests.Keys, car).Park(slot.Position, slot.Forward, Approaches[number - 1],
             () => levels.isWin || SideChallenge.Ended());
         game.Shot($"{Name}-{number}-parked");
     });

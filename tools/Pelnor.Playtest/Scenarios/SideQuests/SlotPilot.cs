@@ -3,15 +3,12 @@ using PN.Parking;
 namespace Pelnor.Playtest;
 
 /// <summary>
-/// Parks as a player does: it drives out past the slot's mouth, so that the car points away from the slot, then backs
+/// Parks as a player does: it drives out through a few points past the slot's mouth, so that the car points away from the slot, then backs
 /// in along the slot's middle line, steering for a point a few metres behind the car on that line.
 /// </summary>
 internal sealed class SlotPilot(GameDriver game, Hands hands, PN_CarController car)
 {
     private const float WheelBase = 2.6f;
-
-    /// <summary>Metres out from the slot's middle, and to its side, of the two points that it drives through first.</summary>
-    private const float SwingOut = 8, SwingSide = 6, LineUp = 16;
 
     /// <summary>Metres behind the car, along the slot's middle line, of the point that it backs towards.</summary>
     private const float LookBehind = 5;
@@ -22,17 +19,16 @@ internal sealed class SlotPilot(GameDriver game, Hands hands, PN_CarController c
     private Vector3 Position => car.Transform.Position with { Y = 0 };
 
     /// <summary>
-    /// From wherever the car is, into the slot whose middle and forward way are given, swinging out to
-    /// <paramref name="side"/> (1 to the slot's right, -1 to its left), until <paramref name="done"/>.
+    /// Through <paramref name="approach"/>, driving, so that the car ends up pointing away from the slot; then back
+    /// into the slot whose middle and forward way are given, until <paramref name="done"/>.
     /// </summary>
-    public void Park(Vector3 centre, Vector3 forward, int side, Func<bool> done, float timeout = 60)
+    public void Park(Vector3 centre, Vector3 forward, IReadOnlyList<Vector3> approach, Func<bool> done,
+        float timeout = 60)
     {
         centre = centre with { Y = 0 };
-        var right = Vector3.Cross(Vector3.Up, forward);
-        var swing = centre - forward * SwingOut + right * side * SwingSide;
-        var lineUp = centre - forward * LineUp - right * side * 2;
-        DriveThrough(swing, done, timeout);
-        DriveThrough(lineUp, done, timeout);
+        foreach (var point in approach)
+            DriveThrough(point, done, timeout);
+
         game.Until(
             () =>
             {
