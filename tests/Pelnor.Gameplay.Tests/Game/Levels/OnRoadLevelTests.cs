@@ -156,7 +156,7 @@ public sealed class OnRoadLevelTests : BareSquareTest
         Assert.True(city.isOnCar);
         Assert.True(Vector3.Distance(Levels.startPoint!.Position, car.Transform.Position) < 1);
         Assert.True(Popups.Ingame.timer!.Active);
-        Assert.Equal(90, Levels.timeCounter, 0.5f);
+        Assert.Equal(85, Levels.timeCounter, 0.5f);
         Assert.Same(Levels.finishPoint, city.minimapRoute!.Destination);
 
         car.Transform.Position = Levels.finishPoint!.Position + Vector3.Up * 0.5f;

@@ -143,6 +143,10 @@ internal sealed class RoadLevelRunner(GameDriver game)
         game.Expect(paid == level.BaseGold, $"the level's {level.BaseGold} gold paid once, not {paid}");
         game.Expect(ModeOf(mode).CurrentLevel == next, $"{mode} on to level {next}, not {ModeOf(mode).CurrentLevel}");
         game.Until(() => QuestRunner.Free() && !City.isSideQuest, timeout: 10, "free play after the level");
+
+        // Behind a fade the player is taken out of the level's car and put back at the start of the city.
+        game.Wait(UIComplete.TransitionSeconds * 2 + 0.3f);
+        game.Until(() => !City.isOnCar, timeout: 5, "the player on foot after the level");
     }
 
     /// <summary>The standing members of the crew.</summary>
