@@ -356,8 +356,10 @@ public sealed class LevelOnRoadController : Component
                 var spawner = city.spawnController.OrNull() ?? PlayerSpawnController.instance.OrNull();
                 if (spawner?.oldCar.OrNull() is { } old)
                 {
+                    // With the own car gone, the player may call another, as after leaving one far behind.
                     old.Destroy();
-                    spawner.oldCar = null;
+                    (spawner.oldCar, city.playerCar) = (null, null);
+                    Screen?.playerIngameUI.OrNull()?.recallCarBtn.OrNull()?.Object.Active = true;
                 }
             }
 

@@ -138,6 +138,7 @@ public sealed class OnRoadLevelTests : BareSquareTest
         var start = Levels.startPoint!.Position;
         Assert.False(city.isOnCar);
         Assert.False(car.Exists());
+        Assert.True(Popups.Ingame.playerIngameUI.recallCarBtn!.Object.Active);
         Assert.True(Vector3.Distance(start, Body.Position) < 1, $"the player at {Body.Position}, the start at {start}");
         Assert.Equal((GameState.Ingame, true), (State, city.isCombat));
         Assert.False(Popups.Ingame.timer!.Active);

@@ -12,6 +12,9 @@ internal sealed class RoadLevelRunner(GameDriver game)
     /// <summary>Times that a player watches an ad to get up again in one fight.</summary>
     private const int MostRevives = 3;
 
+    /// <summary>Metres from a drop-off at which it is photographed on the way.</summary>
+    private const float PadInView = 35;
+
     /// <summary>km/h that the car keeps to in town.</summary>
     private const float CitySpeed = 70;
 
@@ -71,11 +74,22 @@ internal sealed class RoadLevelRunner(GameDriver game)
         if (shots != null)
             game.Shot($"{shots}-car");
 
-        foreach (var pad in Pads())
+        foreach (var (number, pad) in Pads().Index())
         {
             var pilot = Quests.Pilot();
             pilot.SpeedLimit = CitySpeed;
-            pilot.DriveTo(pad.Transform.Position, within: 1.5f, timeout: 240, done: () => !pad.canTrigger || Won());
+            bool seen = shots == null;
+            pilot.DriveTo(pad.Transform.Position, within: 1.5f, timeout: 240, done: () =>
+            {
+                if (!seen && Vector3.Distance(City.carDrive!.Transform.Position, pad.Transform.Position) < PadInView)
+                {
+                    game.Shot($"{shots}-pad-{number + 1}");
+                    seen = true;
+                }
+
+                return !pad.canTrigger || Won() || !Levels.isInProgress;
+            });
+            game.Expect(!pad.canTrigger, $"drop-off {number + 1} reached with {Levels.timeCounter:0} s left");
             if (shots != null && Won())
                 game.Shot($"{shots}-drop-off");
         }
