@@ -9,6 +9,13 @@ public sealed class LevelOnRoadController : Component
     /// <summary>Whole metres from the fight's start at which it is lost.</summary>
     public const int LeashMetres = 50;
 
+    /// <summary>Whole metres from the fight's start at which the player is told to turn back.</summary>
+    public const int WarnMetres = 40;
+
+    public const string StrayWarning = "Get back to the fight!";
+
+    private const float StrayWarningSeconds = 2;
+
     /// <summary>Seconds of the fade behind which the player is put at the start.</summary>
     public const float TransitionSeconds = 0.5f;
 
@@ -242,7 +249,7 @@ public sealed class LevelOnRoadController : Component
         level.OrNull()?.Object.Destroy();
         level = null;
         (_botDeath, _botList) = (null, []);
-        indexToRemove = 0;
+        indexToRemove = meter = 0;
         ClearRun();
         canGetLevel = true;
         (acceptPoint ?? City?.acceptPoint).OrNull()?.Active = true;
@@ -349,17 +356,21 @@ public sealed class LevelOnRoadController : Component
                 var spawner = city.spawnController.OrNull() ?? PlayerSpawnController.instance.OrNull();
                 if (spawner?.oldCar.OrNull() is { } old)
                 {
+                    // With the own car gone, the player may call another, as after leaving one far behind.
                     old.Destroy();
-                    spawner.oldCar = null;
+                    (spawner.oldCar, city.playerCar) = (null, null);
+                    Screen?.playerIngameUI.OrNull()?.recallCarBtn.OrNull()?.Object.Active = true;
                 }
             }
 
             if (city.player.OrNull() is { } player)
                 (player.Position, player.Rotation) = (start.Position, start.Rotation);
 
+            // The crew is at hand: no route leads anywhere.
+            city.minimapRoute.OrNull()?.Object.Active = false;
             thirdPersonCamera = city.characterCamera;
             thirdPersonCamera.OrNull()?.Snap();
-            target = start.Position;
+            (target, meter) = (start.Position, 0);
             Screen?.CarDoorButton(false);
             city.isCombat = true;
             FirebaseLogger.RegularEvent("Level_Spawn_Enemy_Delivery_", levelId);
@@ -457,7 +468,11 @@ public sealed class LevelOnRoadController : Component
         if (thirdPersonCamera.OrNull()?.MainTarget is not { } followed || !followed.Exists())
             return;
 
+        int last = meter;
         meter = (int)Vector3.Distance(target, followed.Position);
+        if (meter >= WarnMetres && last < WarnMetres && meter < LeashMetres)
+            Popups?.GetUI<UIToast>()?.Toast(StrayWarning, StrayWarningSeconds);
+
         if (meter < LeashMetres)
             return;
 

@@ -138,6 +138,7 @@ public sealed class OnRoadLevelTests : BareSquareTest
         var start = Levels.startPoint!.Position;
         Assert.False(city.isOnCar);
         Assert.False(car.Exists());
+        Assert.True(Popups.Ingame.playerIngameUI.recallCarBtn!.Object.Active);
         Assert.True(Vector3.Distance(start, Body.Position) < 1, $"the player at {Body.Position}, the start at {start}");
         Assert.Equal((GameState.Ingame, true), (State, city.isCombat));
         Assert.False(Popups.Ingame.timer!.Active);
@@ -156,7 +157,7 @@ public sealed class OnRoadLevelTests : BareSquareTest
         Assert.True(city.isOnCar);
         Assert.True(Vector3.Distance(Levels.startPoint!.Position, car.Transform.Position) < 1);
         Assert.True(Popups.Ingame.timer!.Active);
-        Assert.Equal(90, Levels.timeCounter, 0.5f);
+        Assert.Equal(85, Levels.timeCounter, 0.5f);
         Assert.Same(Levels.finishPoint, city.minimapRoute!.Destination);
 
         car.Transform.Position = Levels.finishPoint!.Position + Vector3.Up * 0.5f;

@@ -12,19 +12,19 @@ internal sealed class RoadLevelRunner(GameDriver game)
     /// <summary>Times that a player watches an ad to get up again in one fight.</summary>
     private const int MostRevives = 3;
 
+    /// <summary>Metres from a drop-off at which it is photographed on the way.</summary>
+    private const float PadInView = 35;
+
     /// <summary>km/h that the car keeps to in town.</summary>
     private const float CitySpeed = 70;
 
-    private readonly QuestRunner runner = new(game);
-    private readonly CityPlan plan = CityPlan.Load();
+    private readonly SideQuestRunner side = new(game);
 
-    public QuestRunner Quests => runner;
+    public QuestRunner Quests => side.Quests;
 
     private static LevelOnRoadController Levels => LevelOnRoadController.Ins!;
 
     private static CharacterIngameController City => CharacterIngameController.Instance!;
-
-    private static UISideQuest Offer => UIManager.Instance.SideQuest;
 
     public static LevelMode ModeOf(LEVEL_MODE mode) => DataManager.Instance.GetMode(mode)!;
 
@@ -34,18 +34,8 @@ internal sealed class RoadLevelRunner(GameDriver game)
     /// <summary>Goes to the mode's accept point and accepts, and waits for the level to begin.</summary>
     public void Accept(LEVEL_MODE mode, string? shots = null)
     {
-        var point = plan.AcceptPoints.First(place => place.Mode == (int)mode).Site.Position;
-        game.Until(QuestRunner.Free, timeout: 30, "free play before the accept point");
-        runner.Reach(point, () => Offered(mode), within: 0.8f);
-        if (!Offered(mode))
-        {
-            // Stood on the point when the offer was given up: out of it and in again.
-            var aside = point + Vector3.Forward * 6;
-            runner.Walker.ByPath(plan, () => aside, within: 0.8f, done: () => Offered(mode));
-            runner.Walker.ByPath(plan, () => point, within: 0.8f, done: () => Offered(mode));
-        }
-
-        game.Until(() => Offered(mode) && game.CanClick("Accept"), timeout: 10, $"the offer of {mode}");
+        side.ToTheAcceptPoint(mode);
+        game.Until(() => game.CanClick("Accept"), timeout: 5, "the offer's accept");
         if (shots != null)
             game.Shot($"{shots}-offer");
 
@@ -57,14 +47,14 @@ internal sealed class RoadLevelRunner(GameDriver game)
     public void Begun()
     {
         game.Until(() => Levels.isInProgress, timeout: 20, "the level under way");
-        runner.Walker.LetGo();
-        runner.Keys.LetGo();
+        Quests.Walker.LetGo();
+        Quests.Keys.LetGo();
     }
 
     /// <summary>Fights the crew; a player who falls watches the ad that revives them and fights on.</summary>
     public void WinTheFight(string? shots)
     {
-        var fight = new CrewFight(game, runner.Walker);
+        var fight = new CrewFight(game, Quests.Walker);
         for (int life = 0; ; life++)
         {
             fight.BeatThemAll(Crew, Won, shots, mayFall: true);
@@ -72,7 +62,7 @@ internal sealed class RoadLevelRunner(GameDriver game)
                 return;
 
             game.Expect(life < MostRevives, $"the crew beaten within {MostRevives} revives");
-            runner.Revive();
+            Quests.Revive();
             Console.WriteLine($"Revived in fight {Levels._level?.ID}.");
         }
     }
@@ -84,65 +74,42 @@ internal sealed class RoadLevelRunner(GameDriver game)
         if (shots != null)
             game.Shot($"{shots}-car");
 
-        foreach (var pad in Pads())
+        foreach (var (number, pad) in Pads().Index())
         {
-            var pilot = runner.Pilot();
+            var pilot = Quests.Pilot();
             pilot.SpeedLimit = CitySpeed;
-            pilot.DriveTo(pad.Transform.Position, within: 1.5f, timeout: 240, done: () => !pad.canTrigger || Won());
+            bool seen = shots == null;
+            pilot.DriveTo(pad.Transform.Position, within: 1.5f, timeout: 240, done: () =>
+            {
+                if (!seen && Vector3.Distance(City.carDrive!.Transform.Position, pad.Transform.Position) < PadInView)
+                {
+                    game.Shot($"{shots}-pad-{number + 1}");
+                    seen = true;
+                }
+
+                return !pad.canTrigger || Won() || !Levels.isInProgress;
+            });
+            game.Expect(!pad.canTrigger, $"drop-off {number + 1} reached with {Levels.timeCounter:0} s left");
             if (shots != null && Won())
                 game.Shot($"{shots}-drop-off");
         }
 
         game.Until(Won, timeout: 5, "the delivery won");
-        runner.Keys.LetGo();
+        Quests.Keys.LetGo();
     }
 
     /// <summary>The complete popup pays the level's gold once, and the mode moves on to its next level.</summary>
     public void TakeTheReward(LEVEL_MODE mode, LevelModel level, string? shots)
     {
-        runner.Keys.LetGo();
-        runner.Walker.LetGo();
+        Quests.Walker.LetGo();
         int next = level.ID < ModeOf(mode).TotalLevel ? level.ID + 1 : 1;
-        int goldBefore = DataManager.Instance._player.currentGold;
-        game.Until(
-            () =>
-            {
-                if (AnAd())
-                    game.WatchAdToItsEnd();
-
-                if (Booting.IsOpen<UIComplete>())
-                    return true;
-
-                goldBefore = DataManager.Instance._player.currentGold;
-                return false;
-            },
-            timeout: 40,
-            "the win announced");
-        bool clicked = false;
-        game.Until(
-            () =>
-            {
-                if (AnAd())
-                {
-                    game.WatchAdToItsEnd();
-                }
-                else if (game.CanClick("Continue") && Steady())
-                {
-                    if (shots != null && !clicked)
-                        game.Shot($"{shots}-complete");
-
-                    clicked = true;
-                    game.Click("Continue");
-                }
-
-                return clicked && !Booting.IsOpen<UIComplete>() && !AnAd();
-            },
-            timeout: 30,
-            "the complete popup closed");
-        int paid = DataManager.Instance._player.currentGold - goldBefore;
-        game.Expect(paid == level.BaseGold, $"the level's {level.BaseGold} gold paid once, not {paid}");
+        side.TakeTheReward(level.BaseGold, shots == null ? null : $"{shots}-complete");
         game.Expect(ModeOf(mode).CurrentLevel == next, $"{mode} on to level {next}, not {ModeOf(mode).CurrentLevel}");
         game.Until(() => QuestRunner.Free() && !City.isSideQuest, timeout: 10, "free play after the level");
+
+        // Behind a fade the player is taken out of the level's car and put back at the start of the city.
+        game.Wait(UIComplete.TransitionSeconds * 2 + 0.3f);
+        game.Until(() => !City.isOnCar, timeout: 5, "the player on foot after the level");
     }
 
     /// <summary>The standing members of the crew.</summary>
@@ -158,27 +125,4 @@ internal sealed class RoadLevelRunner(GameDriver game)
 
     /// <summary>The level has been won: its win is announced, or its popup is up.</summary>
     public static bool Won() => UIManager.Instance.missionComplete.Active || Booting.IsOpen<UIComplete>();
-
-    /// <summary>The offer of this mode is up; an offer of another is given up.</summary>
-    private bool Offered(LEVEL_MODE mode)
-    {
-        if (!Booting.IsOpen<UISideQuest>() || Offer.isShowing)
-            return false;
-
-        if (Offer.levelMode == mode)
-            return true;
-
-        if (game.CanClick("Give Up"))
-            game.Click("Give Up");
-
-        return false;
-    }
-
-    private bool AnAd() => game.Shows("An advertisement for something that does not exist");
-
-    private bool Steady()
-    {
-        game.Wait(0.5f);
-        return !AnAd() && game.CanClick("Continue");
-    }
 }
