@@ -18,7 +18,7 @@ internal static class CityPickups
     /// <summary>Metres from the kerb onto the pavement at which a kit stands.</summary>
     private const float KitFromKerb = 2;
 
-    /// <summary>Metres from a plaza's middle to its gift box, clear of whoever stands in the middle.</summary>
+    /// <summary>Metres from a plaza's middle to its gift box.</summary>
     private const float GiftFromMiddle = 6;
 
     public static IEnumerable<SceneObject> Build(CityPlan plan)
@@ -96,12 +96,25 @@ internal static class CityPickups
         foreach (var plaza in plan.Plazas)
         {
             var gift = PickUps.BuildGiftBox();
-            var at = plaza.Centre + new Vector3(GiftFromMiddle, 0, 0);
+            var at = plaza.Centre + GiftPlace(plan, plaza);
             gift.Transform.LocalPosition = at with { Y = plan.GroundHeight(at) };
             holder.Add(gift);
         }
 
         return holder;
+    }
+
+    /// <summary>
+    /// Off the middle of a plaza, and on the plaza where the player arrives, behind the player's back at its edge, so
+    /// that no one arrives standing in a gift.
+    /// </summary>
+    private static Vector3 GiftPlace(CityPlan plan, CityPlaza plaza)
+    {
+        var spawn = plan.SpawnPoint;
+        if (Vector3.Distance(spawn.Position with { Y = 0 }, plaza.Centre with { Y = 0 }) > plaza.Radius)
+            return new Vector3(GiftFromMiddle, 0, 0);
+
+        return spawn.Position - plaza.Centre - spawn.Rotation * Vector3.Forward * (plaza.Radius * 0.6f);
     }
 
     private static DropItemContainer Container() => new()

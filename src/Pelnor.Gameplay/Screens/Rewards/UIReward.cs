@@ -112,11 +112,15 @@ public sealed class UIReward : PopupBase
         StateController.Ins.OrNull()?.ChangeState(GameState.Ingame);
     }
 
-    private static List<CharacterCustomModelSave>? Garments(TypeReward type) => type switch
+    /// <summary>
+    /// The character's garments of a kind as they stand now: the save's records are only brought up to date by the
+    /// next save, and would offer a garment just given once more.
+    /// </summary>
+    private static List<CharacterCustomModel>? Garments(TypeReward type) => type switch
     {
-        TypeReward.HAT => Data?.CurrentCharacterSave?.listHat,
-        TypeReward.SHIRT => Data?.CurrentCharacterSave?.listShirt,
-        TypeReward.PANT => Data?.CurrentCharacterSave?.listPant,
+        TypeReward.HAT => Data?.CurrentCharacter?.ListHat,
+        TypeReward.SHIRT => Data?.CurrentCharacter?.ListShirt,
+        TypeReward.PANT => Data?.CurrentCharacter?.ListPant,
         _ => null,
     };
 
