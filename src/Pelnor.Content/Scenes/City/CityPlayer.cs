@@ -173,7 +173,7 @@ public static class CityPlayer
         {
             spawnPoints = [.. places.Select(place => place.Transform)],
             sphereRadius = CarClearance,
-            layerMask = Obstacles,
+            layer = Obstacles,
         });
     }
 }

@@ -54,16 +54,25 @@ internal static class PickUpModels
 
     private static Mesh BuildHealthKit()
     {
-        var (width, height, depth) = (0.8f, 0.56f, 0.32f);
+        var (width, height, depth) = (0.8f, 0.56f, 0.5f);
+        const float Arm = 0.34f, Bar = 0.11f, Skin = 0.012f;
         var builder = new MeshBuilder();
         builder.Paint(KitWhite, gloss: 0.4f).Box(new Vector3(0, height / 2, 0), new Vector3(width, height, depth));
         builder.Paint(Color.Hex(0xc9d0d8)).Box(new Vector3(0, height + 0.05f, 0), new Vector3(0.3f, 0.06f, 0.08f));
         builder.MirrorX(() => builder.Box(new Vector3(0.13f, height + 0.02f, 0), new Vector3(0.04f, 0.06f, 0.08f)));
+
+        // A cross on every side, so that it reads as it turns.
         builder.Paint(KitRed, gloss: 0.3f, glow: 0.35f);
-        foreach (float z in (float[])[-depth / 2 - 0.005f, depth / 2 + 0.005f])
+        foreach (float z in (float[])[-depth / 2, depth / 2])
         {
-            builder.Box(new Vector3(0, height / 2, z), new Vector3(0.34f, 0.11f, 0.012f));
-            builder.Box(new Vector3(0, height / 2, z), new Vector3(0.11f, 0.34f, 0.012f));
+            builder.Box(new Vector3(0, height / 2, z), new Vector3(Arm, Bar, Skin));
+            builder.Box(new Vector3(0, height / 2, z), new Vector3(Bar, Arm, Skin));
+        }
+
+        foreach (float x in (float[])[-width / 2, width / 2])
+        {
+            builder.Box(new Vector3(x, height / 2, 0), new Vector3(Skin, Bar, Arm * 0.8f));
+            builder.Box(new Vector3(x, height / 2, 0), new Vector3(Skin, Arm * 0.8f, Bar));
         }
 
         return builder.Build("First-aid kit");

@@ -62,7 +62,7 @@ public sealed class PickupErrands(GameDriver game)
         float before = health.CurrentHealth;
         var kit = Scenes.FindAll<HealthTrigger>().Where(kit => kit.health!.Active)
             .MinBy(kit => Vector3.Distance(kit.Transform.Position, Player.Position))!;
-        WalkInto(kit.Transform, () => !kit.health!.Active);
+        WalkInto(kit.Transform, () => !kit.health!.Active, "pickups-health-kit");
         game.Expect(health.CurrentHealth == before + MathF.Truncate(health.MaxHealth * HealthTrigger.HealShare),
             $"a fifth of full health back, not {health.CurrentHealth - before}");
         game.Expect(game.Shows("+ Health Recover"));
@@ -77,7 +77,7 @@ public sealed class PickupErrands(GameDriver game)
     {
         game.Until(() => City.currentReward.Exists(), timeout: 75, "a gift box near the player");
         var box = City.currentReward!;
-        WalkInto(box.Transform, () => Booting.IsOpen<UIReward>());
+        WalkInto(box.Transform, () => Booting.IsOpen<UIReward>(), "pickups-gift-box");
         game.Until(() => !UIManager.Instance.Reward.isShowing && game.CanClick("CLAIM_REWARD"), timeout: 5,
             "the gift popup");
         game.Expect(StateController.Ins.IsState(GameState.Popup));
@@ -109,18 +109,27 @@ public sealed class PickupErrands(GameDriver game)
         var item = Scenes.FindAll<OnRoadItemCollect>().Where(item => item.ItemType == type && item.canTrigger)
             .MinBy(item => Vector3.Distance(item.Transform.Position, Player.Position))!;
         int before = purse();
-        WalkInto(item.Transform, () => !item.canTrigger);
+        WalkInto(item.Transform, () => !item.canTrigger, $"pickups-{type.ToString().ToLowerInvariant()}-ahead");
         game.Expect(purse() == before + worth, $"{worth} more for the {type}, not {purse() - before}");
         game.Expect(!item.objective!.Active, $"the {type} gone for now");
         game.Shot($"pickups-{type.ToString().ToLowerInvariant()}");
         return item;
     }
 
-    /// <summary>By the walkway to the pavement nearest the thing, then straight into it.</summary>
-    private void WalkInto(Transform target, Func<bool> done)
+    /// <summary>
+    /// By the walkway to the pavement nearest the thing, then straight into it; photographed a few steps short of it
+    /// when a name is given.
+    /// </summary>
+    private void WalkInto(Transform target, Func<bool> done, string? shot = null)
     {
         if (Plan.Walk.TrySampleNearest(target.Position, out var kerb, maxDistance: 12))
             walker.ByPath(Plan, () => kerb, within: 1.5f, done);
+
+        if (shot != null)
+        {
+            walker.Reach(() => target.Position, within: 3.5f, done);
+            game.Shot(shot);
+        }
 
         walker.Reach(() => target.Position, within: 0.3f, done);
         game.Until(done, timeout: 3, "the pick-up taken");
