@@ -2,7 +2,7 @@ namespace Pelnor.Content;
 
 /// <summary>
 /// Lays the pick-ups through the town: rows and weaving lines of coins down some of the streets with a gem to end
-/// them, first-aid kits on the pavements clear of the lanes, gift boxes on the plazas, and the loot table that
+/// them, first-aid kits on the pavements clear of the lanes, gift boxes on the plazas but the one where the player arrives, and the loot table that
 /// broken props drop from.
 /// </summary>
 internal static class CityPickups
@@ -93,28 +93,17 @@ internal static class CityPickups
     private static SceneObject Gifts(CityPlan plan)
     {
         var holder = new SceneObject("Gift boxes");
-        foreach (var plaza in plan.Plazas)
+        // Not on the plaza where the player arrives, whose middle is a place to stand about and drive off from.
+        var arrival = plan.SpawnPoint.Position with { Y = 0 };
+        foreach (var plaza in plan.Plazas.Where(plaza => Vector3.Distance(arrival, plaza.Centre with { Y = 0 }) > plaza.Radius))
         {
             var gift = PickUps.BuildGiftBox();
-            var at = plaza.Centre + GiftPlace(plan, plaza);
+            var at = plaza.Centre + new Vector3(GiftFromMiddle, 0, 0);
             gift.Transform.LocalPosition = at with { Y = plan.GroundHeight(at) };
             holder.Add(gift);
         }
 
         return holder;
-    }
-
-    /// <summary>
-    /// Off the middle of a plaza, and on the plaza where the player arrives, behind the player's back at its edge, so
-    /// that no one arrives standing in a gift.
-    /// </summary>
-    private static Vector3 GiftPlace(CityPlan plan, CityPlaza plaza)
-    {
-        var spawn = plan.SpawnPoint;
-        if (Vector3.Distance(spawn.Position with { Y = 0 }, plaza.Centre with { Y = 0 }) > plaza.Radius)
-            return new Vector3(GiftFromMiddle, 0, 0);
-
-        return spawn.Position - plaza.Centre - spawn.Rotation * Vector3.Forward * (plaza.Radius * 0.6f);
     }
 
     private static DropItemContainer Container() => new()
