@@ -18,8 +18,8 @@ internal static class CityPickups
     /// <summary>Metres from the kerb onto the pavement at which a kit stands.</summary>
     private const float KitFromKerb = 2;
 
-    /// <summary>Metres from a plaza's middle to its gift box.</summary>
-    private const float GiftFromMiddle = 6;
+    /// <summary>Share of a plaza's radius from its middle to its gift box.</summary>
+    private const float GiftFromMiddle = 0.55f;
 
     public static IEnumerable<SceneObject> Build(CityPlan plan)
     {
@@ -93,17 +93,43 @@ internal static class CityPickups
     private static SceneObject Gifts(CityPlan plan)
     {
         var holder = new SceneObject("Gift boxes");
+
         // Not on the plaza where the player arrives, whose middle is a place to stand about and drive off from.
         var arrival = plan.SpawnPoint.Position with { Y = 0 };
+        var busy = BusyPlaces(plan);
         foreach (var plaza in plan.Plazas.Where(plaza => Vector3.Distance(arrival, plaza.Centre with { Y = 0 }) > plaza.Radius))
         {
             var gift = PickUps.BuildGiftBox();
-            var at = plaza.Centre + new Vector3(GiftFromMiddle, 0, 0);
+            var at = GiftPlace(plaza, busy);
             gift.Transform.LocalPosition = at with { Y = plan.GroundHeight(at) };
             holder.Add(gift);
         }
 
         return holder;
+    }
+
+    /// <summary>
+    /// Of a few spots round the plaza, the one farthest from where quests and side quests are played, so that a gift
+    /// is not walked into on the way to a fight.
+    /// </summary>
+    private static Vector3 GiftPlace(CityPlaza plaza, List<Vector3> busy)
+    {
+        const int Spots = 8;
+        var spots = Enumerable.Range(0, Spots).Select(i => plaza.Centre + new Vector3(
+            MathF.Cos(i * MathF.Tau / Spots), 0, MathF.Sin(i * MathF.Tau / Spots)) * (plaza.Radius * GiftFromMiddle));
+        return spots.MaxBy(spot => busy.Count == 0 ? 0 : busy.Min(place => Vector3.Distance(place, spot with { Y = 0 })));
+    }
+
+    private static List<Vector3> BusyPlaces(CityPlan plan)
+    {
+        var quests = DataSource.OfGame().Read(QuestCatalogue.File, QuestCatalogue.Read).quests;
+        return
+        [
+            .. quests.SelectMany(quest => new[]
+                { quest.questGiverLocation, quest.questStartLocation, quest.questTargetLocation })
+                .Where(place => place != Vector3.Zero),
+            .. plan.AcceptPoints.Select(point => point.Site.Position),
+        ];
     }
 
     private static DropItemContainer Container() => new()

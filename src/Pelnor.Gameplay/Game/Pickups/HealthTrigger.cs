@@ -42,7 +42,7 @@ public sealed class HealthTrigger : PN_Collection
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (tagFilter.Contains(other.Object.Tag))
+        if (tagFilter.Contains(other.Object.Tag) && col.OrNull()?.Enabled != false)
             Use();
     }
 

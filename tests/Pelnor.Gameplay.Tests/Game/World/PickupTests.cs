@@ -48,8 +48,12 @@ public sealed class PickupTests : DataTest
             Layer = tag == Tags.HumanPlayer ? Layers.Player : Layers.Car,
             LocalPosition = Aside,
         };
+        // A car meets a pick-up with more than one collider at once.
         if (tag != Tags.HumanPlayer)
+        {
             toucher.Add(new CarPlayerTrigger { isOnGetCar = driven });
+            toucher.Add(new SceneObject("Bumper", new BoxCollider()) { Tag = tag, Layer = Layers.Car });
+        }
         if (collector != null)
             toucher.Add(collector);
 
