@@ -12,7 +12,11 @@ public static class PickUps
     /// <summary>Metres of the box that a car or a walker runs into.</summary>
     private static readonly Vector3 RoadReach = new(2.8f, 2.6f, 2.8f), LootReach = new(2.2f, 2.2f, 2.2f);
 
-    private static readonly Vector3 KitReach = new(1.8f, 2, 1.8f), GiftReach = new(2.2f, 2.4f, 2.2f);
+    /// <summary>
+    /// A gift box is put where nothing stands within a metre, so its box stays inside that: one that turns up beside
+    /// a parked car must not open itself.
+    /// </summary>
+    private static readonly Vector3 KitReach = new(1.8f, 2, 1.8f), GiftReach = new(1.8f, 2.4f, 1.8f);
 
     /// <summary>Degrees a second that they turn.</summary>
     private const float CoinSpin = 120, GemSpin = 70, KitSpin = 45, GiftSpin = 60;

@@ -9,6 +9,13 @@ public sealed class DropItemContainer : Singleton<DropItemContainer>
 
     public List<Loot> lootList = [];
 
+    /// <summary>
+    /// Its own dice, so that a prop knocked down leaves the rest of the game's chances as they would have been.
+    /// </summary>
+    public RandomSource random = new(LootSeed);
+
+    private const int LootSeed = 7919;
+
     /// <summary>Dropped when no loot wins; it carries a <see cref="LootItem"/>.</summary>
     public Template? defaultLoot;
 
@@ -27,10 +34,10 @@ public sealed class DropItemContainer : Singleton<DropItemContainer>
     /// </summary>
     public Loot? GetDroppedItem()
     {
-        int roll = Rng.Range(1, 101);
+        int roll = random.Range(1, 101);
         var candidates = lootList.Where(loot => loot.dropChance >= roll).ToList();
         if (candidates.Count > 0)
-            return candidates[Rng.Range(0, candidates.Count)];
+            return candidates[random.Range(0, candidates.Count)];
 
         Log.Info("No Loot Dropped");
         return null;
@@ -39,6 +46,6 @@ public sealed class DropItemContainer : Singleton<DropItemContainer>
     /// <summary>One of the loot's amounts for a coin or a gem; nothing for any other kind.</summary>
     public int GetRandomValueDrop(PN_ItemType type, Loot droppedItem) =>
         type is PN_ItemType.Coin or PN_ItemType.Gem && droppedItem.values.Count > 0
-            ? droppedItem.values[Rng.Range(0, droppedItem.values.Count)].value
+            ? droppedItem.values[random.Range(0, droppedItem.values.Count)].value
             : 0;
 }
