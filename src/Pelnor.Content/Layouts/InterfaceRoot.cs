@@ -19,7 +19,7 @@ public static class InterfaceRoot
             ShopLayouts.Repair(out ui.Repair),
             Bare(out ui.Fuel),
             AmmoLayout.OutOfAmmo(out ui.OutOfAmmo),
-            Bare(out ui.Reward),
+            GiftLayout.Build(catalogues.Pickups.GiftTable(), out ui.Reward),
             DialogueLayout.Build(out _),
             ResultLayouts.Complete(out _),
             ResultLayouts.Fail(out _),

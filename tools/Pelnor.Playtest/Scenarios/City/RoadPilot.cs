@@ -94,6 +94,7 @@ internal sealed class RoadPilot(GameDriver game, Hands hands, PN_CarController c
             () =>
             {
                 MendIfWrecked();
+                PassUpAGift();
                 joined |= Distance(line[0]) < JoinDistance;
                 while (joined && at < line.Count - 2 && Along(line, at) >= 1)
                     at++;
@@ -217,6 +218,7 @@ internal sealed class RoadPilot(GameDriver game, Hands hands, PN_CarController c
                     return true;
 
                 MendIfWrecked();
+                PassUpAGift();
                 bool missed = car.Transform.InverseTransformPoint(point()).Z < 0;
                 stuck = car.speed < 2 ? stuck + game.FrameSeconds : 0;
                 if (stuck > StuckSeconds || missed)
@@ -239,6 +241,7 @@ internal sealed class RoadPilot(GameDriver game, Hands hands, PN_CarController c
     public void Stop()
     {
         MendIfWrecked();
+        PassUpAGift();
         for (int attempt = 0; !Halted(StopSeconds); attempt++)
         {
             // Rocking on a kerb or on something under a wheel: a little way on, or back, and stop again.
@@ -284,6 +287,21 @@ internal sealed class RoadPilot(GameDriver game, Hands hands, PN_CarController c
         game.Click($"{ADTYPE.REPAIR_POPUP}");
         game.WatchAdToItsEnd();
         game.Until(() => !IsOpen<UIRepair>(), timeout: 5, "the car mended");
+    }
+
+    /// <summary>
+    /// A gift box turns up near the player now and then, and one driven into opens its popup, which stops the car:
+    /// the pilot closes it and drives on.
+    /// </summary>
+    public void PassUpAGift()
+    {
+        if (!IsOpen<UIReward>())
+            return;
+
+        hands.LetGo();
+        game.Until(() => game.CanClick("close"), timeout: 3, "the gift popup's close button");
+        game.Click("close");
+        game.Until(() => !IsOpen<UIReward>(), timeout: 5, "the gift popup closed");
     }
 
     private float Distance(Vector3 point) => Vector3.Distance(Position, point with { Y = 0 });
