@@ -129,9 +129,11 @@ public sealed class AchievementTests : GameTest
             Player.currentGem + Owed(REWARD_ACHIEVEMENT_TYPE.GEM));
         Click("Collect all");
         Assert.Equal(expected, (Player.currentGold, Player.currentGem));
+        Assert.True(Shows("You Claim All Rewards"));
+        Run(8);
+        Assert.Equal(expected, (popup.playerGold.Value, popup.playerGem.Value));
         Assert.True(Tasks.TrueForAll(task => task.GetReward));
         Assert.Equal(("UNCLAMIED REWARD: 0", false), (popup.unclamiedRewardText.Text, popup.btnCollectAll.Active));
-        Assert.True(Shows("You Claim All Rewards"));
 
         popup.Init();
         Assert.Equal(("Complete All Task", false), (popup.progressText.Text, popup.btnCollectAll.Active));

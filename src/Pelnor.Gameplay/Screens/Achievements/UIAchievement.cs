@@ -82,8 +82,10 @@ public sealed class UIAchievement : PopupBase
     {
         totalUnclaim--;
         RefreshCounters();
-        UpdateCurrency();
         btnCollectAll.Active = totalUnclaim > 0;
+
+        // The paid counter counts up by the reward from what it shows. Counting it to the new amount as well would
+        // add the reward twice, so the labels are left alone for a garment.
         if (row.reward == REWARD_ACHIEVEMENT_TYPE.GEM)
             StartRoutine(playerGem.AddCurrency(row.value));
         else if (row.reward == REWARD_ACHIEVEMENT_TYPE.GOLD)
