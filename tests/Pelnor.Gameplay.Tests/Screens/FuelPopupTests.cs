@@ -143,15 +143,20 @@ public sealed class FuelPopupTests : GameTest
     }
 
     [Fact]
-    public void TheBayOpensNothingWhileSwitchedOffOrWithNoCarDriven()
+    public void TheBayOpensNothingWhileSwitchedOffInACutSceneOrWithNoCarDriven()
     {
         var bay = Bay();
         bay.checkPark = false;
         Park(BayAt);
         Assert.False(Fuel.IsRunning);
 
-        Bridge._carController = null;
         bay.checkPark = true;
+        StateController.Ins.ChangeState(GameState.CutScene);
+        Run(1);
+        Assert.False(Fuel.IsRunning);
+        StateController.Ins.ChangeState(GameState.Ingame);
+
+        Bridge._carController = null;
         Run(1);
         Assert.False(Fuel.IsRunning || bay.isParking);
     }

@@ -65,12 +65,16 @@ public sealed class GasStation : Component
 
     /// <summary>
     /// The car tested is the one driven now, whichever car touched the bay: a traffic car standing in it while the
-    /// player is on foot, or drives elsewhere, opens nothing.
+    /// player is on foot, or drives elsewhere, opens nothing. Neither does the car that the tanker's scene holds at
+    /// the pump.
     /// </summary>
     protected override void OnTriggerStay(Collider other)
     {
-        if (!checkPark || isParking || !tagFilter.Contains(other.Object.Tag))
+        if (!checkPark || isParking || !tagFilter.Contains(other.Object.Tag)
+            || StateController.Ins.OrNull() is { state: GameState.CutScene })
+        {
             return;
+        }
 
         carController = Bridge?._carController.OrNull();
         if (carController == null)

@@ -179,6 +179,9 @@ public sealed class ErrandsScenario() : CityScenario("errands", "Runs dry, refue
         game.Wait(0.5f);
         game.Click("Refuel");
         game.Until(() => IsOpen<UIFuel>() && game.CanClick("Home"), timeout: 3, "the fuel popup from the gauge");
+        game.Expect(game.CanClick("Drive on") && !game.CanClick("Buy"), "a full tank offered nothing to buy");
+        game.Wait(0.5f);
+        game.Shot("full-tank");
         game.Click("Home");
         game.Until(() => IsOpen<UIGarage>() && !IsOpen<UILoading>(), timeout: 30, "the garage");
         ErrandsNextScenario.Remember(game);
