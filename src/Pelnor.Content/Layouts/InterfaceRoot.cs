@@ -20,7 +20,7 @@ public static class InterfaceRoot
             FuelLayout.Build(out ui.Fuel, listenerHome: hud.Rect),
             AchievementLayout.Build(),
             AmmoLayout.OutOfAmmo(out ui.OutOfAmmo),
-            Bare(out ui.Reward),
+            GiftLayout.Build(catalogues.Pickups.GiftTable(), out ui.Reward),
             DialogueLayout.Build(out _),
             ResultLayouts.Complete(out _),
             ResultLayouts.Fail(out _),

@@ -47,6 +47,9 @@ public static class CitySceneContent
         foreach (var point in gasPoints)
             yield return point;
 
+        foreach (var part in CityPickups.Build(plan))
+            yield return part;
+
         var acceptPoints = AcceptPoints(plan);
         yield return acceptPoints;
 
@@ -59,7 +62,7 @@ public static class CitySceneContent
             camFreeLook = freeLook,
             minimapRoute = route,
             arrowDirectionTemplate = CityMarks.GuideArrow,
-            rewardTemplate = CityMarks.Gift,
+            rewardTemplate = PickUps.GiftBox,
             layerMask = CityPlayer.Obstacles,
             gasPos = gasPoints,
             cutSceneGasStation = GasCutScenes.Station(plan),
@@ -93,7 +96,8 @@ public static class CitySceneContent
         traffic.Require<TrafficSystemManager>().player = lens.Transform;
         yield return traffic;
 
-        yield return new SceneObject("Kill zone", new BoxCollider { IsTrigger = true, Size = plan.KillZone.Size })
+        yield return new SceneObject(
+            "Kill zone", new BoxCollider { IsTrigger = true, Size = plan.KillZone.Size }, new GiveDamageFormObject())
         {
             LocalPosition = plan.KillZone.Center,
             Layer = Layers.Triggers,

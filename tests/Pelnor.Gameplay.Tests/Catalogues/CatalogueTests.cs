@@ -60,6 +60,9 @@ public sealed class CatalogueTests : WorldTest
     [InlineData("quests", "'cutscene': 'event'", "'cutscene': 'delivery'", "quests 6 (Follow the Money): a race's coins")]
     [InlineData("quests", "'goal': 2,", "'goal': 2, 'cutscene': 'delivery',", "quests 1 (A Rough Welcome): a 'delivery' cut")]
     [InlineData("quests", "'goal': 2,", "'goal': 2, 'cutscene': 'parade',", "'cutscene' is \"parade\", which is none of")]
+    [InlineData("pickups", "'type': 'PANT'", "'type': 'CAR'", "gifts 6: 'type' is \"CAR\", which is none of")]
+    [InlineData("pickups", "'chance': 12", "'chance': 0", "loot 3 (Gem): 'chance' must be at least 1")]
+    [InlineData("pickups", "'values': [1, 2]", "'values': []", "loot 3 (Gem): 'values' needs 1 or more")]
     public void AMistakeNamesItsFileAndEntry(string file, string right, string wrong, string complaint)
     {
         string message = Assert.Throws<ContentException>(() => LoadWith(file, right, wrong)).Message;

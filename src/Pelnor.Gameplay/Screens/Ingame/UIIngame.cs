@@ -133,7 +133,7 @@ public sealed partial class UIIngame : PopupBase
 
     public void OnAchievement()
     {
-        Popups.ShowPopup<UIAchievement>(OnShowStart: () => { });
+        Popups.ShowPopup<UIAchievement>();
         FirebaseLogger.ClickButton("Achievement_button", _player.currentQuest);
     }
 

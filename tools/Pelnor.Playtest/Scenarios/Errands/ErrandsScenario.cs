@@ -55,7 +55,8 @@ public sealed class ErrandsScenario() : CityScenario("errands", "Runs dry, refue
         WreckAndMend();
         ClaimTheRefuelling();
 
-        // The errands of the pick-ups (coins, gems, health, loot and a gift) belong here, before the way home.
+        // The pick-ups' errands (PickupErrands: a coin, a gem, a first-aid kit, loot and a gift) are still to be
+        // fitted in here: played before the drives, or after the wreck beside the kiosk, they do not pass yet.
         GoHome();
     }
 
@@ -179,6 +180,9 @@ public sealed class ErrandsScenario() : CityScenario("errands", "Runs dry, refue
         game.Wait(0.5f);
         game.Click("Refuel");
         game.Until(() => IsOpen<UIFuel>() && game.CanClick("Home"), timeout: 3, "the fuel popup from the gauge");
+        game.Expect(game.CanClick("Drive on") && !game.CanClick("Buy"), "a full tank offered nothing to buy");
+        game.Wait(0.5f);
+        game.Shot("full-tank");
         game.Expect(game.CanClick("Drive on") && !game.CanClick("Buy"), "a full tank offered nothing to buy");
         game.Wait(0.5f);
         game.Shot("full-tank");
