@@ -28,7 +28,7 @@ internal static class TimeTrialLevels
             new(-243, 236, 35, Beach),
             new(-110, 280, East)),
 
-        // Across the garden district's lights and up to the hill road, by three corners.
+        // Across the garden district's lights, up its lane and back along the park road, by two corners.
         Build(
             "Rush Hour",
             LEVEL_MODE.TIMETRIAL,
@@ -37,6 +37,6 @@ internal static class TimeTrialLevels
             new(180, -70, North),
             new(180, 70, North),
             new(120, 140, West),
-            new(60, 230, North)),
+            new(10, 140, West)),
     ];
 }

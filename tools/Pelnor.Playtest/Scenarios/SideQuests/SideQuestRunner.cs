@@ -96,7 +96,6 @@ internal sealed class SideQuestRunner(GameDriver game)
             int passed = next + 1;
             pilot.Follow(ThroughTheGate(next, gate), within: GateReach, timeout: 120,
                 done: () => Levels.currentCheckpoint >= passed || Ended());
-            Console.WriteLine($"DEBUG gate {next}: car {City.carDrive!.Transform.Position} count {Levels.currentCheckpoint} t {Levels.timeCounter:0.0}");
             if (shots != null && next == 0)
                 game.Shot($"{shots}-gate");
 
