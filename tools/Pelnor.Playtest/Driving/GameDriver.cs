@@ -44,6 +44,14 @@ public sealed class GameDriver
     /// <summary>While set, it times each frame, and a window shows every one.</summary>
     internal FrameMeter? Meter { get; set; }
 
+    /// <summary>
+    /// While clear, an offer of a side quest, which comes up by itself after a while of free play or at an accept point
+    /// on the way, is turned down at once, as by a player busy with something else. Side-quest scenarios take them.
+    /// </summary>
+    public bool TakesOffers { get; set; }
+
+    private bool turningDown;
+
     public void Frame()
     {
         Calendar.UtcNow += TimeSpan.FromSeconds(FrameSeconds);
@@ -62,6 +70,24 @@ public sealed class GameDriver
         Recorder?.RecordFrame();
         Trace?.RecordFrame();
         FailOnLoggedException();
+        TurnDownAnOffer();
+    }
+
+    private void TurnDownAnOffer()
+    {
+        if (TakesOffers || turningDown || !Booting.IsOpen<UISideQuest>()
+            || UIManager.Instance is not { SideQuest.canClick: true } || !this.CanClick("Give Up"))
+            return;
+
+        turningDown = true;
+        try
+        {
+            this.Click("Give Up");
+        }
+        finally
+        {
+            turningDown = false;
+        }
     }
 
     /// <summary>Lets some real time pass.</summary>

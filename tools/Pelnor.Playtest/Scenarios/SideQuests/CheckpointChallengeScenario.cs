@@ -14,6 +14,7 @@ public abstract class CheckpointChallengeScenario(string name, LEVEL_MODE mode, 
         game.Boot();
         game.GoToTheGarage();
         game.Click("Play");
+        game.TakesOffers = true;
         var runner = new SideQuestRunner(game);
         runner.IntoTheCity();
         PlayLevels(game, runner);

@@ -9,6 +9,7 @@ public sealed class SideDeliveryScenario()
         game.Boot();
         game.GoToTheGarage();
         game.Click("Play");
+        game.TakesOffers = true;
         var runner = new RoadLevelRunner(game);
         runner.Quests.IntoTheCity();
         for (int round = 1; round <= 3; round++)

@@ -18,6 +18,7 @@ public sealed class SideSetbacksScenario()
         game.Boot();
         game.GoToTheGarage();
         game.Click("Play");
+        game.TakesOffers = true;
         var runner = new RoadLevelRunner(game);
         runner.Quests.IntoTheCity();
         Strayed(game, runner);

@@ -79,6 +79,7 @@ internal static class SideChallenge
         game.Boot();
         game.GoToTheGarage();
         game.Click("Play");
+        game.TakesOffers = true;
         var runner = new SideQuestRunner(game);
         runner.IntoTheCity();
         var data = DataManager.Instance;
