@@ -26,9 +26,9 @@ public static class MegaRampLevels
             [
                 [new(0, 14), new(8, 14), new(12, 13.6f), new(44, 2), new(50, 1.1f), new(56, 1.1f), new(62, 2.4f),
                     new(68, 4.6f)],
-                [new(86, 3.8f), new(100, 0.4f), new(104, 0)],
+                [new(79, 3.8f), new(93, 0.4f), new(97, 0)],
             ],
-            [(77, 4.5f), (114, 0)]),
+            [(73.5f, 4.5f), (107, 0)]),
         Level("Over the Rooftops",
             [
                 [new(0, 18), new(8, 18), new(12, 17.5f), new(44, 3), new(50, 2), new(54, 2), new(60, 3.6f),

@@ -4,10 +4,13 @@ namespace Pelnor.Playtest;
 
 /// <summary>
 /// Parks as a player does: it drives out through a few points past the slot's mouth, so that the car points away from the slot, then backs
-/// in along the slot's middle line, steering for a point a few metres behind the car on that line.
+/// in along the slot's middle line, steering for a point a few metres behind the car on that line. A gift box met on
+/// the way opens its popup, which it closes as the road pilot does, and it goes on.
 /// </summary>
 internal sealed class SlotPilot(GameDriver game, Hands hands, PN_CarController car)
 {
+    private readonly RoadPilot roads = new(game, hands, car);
+
     private const float WheelBase = 2.6f;
 
     /// <summary>Metres behind the car, along the slot's middle line, of the point that it backs towards.</summary>
@@ -35,6 +38,7 @@ internal sealed class SlotPilot(GameDriver game, Hands hands, PN_CarController c
                 if (done())
                     return true;
 
+                roads.PassUpAGift();
                 float along = Vector3.Dot(Position - centre, forward);
                 var aim = centre + forward * MathF.Min(along + LookBehind, 0.5f);
                 BackFor(aim, along > -1.2f ? 3 : BackSpeed);
@@ -51,6 +55,7 @@ internal sealed class SlotPilot(GameDriver game, Hands hands, PN_CarController c
             if (done() || Vector3.Distance(Position, point) < 2.5f)
                 return true;
 
+            roads.PassUpAGift();
             var local = car.Transform.InverseTransformPoint(point) with { Y = 0 };
             Steer(local, car.speed < OutSpeed ? 1 : car.speed > OutSpeed + 5 ? -1 : 0);
             return false;
