@@ -406,17 +406,32 @@ internal sealed class QuestRunner(GameDriver game)
     /// <summary>The quest has failed: its ad or its popup is up.</summary>
     public bool Lost() => Failed() || AnAd() || Quests.isFail;
 
-    /// <summary>Waits for the fail popup, past the ad that the loss may bring first.</summary>
+    /// <summary>
+    /// Waits for the fail popup, past the ad that the loss may bring first. A gift box may turn up by a player who
+    /// stands about meanwhile, and its popup holds the game (and a level's clock): the player closes it and waits on.
+    /// </summary>
     public void UntilFailed(string awaited, float seconds) => game.Until(
         () =>
         {
             if (AnAd())
                 game.WatchAdToItsEnd();
 
+            PassUpAGift();
             return Failed() && !AnAd();
         },
         seconds,
         awaited);
+
+    private void PassUpAGift()
+    {
+        if (!Booting.IsOpen<UIReward>())
+            return;
+
+        keys.LetGo();
+        game.Until(() => game.CanClick("close"), timeout: 3, "the gift popup's close button");
+        game.Click("close");
+        game.Until(() => !Booting.IsOpen<UIReward>(), timeout: 5, "the gift popup closed");
+    }
 
     /// <summary>From the fail popup, by an ad, back to where it went wrong.</summary>
     public void Revive()

@@ -85,8 +85,9 @@ internal sealed class SideQuestRunner(GameDriver game)
         var pilot = quests.Pilot();
         pilot.SpeedLimit = SpeedLimit;
 
-        // Against the clock a player goes round a queue at the lights rather than wait in it.
+        // Against the clock a player goes round a queue at the lights, or a car that holds it up, rather than wait.
         pilot.BlockedSeconds = 1.5f;
+        pilot.Overtakes = true;
         for (int next = Levels.currentCheckpoint; next < Math.Min(upTo, Levels.checkpointCount); next++)
         {
             if (Ended())
@@ -215,6 +216,17 @@ internal sealed class SideQuestRunner(GameDriver game)
     {
         var line = new List<Vector3>();
         var car = City.carDrive!.Transform.Position;
+
+        // Just through the last checkpoint on the wrong side of the road, as after going round a queue, the player
+        // means to drive on in its own lane: the way from the lane that it is in would turn back round the block.
+        if (index > 0)
+        {
+            var last = Levels.checkpoints[index - 1];
+            float across = Vector3.Dot(car - last.Transform.Position, last.Transform.Right);
+            if (across < 1 && Vector3.Distance(car, last.Transform.Position) < RunOn * 3)
+                car += last.Transform.Right * (LaneOf(last) - across);
+        }
+
         game.Expect(plan.Roads.FindRoute(car, inLane, line), $"a way by road to checkpoint {index + 1}");
         line.RemoveAll(point => Vector3.Distance(point with { Y = 0 }, inLane with { Y = 0 }) < LaneJoin);
         var forward = Levels.checkpoints[index].Transform.Forward;
@@ -231,12 +243,19 @@ internal sealed class SideQuestRunner(GameDriver game)
     {
         var (gate, car) = (checkpoint.Transform, City.carDrive!.Transform);
         float width = checkpoint.Require<BoxCollider>().Size.X;
-        float lane = width > CheckpointCourse.Beach ? 3.75f : width > CheckpointCourse.Street ? 2.4f : 1.9f;
+        float lane = LaneOf(checkpoint);
         float across = Vector3.Dot(car.Position - gate.Position, gate.Right);
         if (Vector3.Dot(car.Forward, gate.Forward) > 0.9f && across > 1)
             lane = MathF.Min(across, width / 2 - 1);
 
         return gate.Position + gate.Right * lane;
+    }
+
+    /// <summary>Metres right of a checkpoint's middle of its inner lane on the right, by the width of its road.</summary>
+    private static float LaneOf(CheckPoint checkpoint)
+    {
+        float width = checkpoint.Require<BoxCollider>().Size.X;
+        return width > CheckpointCourse.Beach ? 3.75f : width > CheckpointCourse.Street ? 2.4f : 1.9f;
     }
 
     private static bool Ended() => Levels.isWin || Levels.isFail || !Levels.level.Exists();
