@@ -62,6 +62,16 @@ public sealed class DataEntry
             ? InRange(name, number, min, max)
             : throw Error($"'{name}' must be a whole number");
 
+    /// <summary>A list of one or more whole numbers, each within the range.</summary>
+    public List<int> Ints(string name, int min, int max = int.MaxValue)
+    {
+        var items = Items(name);
+        Check(items.Count > 0, $"'{name}' needs 1 or more numbers");
+        return items.ConvertAll(item => item.ValueKind == JsonValueKind.Number && item.TryGetInt32(out int number)
+            ? InRange(name, number, min, max)
+            : throw Error($"'{name}' must hold whole numbers"));
+    }
+
     public float Float(string name, float min, float max = float.MaxValue) =>
         InRange(name, AsFloat(name, Value(name)), min, max);
 

@@ -145,11 +145,13 @@ public sealed class FailPopupTests : BareSquareTest
         switch (mode)
         {
             case LEVEL_MODE.TIMETRIAL:
-                Assert.Equal((false, true, 30f), (cityLevel.isFail, cityLevel.canCounter, cityLevel.timeCounter));
+                // The clock runs again from the moment that play resumes.
+                Assert.Equal((false, true), (cityLevel.isFail, cityLevel.canCounter));
+                Assert.InRange(cityLevel.timeCounter, 29.5f, 30);
                 break;
             case LEVEL_MODE.DELIVERY:
                 Assert.Equal((false, true, true), (roadLevel.isFail, roadLevel.canCounter, roadLevel.isInProgress));
-                Assert.Equal(30f, roadLevel.timeCounter);
+                Assert.InRange(roadLevel.timeCounter, 29, 30);
                 break;
             default:
                 Assert.Equal((false, true, true), (roadLevel.isFail, roadLevel.canCheckDistance, roadLevel.isInProgress));

@@ -17,34 +17,47 @@ public static class QuestPoint
     /// <summary>Degrees a second that the ring's dashes turn.</summary>
     private const float RingSpin = 25;
 
-    private static readonly Color Light = Palette.Amber;
+    private static readonly Color QuestLight = Palette.Amber;
 
-    /// <summary>Strong at the foot, thinning out to nothing at the top, with a brighter band low down.</summary>
-    private static readonly Lazy<Material> ColumnMaterial = Glow("Quest column", 4, 64, uv =>
+    private static readonly Dictionary<Color, (Material Column, Material Ring)> Materials = [];
+
+    /// <summary>
+    /// An unlit column and ring in a colour, each seen from both sides, whose opacity a texture draws: the column
+    /// strong at the foot and thinning out to nothing at the top, with a brighter band low down; the ring in bright
+    /// dashes with soft edges across the band.
+    /// </summary>
+    private static (Material Column, Material Ring) GlowIn(Color light)
     {
-        float up = 1 - uv.Y;
-        return 0.6f * MathF.Pow(1 - up, 2) + 0.3f * MathF.Exp(-up * up * 300);
-    });
-
-    /// <summary>Bright dashes with soft edges across the band.</summary>
-    private static readonly Lazy<Material> RingMaterial = Glow("Quest ring", 32, 16, uv =>
-    {
-        float across = 1 - MathF.Abs(uv.Y * 2 - 1);
-        float dash = uv.X < 0.7f ? 1 : 0.3f;
-        return MathF.Sqrt(across) * dash * 0.95f;
-    });
-
-    /// <summary>An unlit light in the point's colour, seen from both sides, whose opacity a texture draws.</summary>
-    private static Lazy<Material> Glow(string name, int width, int height, Func<Vector2, float> alpha) => new(() =>
-        new Material
+        lock (Materials)
         {
-            Name = name,
-            Surface = Surface.Transparent,
-            Unlit = true,
-            DoubleSided = true,
-            Color = Light,
-            MainTexture = new Texture(width, height).Fill(uv => Color.White with { A = Maths.Clamp(alpha(uv), 0, 1) }),
-        });
+            if (!Materials.TryGetValue(light, out var made))
+            {
+                made = (Glow("Quest column", light, 4, 64, uv =>
+                {
+                    float up = 1 - uv.Y;
+                    return 0.6f * MathF.Pow(1 - up, 2) + 0.3f * MathF.Exp(-up * up * 300);
+                }), Glow("Quest ring", light, 32, 16, uv =>
+                {
+                    float across = 1 - MathF.Abs(uv.Y * 2 - 1);
+                    float dash = uv.X < 0.7f ? 1 : 0.3f;
+                    return MathF.Sqrt(across) * dash * 0.95f;
+                }));
+                Materials[light] = made;
+            }
+
+            return made;
+        }
+    }
+
+    private static Material Glow(string name, Color light, int width, int height, Func<Vector2, float> alpha) => new()
+    {
+        Name = name,
+        Surface = Surface.Transparent,
+        Unlit = true,
+        DoubleSided = true,
+        Color = light,
+        MainTexture = new Texture(width, height).Fill(uv => Color.White with { A = Maths.Clamp(alpha(uv), 0, 1) }),
+    };
 
     private static readonly Lazy<Mesh> ColumnMesh = new(() =>
     {
@@ -84,23 +97,33 @@ public static class QuestPoint
             Size = new Vector3(TriggerRadius * 2, TriggerHeight, TriggerRadius * 2),
             Center = Vector3.Up * (TriggerHeight / 2),
         };
-        return new SceneObject(
-            "Quest point",
-            trigger,
-            new TargetPointTriggerAction { col = trigger },
-            new SceneObject("Column", new MeshRenderer(ColumnMesh.Value, ColumnMaterial.Value) { CastsShadows = false }),
-            new SceneObject(
-                "Ring",
-                new MeshRenderer(RingMesh.Value, RingMaterial.Value) { CastsShadows = false },
-                new RotateObject { rotationSpeed = Vector3.Up * RingSpin }),
-            Motes())
+        return new SceneObject("Quest point", trigger, new TargetPointTriggerAction { col = trigger }, Glowing(QuestLight))
         {
             Layer = Layers.Triggers,
         };
     }
 
+    /// <summary>The column, its turning ring on the ground and the sparks in it, in a colour.</summary>
+    public static SceneObject Glowing(Color light)
+    {
+        var (column, ring) = GlowIn(light);
+        return new SceneObject(
+            "Light",
+            new SceneObject("Column", new MeshRenderer(ColumnMesh.Value, column) { CastsShadows = false }),
+            new SceneObject(
+                "Ring",
+                new MeshRenderer(RingMesh.Value, ring) { CastsShadows = false },
+                new RotateObject { rotationSpeed = Vector3.Up * RingSpin }),
+            Motes(light));
+    }
+
+    /// <summary>Metres: how far the column reaches up, and how far its trigger reaches out.</summary>
+    public static float Height => ColumnHeight;
+
+    public static float Reach => TriggerRadius;
+
     /// <summary>Sparks that drift up inside the column, so that it reads as light and not as glass.</summary>
-    private static SceneObject Motes() => new("Motes", new ParticleSystem
+    private static SceneObject Motes(Color light) => new("Motes", new ParticleSystem
     {
         Material = EffectMaterials.Glow,
         Loops = true,
@@ -110,7 +133,7 @@ public static class QuestPoint
         Speed = (0.1f, 0.3f),
         Size = (0.12f, 0.22f),
         Acceleration = Vector3.Up * 1.4f,
-        ColorOverLife = new Gradient((0, Light with { A = 0 }), (0.2f, Light), (1, Light with { A = 0 })),
+        ColorOverLife = new Gradient((0, light with { A = 0 }), (0.2f, light), (1, light with { A = 0 })),
     })
     {
         LocalPosition = Vector3.Up * 0.3f,

@@ -250,10 +250,16 @@ public sealed class UIFail : PopupBase
             return;
         }
 
-        // A fight goes on on foot, with the walker's controls that the respawn brings up.
+        // A fight goes on on foot, with the walker's controls that the respawn brings up: where the player fell, or
+        // at the fight's start when it was lost by straying, since the place of an earlier death means nothing now.
         level.canCheckDistance = level.isInProgress = true;
+        if (!PlayerDied && level.startPoint is { } start && start.Exists())
+            Spawner?.lastDeadPoint = start.Position;
+
         RespawnWhereDied();
     }
+
+    private static bool PlayerDied => Spawner?.currentPlayer.OrNull()?.Get<CharacterHealth>() is { IsDead: true };
 
     private static void ReviveInCar(PN_CarController car)
     {

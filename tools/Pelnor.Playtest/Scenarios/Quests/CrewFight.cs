@@ -32,10 +32,18 @@ internal sealed class CrewFight(GameDriver game, Walker walker)
     public void BeatThemAll(string? shots, bool mayFall = false)
     {
         var quests = QuestManager.Ins;
-        game.Until(() => Crew().Count > 0, timeout: 8, "the crew placed");
+        BeatThemAll(Crew, () => quests.currentProcess >= quests.targetProcess, shots, mayFall);
+        game.Until(() => quests.currentProcess >= quests.targetProcess || quests.isComplete, timeout: 5,
+            "every fall counted");
+    }
+
+    /// <summary>Fights a crew until <paramref name="won"/>, or the player falls when <paramref name="mayFall"/>.</summary>
+    public void BeatThemAll(Func<List<EnemyFighter>> crew, Func<bool> won, string? shots, bool mayFall = false)
+    {
+        game.Until(() => crew().Count > 0, timeout: 8, "the crew placed");
         var detection = Player.Require<DirectionalDetection>();
         bool shot = false;
-        for (int blow = 0; quests.currentProcess < quests.targetProcess && blow < MostBlows; blow++)
+        for (int blow = 0; !won() && blow < MostBlows; blow++)
         {
             var health = Player.Require<CharacterHealth>();
             if (health.IsDead)
@@ -44,7 +52,7 @@ internal sealed class CrewFight(GameDriver game, Walker walker)
                 return;
             }
 
-            var standing = Crew().Where(Standing).ToList();
+            var standing = crew().Where(Standing).ToList();
             if (standing.Count == 0)
             {
                 game.Wait(0.2f);
@@ -79,9 +87,6 @@ internal sealed class CrewFight(GameDriver game, Walker walker)
                 shot = true;
             }
         }
-
-        game.Until(() => quests.currentProcess >= quests.targetProcess || quests.isComplete, timeout: 5,
-            "every fall counted");
     }
 
     private void Defend(EnemyFighter threat, DirectionalDetection detection)
