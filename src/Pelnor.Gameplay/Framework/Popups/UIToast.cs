@@ -10,7 +10,9 @@ public sealed class UIToast : PopupBase
     /// <summary>Shows a message on the game's toast, if there is one.</summary>
     public static void Say(string message) => UIManager.Instance.OrNull()?.GetUI<UIToast>()?.Toast(message);
 
-    /// <param name="message">Replaces one that is still up.</param>
+    private Action? autoHide;
+
+    /// <param name="message">Replaces one that is still up, which stays up and only waits afresh.</param>
     /// <param name="durationAutoHide">Seconds of game time from this call.</param>
     /// <param name="icon">None keeps the icon of the last toast.</param>
     public void Toast(string message, float durationAutoHide = 3, Sprite? icon = null)
@@ -19,9 +21,12 @@ public sealed class UIToast : PopupBase
             this.icon?.Sprite = icon;
 
         this.message.Text = message;
-        CancelCalls(DOAutoHide);
-        Show(actionOnShowCompleted: () => audioSource?.Play());
-        CallAfter(durationAutoHide, DOAutoHide);
+        autoHide ??= DOAutoHide;
+        CancelCalls(autoHide);
+        if (!Object.Active || IsHiding)
+            Show(actionOnShowCompleted: () => audioSource?.Play());
+
+        CallAfter(durationAutoHide, autoHide);
     }
 
     public void DOAutoHide() => Hide();

@@ -80,7 +80,7 @@ public sealed class GhostManager : Component
         {
             File.WriteAllText(path, new GhostData(framesList).ToJson());
         }
-        catch (IOException exception)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Ghost: could not write {path}: {exception.Message}");
         }
@@ -175,7 +175,7 @@ public sealed class GhostManager : Component
         {
             return File.Exists(path) ? File.ReadAllText(path) : null;
         }
-        catch (IOException exception)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Ghost: could not read {path}: {exception.Message}");
             return null;

@@ -214,8 +214,10 @@ public sealed class FakePlayerManager : Component
         if (reply.Length == 0)
             return null;
 
+        // The parser also takes shorthands such as "42" for 0.0.0.42: a reply must spell out all four parts.
         if (!IPAddress.TryParse(reply, out var parsed)
-            || parsed.AddressFamily is not (AddressFamily.InterNetwork or AddressFamily.InterNetworkV6))
+            || parsed.AddressFamily is not (AddressFamily.InterNetwork or AddressFamily.InterNetworkV6)
+            || (parsed.AddressFamily == AddressFamily.InterNetwork && reply.Count(c => c == '.') != 3))
         {
             Log.Error("ipToGeoLocation: the reply is not an address: " + Shortened(reply));
             return null;

@@ -148,7 +148,7 @@ public static class PlayerHelper
         {
             return Texture.Decode(File.ReadAllBytes(file)) ?? Unreadable(file);
         }
-        catch (IOException exception)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"Could not read the flag {file}: {exception.Message}");
             return null;

@@ -46,6 +46,26 @@ public sealed class PopupTests : GameTest
     }
 
     [Fact]
+    public void AToastSaidAgainWhileUpStaysPutAndWaitsFromTheLastTime()
+    {
+        var toast = Popups.GetUI<UIToast>()!;
+        toast.Toast("Wrong", 1);
+        Run(0.5f);
+        var settled = toast.Rect.AnchoredPosition;
+        for (int step = 0; step < 40; step++)
+        {
+            toast.Toast("Wrong", 1);
+            Run(0.02f);
+            Assert.Equal(settled, toast.Rect.AnchoredPosition);
+        }
+
+        Run(0.9f);
+        Assert.True(Shows("Wrong"));
+        Run(0.5f);
+        Assert.False(toast.Object.Active);
+    }
+
+    [Fact]
     public void AHidingPopupTakesNoSecondClick()
     {
         Popups.Download.easeOut = Ease.InExpo;

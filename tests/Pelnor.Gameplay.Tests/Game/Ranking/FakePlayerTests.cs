@@ -140,6 +140,7 @@ public sealed partial class FakePlayerTests : WorldTest, IDisposable
     [InlineData(500, "203.0.113.7", 0, "ipToGeoLocation: Error: ")]
     [InlineData(200, "../admin?drop=1", 0, "ipToGeoLocation: the reply is not an address")]
     [InlineData(200, "203.0.113.7/../../x", 0, "ipToGeoLocation: the reply is not an address")]
+    [InlineData(200, "42", 0, "ipToGeoLocation: the reply is not an address")]
     [InlineData(200, "203.0.113.7", 3000, "ipToGeoLocation: Error: Request timeout")]
     public void AnAddressThatIsNotFoundEndsTheLookupEmptyHanded(int status, string reply, int delay, string error)
     {
