@@ -40,6 +40,8 @@ public static class Game
             Scenes.Register(scene);
 
         CarResources.Register();
+        RankingResources.Register();
+        GhostResources.Register();
     }
 
     /// <summary>Loads the first scene, after <see cref="Install"/>.</summary>

@@ -17,6 +17,7 @@ public sealed class ScenarioTests
     [InlineData("first-launch second-launch third-launch")]
     [InlineData("garage next-day")]
     [InlineData("brawl rearmed")]
+    [InlineData("errands errands-next")]
     public void LaunchesInOneFolderCarryOnFromEachOther(string names)
     {
         var folder = Directory.CreateTempSubdirectory("pelnor-test-");

@@ -16,6 +16,7 @@ public sealed class Catalogues
         Achievements = source.Read(AchievementCatalogue.File, AchievementCatalogue.Read);
         Weapons = source.Read(WeaponCatalogue.File, WeaponCatalogue.Read);
         Quests = source.Read(QuestCatalogue.File, QuestCatalogue.Read);
+        Pickups = source.Read(PickupCatalogue.File, PickupCatalogue.Read);
     }
 
     public CarData Cars { get; }
@@ -40,6 +41,9 @@ public sealed class Catalogues
     public WeaponData Weapons { get; }
 
     public QuestData Quests { get; }
+
+    /// <summary>The loot of broken props and the gift table.</summary>
+    public PickupCatalogue Pickups { get; }
 
     public static Catalogues Load() => new(DataSource.OfGame());
 

@@ -33,6 +33,12 @@ public sealed class DataEntry
 
     public string Text(string name) => AsText(name, Value(name));
 
+    /// <summary>Text that may be empty, or left out.</summary>
+    public string TextOrEmpty(string name) =>
+        !Has(name) ? ""
+        : Value(name) is { ValueKind: JsonValueKind.String } value ? value.GetString()!
+        : throw Error($"'{name}' must be text");
+
     public List<string> Texts(string name) => Has(name) ? Items(name).ConvertAll(item => AsText(name, item)) : [];
 
     /// <summary>A composite format that is given this many arguments when it is shown.</summary>
@@ -55,6 +61,16 @@ public sealed class DataEntry
         Value(name) is { ValueKind: JsonValueKind.Number } value && value.TryGetInt32(out int number)
             ? InRange(name, number, min, max)
             : throw Error($"'{name}' must be a whole number");
+
+    /// <summary>A list of one or more whole numbers, each within the range.</summary>
+    public List<int> Ints(string name, int min, int max = int.MaxValue)
+    {
+        var items = Items(name);
+        Check(items.Count > 0, $"'{name}' needs 1 or more numbers");
+        return items.ConvertAll(item => item.ValueKind == JsonValueKind.Number && item.TryGetInt32(out int number)
+            ? InRange(name, number, min, max)
+            : throw Error($"'{name}' must hold whole numbers"));
+    }
 
     public float Float(string name, float min, float max = float.MaxValue) =>
         InRange(name, AsFloat(name, Value(name)), min, max);

@@ -68,6 +68,7 @@ public static class GameAssets
     private static void AddCar(AssetRegistry assets, CarKit kit)
     {
         assets.Add(kit.Name, () => CarThumbnails.Car(kit));
+        assets.Add(CarGhosts.KeyOf(kit), () => CarGhosts.For(kit));
         foreach (var slot in Enum.GetValues<CarSlot>())
         {
             foreach (int id in Enumerable.Range(1, CarKit.PartsPerSlot))

@@ -15,6 +15,8 @@ public sealed class ServiceSettings
         UseAddressable = file.Flag("useAddressable");
         UnreachableSeconds = file.Float("unreachableSeconds", min: 0);
         ConsentRegion = file.Choice<DebugGeography>("consentRegion");
+        Lookup = new LookupHosts(
+            file.TextOrEmpty("ipEchoHost"), file.TextOrEmpty("geoLocationHost"), file.TextOrEmpty("flagImageHost"));
         Switches = new ProviderSwitches
         {
             NoFill = file.Texts("noFill"),
@@ -41,6 +43,9 @@ public sealed class ServiceSettings
     public float UnreachableSeconds { get; set; }
 
     public DebugGeography ConsentRegion { get; set; }
+
+    /// <summary>The services of the country lookup and the player's flag. Nothing in play asks them.</summary>
+    public LookupHosts Lookup { get; set; }
 
     public static ServiceSettings Load() => DataSource.OfGame().Read(File, file => new ServiceSettings(file));
 

@@ -15,6 +15,9 @@ public static class CitySceneContent
 
     private const float FieldOfView = 58;
 
+    /// <summary>A little larger than the bay's markings, so that a car is inside well before it is parked.</summary>
+    private static readonly Vector3 GasBaySize = new(4, 3, 7.5f);
+
     /// <summary>The objective's mark floats this high over the goal, above a giver's head.</summary>
     private static readonly Vector3 MarkAbove = new(0, 2.6f, 0);
 
@@ -40,9 +43,12 @@ public static class CitySceneContent
         yield return spawnPoint;
         yield return hospitalPoint;
 
-        var gasPoints = plan.GasStations.Select(station => Site($"Gas bay {station.Name}", station.FuelBay)).ToArray();
+        var gasPoints = plan.GasStations.Select(GasBay).ToArray();
         foreach (var point in gasPoints)
             yield return point;
+
+        foreach (var part in CityPickups.Build(plan))
+            yield return part;
 
         var acceptPoints = AcceptPoints(plan);
         yield return acceptPoints;
@@ -56,7 +62,7 @@ public static class CitySceneContent
             camFreeLook = freeLook,
             minimapRoute = route,
             arrowDirectionTemplate = CityMarks.GuideArrow,
-            rewardTemplate = CityMarks.Gift,
+            rewardTemplate = PickUps.GiftBox,
             layerMask = CityPlayer.Obstacles,
             gasPos = gasPoints,
             cutSceneGasStation = GasCutScenes.Station(plan),
@@ -90,7 +96,8 @@ public static class CitySceneContent
         traffic.Require<TrafficSystemManager>().player = lens.Transform;
         yield return traffic;
 
-        yield return new SceneObject("Kill zone", new BoxCollider { IsTrigger = true, Size = plan.KillZone.Size })
+        yield return new SceneObject(
+            "Kill zone", new BoxCollider { IsTrigger = true, Size = plan.KillZone.Size }, new GiveDamageFormObject())
         {
             LocalPosition = plan.KillZone.Center,
             Layer = Layers.Triggers,
@@ -145,6 +152,16 @@ public static class CitySceneContent
 
     private static SceneObject Site(string name, CitySite site) =>
         Props.Place(new SceneObject(name), site.Position, site.Rotation);
+
+    /// <summary>The pumps' bay, which offers fuel to a car that stops in it.</summary>
+    private static SceneObject GasBay(CityGasStation station)
+    {
+        var bay = Site($"Gas bay {station.Name}", station.FuelBay);
+        bay.Layer = Layers.Triggers;
+        bay.Add(new BoxCollider { IsTrigger = true, Size = GasBaySize, Center = Vector3.Up * GasBaySize.Y / 2 });
+        bay.Add(new GasStation());
+        return bay;
+    }
 
     /// <summary>Where side quests are taken up, one point for each, in the plan's order.</summary>
     private static SceneObject AcceptPoints(CityPlan plan)

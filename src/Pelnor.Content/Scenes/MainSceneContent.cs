@@ -16,6 +16,7 @@ public static class MainSceneContent
     {
         var settings = ServiceSettings.Load();
         change(settings);
+        PlayerHelper.Hosts = settings.Lookup;
         if (settings.UnreachableSeconds > 0)
             MainThread.Enqueue(Outage(settings.UnreachableSeconds));
 

@@ -37,8 +37,35 @@ internal static class DeviceProbe
                 ? SoftwareGraphicsMegabytes
                 : VideoMegabytes(gl) ?? memory / SharedMemoryDivisor,
             ProcessorMegahertz = Math.Max(ReportedMegahertz(), LeastMegahertz),
+            Language = DeviceInfo.LanguageOf(PreferredLocale()),
         };
     }
+
+    /// <summary>The user's first language, such as "de_DE", or "" when the system names none.</summary>
+    private static unsafe string PreferredLocale()
+    {
+        int count;
+        var locales = SDL3.SDL_GetPreferredLocales(&count);
+        if (locales == null)
+            return "";
+
+        try
+        {
+            if (count == 0 || locales[0] == null)
+                return "";
+
+            string language = Utf8(locales[0]->language);
+            string country = Utf8(locales[0]->country);
+            return country.Length == 0 ? language : $"{language}_{country}";
+        }
+        finally
+        {
+            SDL3.SDL_free(locales);
+        }
+    }
+
+    private static unsafe string Utf8(byte* text) =>
+        text == null ? "" : System.Runtime.InteropServices.Marshal.PtrToStringUTF8((nint)text) ?? "";
 
     public static bool IsSoftware(GL gl)
     {

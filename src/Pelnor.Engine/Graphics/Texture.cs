@@ -45,6 +45,34 @@ public class Texture
         return texture;
     }
 
+    /// <summary>
+    /// A texture of a PNG or JPEG file's bytes, or null when they hold no picture or one larger than
+    /// <paramref name="largestSide"/> pixels either way.
+    /// </summary>
+    public static Texture? Decode(byte[] encoded, int largestSide = 4096)
+    {
+        using var data = SKData.CreateCopy(encoded);
+        using var codec = SKCodec.Create(data);
+        if (codec == null || codec.Info.Width > largestSide || codec.Info.Height > largestSide)
+            return null;
+
+        using var bitmap = SKBitmap.Decode(codec);
+        if (bitmap == null)
+            return null;
+
+        using var image = SKImage.FromBitmap(bitmap);
+        return Paint(bitmap.Width, bitmap.Height, canvas => canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default));
+    }
+
+    /// <summary>The bytes of a PNG file of this picture.</summary>
+    public byte[] EncodePng()
+    {
+        var info = new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var image = SKImage.FromPixelCopy(info, Pixels);
+        using var file = image.Encode(SKEncodedImageFormat.Png, 100);
+        return file.ToArray();
+    }
+
     /// <summary>Draws into a part of the texture, with the origin at that part's corner.</summary>
     public void Paint(SKRectI area, Action<SKCanvas> draw)
     {

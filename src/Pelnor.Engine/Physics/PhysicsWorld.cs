@@ -18,8 +18,15 @@ public sealed class PhysicsWorld : IDisposable
 
     public PhysicsWorld()
     {
-        // Bodies add gravity themselves, so that their wheels can answer it within the same step.
-        Solver = new Jitter2.World { Gravity = JVector.Zero, SolverIterations = (8, 4) };
+        // Bodies add gravity themselves, so that their wheels can answer it within the same step. The regular solver
+        // takes contacts in the order in which the broad phase met their pairs, and that order follows a hash that is
+        // seeded anew in each process: two runs of one seed would part as soon as two contacts began in one step.
+        Solver = new Jitter2.World
+        {
+            Gravity = JVector.Zero,
+            SolverIterations = (8, 4),
+            SolveMode = Jitter2.SolveMode.Deterministic,
+        };
         Solver.BroadPhaseFilter = new PairFilter(Layers);
         Solver.PostSubStep += _ => Contacts.Gather(Awake.Bodies);
         Queries = new SpaceQueries(Solver.DynamicTree);

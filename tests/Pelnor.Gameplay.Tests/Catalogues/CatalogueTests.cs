@@ -51,7 +51,7 @@ public sealed class CatalogueTests : WorldTest
     [InlineData("cars", "'gold': 4000", "'gems': 40", "wheels 8 (Blade): it cannot be priced in 'gems'")]
     [InlineData("cars", "#35C2A8", "green", "colours 3 (Lagoon): 'code' must look like")]
     [InlineData("cars", "'menu': [", "'menu': [7, ", "menu 1: an object in braces is expected")]
-    [InlineData("levels", "'gold': 450", "'layout': 'no'", "modes 1 (Parking), levels 2 (Market Day): no Template")]
+    [InlineData("levels", "'layout': 'level/parking/2'", "'layout': 'no'", "modes 1 (Parking), levels 2 (Market Day): no Template")]
     [InlineData("achievements", "Drive {0:0} km", "Drive {1}", "achievements 2 (Drive {1}): 'name' uses {1}")]
     [InlineData("rewards", "'car': 'pickup'", "'car': 'van'", "promises the car \"pickup\" on day 3")]
     [InlineData("rewards", "'ladder': [", "'ladder': [{ 'type': 'GEM', 'amount': 1 },", "a multiple of 3")]
@@ -60,6 +60,9 @@ public sealed class CatalogueTests : WorldTest
     [InlineData("quests", "'cutscene': 'event'", "'cutscene': 'delivery'", "quests 6 (Follow the Money): a race's coins")]
     [InlineData("quests", "'goal': 2,", "'goal': 2, 'cutscene': 'delivery',", "quests 1 (A Rough Welcome): a 'delivery' cut")]
     [InlineData("quests", "'goal': 2,", "'goal': 2, 'cutscene': 'parade',", "'cutscene' is \"parade\", which is none of")]
+    [InlineData("pickups", "'type': 'PANT'", "'type': 'CAR'", "gifts 6: 'type' is \"CAR\", which is none of")]
+    [InlineData("pickups", "'chance': 12", "'chance': 0", "loot 3 (Gem): 'chance' must be at least 1")]
+    [InlineData("pickups", "'values': [1, 2]", "'values': []", "loot 3 (Gem): 'values' needs 1 or more")]
     public void AMistakeNamesItsFileAndEntry(string file, string right, string wrong, string complaint)
     {
         string message = Assert.Throws<ContentException>(() => LoadWith(file, right, wrong)).Message;

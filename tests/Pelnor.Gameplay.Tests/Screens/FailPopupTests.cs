@@ -145,8 +145,9 @@ public sealed class FailPopupTests : BareSquareTest
         switch (mode)
         {
             case LEVEL_MODE.TIMETRIAL:
+                // The clock runs again from the moment that play resumes.
                 Assert.Equal((false, true), (cityLevel.isFail, cityLevel.canCounter));
-                Assert.InRange(cityLevel.timeCounter, 29, 30);
+                Assert.InRange(cityLevel.timeCounter, 29.5f, 30);
                 break;
             case LEVEL_MODE.DELIVERY:
                 Assert.Equal((false, true, true), (roadLevel.isFail, roadLevel.canCounter, roadLevel.isInProgress));

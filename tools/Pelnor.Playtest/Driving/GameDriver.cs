@@ -39,6 +39,8 @@ public sealed class GameDriver
 
     internal SoundRecorder? Recorder { get; init; }
 
+    internal Trace? Trace { get; init; }
+
     /// <summary>While set, it times each frame, and a window shows every one.</summary>
     internal FrameMeter? Meter { get; set; }
 
@@ -58,6 +60,7 @@ public sealed class GameDriver
 
         Meter?.EndFrame();
         Recorder?.RecordFrame();
+        Trace?.RecordFrame();
         FailOnLoggedException();
     }
 

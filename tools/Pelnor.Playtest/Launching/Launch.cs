@@ -11,7 +11,8 @@ internal static class Launch
         string folder = settings.DataFolder ?? Directory.CreateTempSubdirectory("pelnor-playtest-").FullName;
         try
         {
-            PlayIn(DataFolder.Prepare(folder), scenario, settings);
+            float seconds = PlayIn(DataFolder.Prepare(folder), scenario, settings);
+            Console.WriteLine($"{scenario.Name} passed at {seconds:0.00} s");
             return 0;
         }
         catch (PlaytestFailure failure)
@@ -26,7 +27,8 @@ internal static class Launch
         }
     }
 
-    private static void PlayIn(string folder, Scenario scenario, LaunchSettings settings)
+    /// <summary>Returns the game time that the scenario took.</summary>
+    private static float PlayIn(string folder, Scenario scenario, LaunchSettings settings)
     {
         var calendar = new ManualCalendar();
         var options = Game.Options(folder) with
@@ -39,7 +41,10 @@ internal static class Launch
 
         using IHost host = settings.Window ? new DesktopHost(options) : new HeadlessHost(options);
         using var recorder = settings.WavFile == null ? null : new SoundRecorder(settings.WavFile);
-        var game = new GameDriver(host, calendar, settings.ShotsFolder) { Recorder = recorder };
+        using var trace = settings.TraceFile == null
+            ? null
+            : new Trace(settings.TraceFile, settings.TraceFrames.From, settings.TraceFrames.To);
+        var game = new GameDriver(host, calendar, settings.ShotsFolder) { Recorder = recorder, Trace = trace };
         try
         {
             Game.Install();
@@ -52,6 +57,8 @@ internal static class Launch
             throw;
         }
 
+        float seconds = Clock.RealTime;
         game.Quit();
+        return seconds;
     }
 }

@@ -34,9 +34,21 @@ internal sealed class LaunchOptions
         HelpName = "FILE",
     };
 
+    private readonly Option<string> trace = new("--trace")
+    {
+        Description = "Write a line a frame to this file, to find where two runs of one seed part",
+        HelpName = "FILE",
+    };
+
+    private readonly Option<string> traceFrames = new("--trace-frames")
+    {
+        Description = "List every body and object in the trace for these frames",
+        HelpName = "FIRST-LAST",
+    };
+
     public LaunchOptions(Command command)
     {
-        foreach (var option in new Option[] { window, size, shots, seed, dataFolder, wav })
+        foreach (var option in new Option[] { window, size, shots, seed, dataFolder, wav, trace, traceFrames })
             command.Add(option);
     }
 
@@ -46,5 +58,18 @@ internal sealed class LaunchOptions
         given.GetValue(shots),
         given.GetValue(seed),
         given.GetValue(dataFolder),
-        given.GetValue(wav));
+        given.GetValue(wav),
+        given.GetValue(trace),
+        FrameRange(given.GetValue(traceFrames)));
+
+    private static (long From, long To) FrameRange(string? given)
+    {
+        if (given == null)
+            return default;
+
+        string[] ends = given.Split('-');
+        return ends.Length == 2 && long.TryParse(ends[0], out long from) && long.TryParse(ends[1], out long to)
+            ? (from, to)
+            : throw new LaunchException($"--trace-frames takes FIRST-LAST, not '{given}'.");
+    }
 }

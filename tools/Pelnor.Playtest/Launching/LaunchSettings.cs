@@ -6,5 +6,8 @@ namespace Pelnor.Playtest;
 /// <param name="ShotsFolder">Where a run in a window saves its pictures; none takes no pictures.</param>
 /// <param name="DataFolder">None plays in an empty folder that is removed afterwards.</param>
 /// <param name="WavFile">Where the sound of the run is written; none makes no sound.</param>
+/// <param name="TraceFile">Where a line a frame is written to hold one run against another; none writes none.</param>
+/// <param name="TraceFrames">The frames whose trace lists every body and object.</param>
 public sealed record LaunchSettings(
-    bool Window, WindowSize Size, string? ShotsFolder, int Seed, string? DataFolder, string? WavFile);
+    bool Window, WindowSize Size, string? ShotsFolder, int Seed, string? DataFolder, string? WavFile,
+    string? TraceFile = null, (long From, long To) TraceFrames = default);

@@ -24,6 +24,7 @@ public sealed class CarGalleryScenario()
             Photograph(game, kit, $"{index + 1:00}-{kit.Name}");
 
         PhotographWear(game, CarKit.All[0]);
+        PhotographGhost(game, CarKit.All[0]);
         PhotographThumbnails(game, CarKit.All[0]);
     }
 
@@ -89,6 +90,18 @@ public sealed class CarGalleryScenario()
             Shoot(game, FrontQuarter, $"wear-{stage + 1}");
             car.Root.Destroy();
         }
+    }
+
+    /// <summary>The car beside its ghost, which should read as the same car, see-through.</summary>
+    private void PhotographGhost(GameDriver game, CarKit kit)
+    {
+        var car = new CarRig(kit, CarMaterials.Paint(kit.ShowColor), CarMaterials.PlayerGlass);
+        car.Root.Transform.LocalPosition = Vector3.Right * 1.6f;
+        car.Root.Spawn();
+        var ghost = CarGhosts.For(kit).Instantiate(Vector3.Right * -1.6f, Quaternion.Identity);
+        Shoot(game, FrontQuarter with { Distance = 11 }, "ghost");
+        car.Root.Destroy();
+        ghost.Destroy();
     }
 
     private void Shoot(GameDriver game, Viewpoint from, string name)

@@ -33,6 +33,7 @@ public static class HudLayout
             ArmsLayout.Build(hud).At(Align.TopLeft, 14, -292).With(new ShownWhileOnFoot()),
             Countdown(hud).At(Align.Top, 0, -140),
             IconButton("gear", UIIngame.OnSettings).At(Align.TopRight, -24, -24).OnKey(Key.Escape),
+            AchievementsButton(hud).At(Align.TopRight, -24, -94),
             Layer("Blocker", new Image { Color = Color.Clear, BlocksPointer = true })
                 .Hidden().Bind(out hud.blockClick),
             TutorialLayout.Build(out hud.tutorialUI));
@@ -44,6 +45,12 @@ public static class HudLayout
             Icon("clock", 28, Palette.Amber).At(Align.Left, 14),
             TextBox("0s", 70, Align.Center, 28).At(Align.Left, 48, 1).Bind(out hud.timeTxt))
         .Hidden().Bind(out hud.timer);
+
+    /// <summary>Opens the day's tasks; a red dot on it tells of a reward that waits to be claimed.</summary>
+    private static Widget AchievementsButton(UIIngame hud) =>
+        IconButton("trophy", hud.OnAchievement).Named("Achievements").With(
+            Picture(Art.Disc, 20, 20, Palette.Red).Named("Notice").At(Align.TopRight, 4, 4)
+                .Hidden().Bind(out hud.achievementNotice));
 
     /// <summary>Points at a control after the player has stood idle.</summary>
     private static Template HintHand { get; } = new("Hint hand", () =>

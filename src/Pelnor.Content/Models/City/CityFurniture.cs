@@ -171,14 +171,32 @@ internal static class CityFurniture
         var tree = palm ? CityTrees.Palm(serial) : CityTrees.Broadleaf(serial);
         var leaves = PropEffects.Leaves(palm ? PalmLeaves : BroadLeaves, crown: palm ? 4.8f : 3.4f);
         var item = new InfoItem { isTree = true, numberMass = 300, _particle = leaves.Require<ParticleSystem>() };
-        tree.Add(new BoxCollider { Size = new Vector3(0.6f, 4, 0.6f), Center = Vector3.Up * 2 }, item, leaves);
+        tree.Add(new BoxCollider { Size = new Vector3(0.6f, 4, 0.6f), Center = Vector3.Up * 2 }, item, leaves,
+            Loot(item));
         tree.Layer = Layers.Tree;
         return tree;
     }
 
+    /// <summary>Whatever is knocked down drops a coin or a gem as it falls.</summary>
+    private static DropItem Loot(InfoItem item)
+    {
+        var drop = new DropItem();
+        item.onFall.Add(drop.Drop);
+        return drop;
+    }
+
     /// <summary>A knockable prop. Without a distant form it is not drawn beyond the distance of fine detail.</summary>
     private static SceneObject Prop(string name, Mesh mesh, Vector3 size, int mass, SceneObject effect,
-        Mesh? distant = null, bool streetLight = false, bool trafficLight = false) => new(
+        Mesh? distant = null, bool streetLight = false, bool trafficLight = false)
+    {
+        var item = new InfoItem
+        {
+            numberMass = mass,
+            isStreetLight = streetLight,
+            isTrafficLight = trafficLight,
+            _particle = effect.Require<ParticleSystem>(),
+        };
+        return new SceneObject(
         name,
         new MeshRenderer(mesh, Props.Plain)
         {
@@ -187,14 +205,10 @@ internal static class CityFurniture
             DetailLevels = distant == null ? [] : [new(CityMaterials.NearDistance, distant)],
         },
         new BoxCollider { Size = size, Center = Vector3.Up * size.Y / 2 },
-        new InfoItem
-        {
-            numberMass = mass,
-            isStreetLight = streetLight,
-            isTrafficLight = trafficLight,
-            _particle = effect.Require<ParticleSystem>(),
-        },
+        item,
+        Loot(item),
         effect);
+    }
 
     /// <summary>A pole at the kerb before each arriving street, its lamps over the lanes.</summary>
     private static SceneObject Lights(CityPlan plan, CityJunction junction, Junction rules)

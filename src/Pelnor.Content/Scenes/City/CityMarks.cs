@@ -1,8 +1,7 @@
 namespace Pelnor.Content;
 
 /// <summary>
-/// The marks that the city puts up for the player: the pointer to the own car, the arrow over it, and the stand-ins
-/// for the reward and the filling station's scenes until those have looks of their own.
+/// The marks that the city puts up for the player: the pointer to the own car and the arrow over it.
 /// </summary>
 public static class CityMarks
 {
@@ -35,16 +34,6 @@ public static class CityMarks
         return builder.Build("Guide arrow");
     });
 
-    private static readonly Lazy<Mesh> GiftMesh = new(() =>
-    {
-        var builder = new MeshBuilder();
-        builder.Paint(Color.Hex(0xff6fb5), gloss: 0.3f).Box(new Vector3(0, 0.35f, 0), new Vector3(0.7f, 0.7f, 0.7f));
-        builder.Paint(Color.Hex(0xffd23a), gloss: 0.5f).Box(new Vector3(0, 0.355f, 0), new Vector3(0.16f, 0.72f, 0.72f));
-        builder.Box(new Vector3(0, 0.355f, 0), new Vector3(0.72f, 0.72f, 0.16f));
-        builder.Box(new Vector3(0, 0.76f, 0), new Vector3(0.3f, 0.12f, 0.3f));
-        return builder.Build("Gift");
-    });
-
     /// <summary>Points along its z axis, lying flat.</summary>
     public static MeshRenderer Chevron() => new(ChevronMesh.Value, Props.Thin) { CastsShadows = false };
 
@@ -62,8 +51,8 @@ public static class CityMarks
         ColorOverLife = new Gradient((0, Color.White), (0.3f, Mark), (1, Mark with { A = 0 })),
     }).Require<ParticleSystem>();
 
-    /// <summary>Degrees a second that the guide arrow and a gift turn, to catch the eye.</summary>
-    private const float ArrowSpin = 120, GiftSpin = 90;
+    /// <summary>Degrees a second that the guide arrow turns, to catch the eye.</summary>
+    private const float ArrowSpin = 120;
 
     /// <summary>Hangs over the own car, pointing down at it.</summary>
     public static Template GuideArrow { get; } = new("Guide arrow", () => new SceneObject(
@@ -87,16 +76,4 @@ public static class CityMarks
     {
         LocalPosition = Vector3.Up * height,
     };
-
-    /// <summary>A gift box, until rewards are handed out by the rules of their own.</summary>
-    public static Template Gift { get; } = new("Gift", () => new SceneObject(
-        "Gift",
-        new SceneObject(
-            "Box",
-            new MeshRenderer(GiftMesh.Value, Props.Plain),
-            new RotateObject { rotationSpeed = Vector3.Up * GiftSpin }),
-        BlobShadow.Create(0.9f, 0.9f))
-    {
-        Tag = Tags.Reward,
-    });
 }

@@ -67,6 +67,7 @@ public static class CityPlayer
         if (root.Get<CharacterHealth>() is { } life && root.Get<PlayerCollision>() is { } body)
             life.Died.Add(_ => body.ResetParent());
 
+        FitCollector(root);
         FitPointer(root.Transform.Find(PlayerTemplate.TargetRotationSlot)!.Object);
         FitCarPlaces(root.Transform.Find(PlayerTemplate.SpawnAroundSlot)!.Object);
     }
@@ -137,6 +138,22 @@ public static class CityPlayer
         root.Add(AimPose.For(root, shooter, items));
     }
 
+    /// <summary>
+    /// The sparkle with which the player answers a pick-up, and the body's part that a fall into deep water reaches.
+    /// </summary>
+    private static void FitCollector(SceneObject root)
+    {
+        root.Add(new PN_Collection
+        {
+            isPlayer = true,
+            coinCollect = root.Add(PickUpBursts.Coin()).Require<ParticleSystem>(),
+            healCollect = root.Add(PickUpBursts.Heal()).Require<ParticleSystem>(),
+            giftCollect = root.Add(PickUpBursts.Gift()).Require<ParticleSystem>(),
+            gemCollect = root.Add(PickUpBursts.Gem()).Require<ParticleSystem>(),
+        });
+        root.Transform.Find("Body")?.Object.Add(new DamageReceiver());
+    }
+
     /// <summary>A small amber chevron on the ground before the feet that turns to the own car, glinting as it points.</summary>
     private static void FitPointer(SceneObject slot)
     {
@@ -156,7 +173,7 @@ public static class CityPlayer
         {
             spawnPoints = [.. places.Select(place => place.Transform)],
             sphereRadius = CarClearance,
-            layerMask = Obstacles,
+            layer = Obstacles,
         });
     }
 }

@@ -11,24 +11,24 @@ internal static class RacingLevels
         Build(
             "Round the Park",
             LEVEL_MODE.RACING,
-            new(-60, 165, North),
+            new(-58.1f, 165, North),
             new(-60, 235, North),
             new(0, 280, East),
             new(60, 215, South),
             new(0, 140, West),
             new(-60, 195, North)),
 
-        // Down to the harbour road, out to the beach, up it, and back in along the wharf.
+        // Out along the wharf, down the beach road, back along the harbour and up the market street.
         Build(
             "Harbour Loop",
             LEVEL_MODE.RACING,
-            new(-115, -140, East),
-            new(-60, -210, South),
-            new(-110, -280, West),
-            new(-210, -280, West),
-            new(-260, -210, North, Beach),
-            new(-210, -140, East),
-            new(-90, -140, East)),
+            new(-80, -138.1f, West),
+            new(-110, -140, West),
+            new(-210, -140, West),
+            new(-260, -210, South, Beach),
+            new(-210, -280, East),
+            new(-110, -280, East),
+            new(-60, -210, North)),
 
         // The avenue, the park road, the garden lanes, the whole wharf and up the dock lane home.
         Build(

@@ -21,23 +21,22 @@ internal static class TimeTrialLevels
         Build(
             "Beach Road Dash",
             LEVEL_MODE.TIMETRIAL,
-            new(-262.4f, -265, North),
+            new(-257.6f, -265, North),
             new(-260, -180, North, Beach),
             new(-260, -60, North, Beach),
             new(-260, 70, North, Beach),
             new(-243, 236, 35, Beach),
-            new(-175, 280, East)),
+            new(-110, 280, East)),
 
-        // Across the garden district and up to the hill road, by five corners.
+        // Across the garden district's lights, up its lane and back along the park road, by two corners.
         Build(
             "Rush Hour",
             LEVEL_MODE.TIMETRIAL,
-            new(61.9f, -250, North),
-            new(60, -190, North),
+            new(75, -141.9f, East),
             new(120, -140, East),
             new(180, -70, North),
             new(180, 70, North),
             new(120, 140, West),
-            new(60, 230, North)),
+            new(10, 140, West)),
     ];
 }

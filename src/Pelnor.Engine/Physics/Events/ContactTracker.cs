@@ -14,7 +14,19 @@ internal sealed class ContactTracker
     private readonly Dictionary<(SceneObject Own, SceneObject Other), Touch> byObjects = [];
     private readonly List<Touch> touches = [];
 
-    /// <summary>Call it after the solve, while the bodies still hold their velocities from before.</summary>
+    private static readonly Comparison<Arbiter> ByShapes = static (a, b) =>
+    {
+        var (first, second) = (a.Handle.Data.Key, b.Handle.Data.Key);
+        return first.Key1 != second.Key1 ? first.Key1.CompareTo(second.Key1) : first.Key2.CompareTo(second.Key2);
+    };
+
+    private readonly List<Arbiter> touching = [];
+
+    /// <summary>
+    /// Call it after the solve, while the bodies still hold their velocities from before. The contacts are taken in
+    /// the order of their shapes, not in the order in which they began: the broad phase meets the pairs of one step
+    /// in an order that changes from one process to the next.
+    /// </summary>
     public void Gather(List<SimulatedBody> awake)
     {
         foreach (var body in awake)
@@ -23,14 +35,20 @@ internal sealed class ContactTracker
             {
                 bool comesUpTwice = arbiter.Body2 == body.SolverBody
                     && arbiter.Body1.Tag is SimulatedBody { IsAwake: true };
-                if (comesUpTwice || (arbiter.Handle.Data.UsageMask & ContactData.MaskContactAll) == 0)
-                    continue;
-
-                var (first, second) = Collider.Of(arbiter);
-                NoteSide(arbiter, first, second);
-                NoteSide(arbiter, second, first);
+                if (!comesUpTwice && (arbiter.Handle.Data.UsageMask & ContactData.MaskContactAll) != 0)
+                    touching.Add(arbiter);
             }
         }
+
+        touching.Sort(ByShapes);
+        foreach (var arbiter in touching)
+        {
+            var (first, second) = Collider.Of(arbiter);
+            NoteSide(arbiter, first, second);
+            NoteSide(arbiter, second, first);
+        }
+
+        touching.Clear();
     }
 
     public void Dispatch(float seconds)

@@ -13,6 +13,9 @@ public sealed class Sprite
 
     public Sprite(Texture texture) => Texture = texture;
 
+    /// <summary>What the sprite is looked up by, where a list of sprites is searched; empty for most.</summary>
+    public string Name { get; init; } = "";
+
     /// <summary>The edges, in the art's units, that keep their size while the middle stretches.</summary>
     public Insets Border { get; init; }
 

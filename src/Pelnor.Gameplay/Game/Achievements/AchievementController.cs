@@ -1,8 +1,18 @@
 using Pelnor.Kits;
 
-/// <summary>Counts the player's deeds towards the day's tasks, the distance driven among them.</summary>
+/// <summary>
+/// Counts the player's deeds towards the day's tasks, the distance driven among them, and pays the tasks that the
+/// player claims. Claiming the last of the day's rewards gives a special car and makes the next round harder.
+/// </summary>
 public sealed class AchievementController : Component
 {
+    private const float ToastSeconds = 3;
+
+    /// <summary>Seconds after the special car's first toast at which it is shown again.</summary>
+    private const float SecondCarToast = 2;
+
+    private const string CarToast = "You Got 1 Special Car";
+
     /// <summary>Seconds after the first reference point before driving counts.</summary>
     private const float ArmingDelay = 1.5f;
 
@@ -21,6 +31,12 @@ public sealed class AchievementController : Component
     /// <summary>The distance task was won while this lives.</summary>
     public bool isCompleteMove;
 
+    /// <summary>The text of the last claim's toast.</summary>
+    public string message = "";
+
+    /// <summary>The task counted last.</summary>
+    public AchievementModel? _model;
+
     private AchievementModel? _modelMove;
     private ThirdPersonCamera? camera;
 
@@ -31,17 +47,56 @@ public sealed class AchievementController : Component
     public void UpdateAchievement(ACHIEVEMENT_TYPE type, Action? callback = null)
     {
         var data = DataManager.Instance;
-        if (data.GetAchievement(type) is not { Unlock: false } task)
+        _model = data.GetAchievement(type);
+        if (_model is not { Unlock: false } task)
         {
             callback?.Invoke();
             return;
         }
 
-        data.SetAchievement(task.ID, task.Current + 1);
+        task.Current++;
         task.Unlock = task.Current >= ScaledTarget(task);
         if (task.Unlock)
-            UIManager.Instance.OrNull()?.Ingame.NoticeHandle(true, firstStart: true);
+            Announce(task);
+
+        data.SetAchievement(task.ID, task.Current);
     }
+
+    /// <summary>Pays the first task of a kind. The last reward of the day also gives the special car.</summary>
+    /// <param name="isClaimAll">One of a collect-all, which toasts once for the lot.</param>
+    public void ClaimAchievement(ACHIEVEMENT_TYPE type, bool isClaimAll)
+    {
+        var data = DataManager.Instance;
+        if (data.GetAchievement(type) is not { } task)
+            return;
+
+        data.ClaimAchievement(task);
+        if (!isClaimAll)
+            Toast(ClaimToast(task));
+
+        if (data.ClaimAllAchievement)
+            EndRound(data);
+
+        data.Save();
+    }
+
+    /// <summary>
+    /// The round's special car: the one already given in it, or else the first prize car still locked; none once
+    /// every prize car is owned.
+    /// </summary>
+    public CarModel? GetCarReward()
+    {
+        var data = DataManager.Instance;
+        int given = data._player.carAchievement;
+        if (given != 0)
+            return data.GetCar(given);
+
+        return LocalConfig.ListCarDaily.Select(id => data.GetCar(id)).FirstOrDefault(car => car is { Unlock: false });
+    }
+
+    /// <summary>The goal of a task in the round that the player has reached.</summary>
+    public static double ScaledTarget(AchievementModel task) =>
+        (double)task.Target + Maths.RoundToInt(task.Scale * DataManager.Instance._player.achievementCount);
 
     /// <summary>Measures driving from here on. The first call arms the distance task a moment later.</summary>
     public void UpdatePosition(Transform? trans)
@@ -82,7 +137,7 @@ public sealed class AchievementController : Component
         // Progress beyond the target is not kept.
         task.Unlock = isCompleteMove = true;
         data.SetAchievement(task.ID, task.Target);
-        UIManager.Instance.OrNull()?.Ingame.NoticeHandle(true, firstStart: true);
+        Announce(task);
     }
 
     protected override void OnCreated() => Instance = Instance.OrNull() ?? this;
@@ -91,6 +146,36 @@ public sealed class AchievementController : Component
 
     protected override void OnDestroyed() => CancelCalls();
 
-    private static double ScaledTarget(AchievementModel task) =>
-        (double)task.Target + Maths.RoundToInt(task.Scale * DataManager.Instance._player.achievementCount);
+    private static void Announce(AchievementModel task) =>
+        UIManager.Instance.OrNull()?.Ingame.OrNull()?.SetUpNoticeHandle(task);
+
+    private static string ClaimToast(AchievementModel task) => task.RewardType switch
+    {
+        REWARD_ACHIEVEMENT_TYPE.GOLD => $"You Got {task.Reward} Golds",
+        REWARD_ACHIEVEMENT_TYPE.GEM => $"You Got {task.Reward} Gems",
+        REWARD_ACHIEVEMENT_TYPE.HEAD => "You Got 1 Head",
+        REWARD_ACHIEVEMENT_TYPE.SHIRT => "You Got 1 Shirt",
+        _ => "",
+    };
+
+    /// <summary>Every reward of the round is claimed: the special car, if one is left, and a harder round.</summary>
+    private void EndRound(DataManager data)
+    {
+        if (GetCarReward() is { } car)
+        {
+            Toast(CarToast);
+            data.UnlockCar(car.ID);
+            data._player.carAchievement = car.ID;
+            data._player.lastClaimAchievement = Clock.UtcNow;
+            CallAfter(SecondCarToast, () => Toast(message));
+        }
+
+        data._player.achievementCount++;
+    }
+
+    private void Toast(string text)
+    {
+        message = text;
+        UIManager.Instance.OrNull()?.GetUI<UIToast>()?.Toast(text, ToastSeconds);
+    }
 }

@@ -22,6 +22,7 @@ public sealed partial class LevelCityController
     {
         timeCounter = seconds;
         canCounter = true;
+        Screen?.OpenTimeCounter(seconds);
         if (Screen?.timeTxt is { } text)
         {
             text.Color = Color.White;

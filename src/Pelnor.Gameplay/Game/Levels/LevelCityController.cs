@@ -103,6 +103,7 @@ public sealed partial class LevelCityController : Component
         (checkpointCount, currentCheckpoint) = (checkpoints.Count, 0);
         canCounter = isWin = isFail = false;
         timeLimit = _level is { BaseTime: > 0 } timed ? timed.BaseTime : DefaultSeconds;
+        Screen?.timer.OrNull()?.Active = false;
         Later(SpawnCarDelay, TransitionSpawnCar);
     }
 

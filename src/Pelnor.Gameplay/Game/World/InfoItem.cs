@@ -46,6 +46,9 @@ public sealed class InfoItem : Component
     /// </summary>
     public float upDestroy = 0.75f;
 
+    /// <summary>Raised once, as it falls: a prop may drop loot then.</summary>
+    public readonly Signal onFall = new();
+
     private ACHIEVEMENT_TYPE Deed =>
         isTree ? ACHIEVEMENT_TYPE.CRASH_TREE
         : isTrafficLight ? ACHIEVEMENT_TYPE.TRAFFIC_LIGHT
@@ -58,6 +61,7 @@ public sealed class InfoItem : Component
         if (isDestroy)
             return;
         isDestroy = true;
+        onFall.Invoke();
         CallAfter(timeDestroy > 0 ? timeDestroy : timeDestroyDefault, DestroyItem);
     }
 

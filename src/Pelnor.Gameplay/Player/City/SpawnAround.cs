@@ -12,7 +12,7 @@ public sealed class SpawnAround : Component
     public float sphereRadius = 2.6f;
 
     /// <summary>What may not stand there; not the ground.</summary>
-    public LayerMask layerMask;
+    public LayerMask layer;
 
     /// <summary>Metres between the ground and the bottom of the space tested, which clears kerbs.</summary>
     public float groundClearance = 0.2f;
@@ -29,7 +29,7 @@ public sealed class SpawnAround : Component
             if (!point.Exists())
                 continue;
 
-            var filter = new QueryFilter { Layers = layerMask, Ignore = Transform.Root };
+            var filter = new QueryFilter { Layers = layer, Ignore = Transform.Root };
             var middle = point.Position + Vector3.Up * (sphereRadius + groundClearance);
             if (!Physics.OverlapSphere(middle, sphereRadius, found, filter))
             {

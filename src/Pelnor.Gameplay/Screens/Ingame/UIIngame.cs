@@ -1,3 +1,5 @@
+using System.Globalization;
+
 /// <summary>
 /// The heads-up display of play. It has a car set and an on-foot set of controls, of which one is on at a time.
 /// The car's gauges are in a file of their own.
@@ -5,6 +7,9 @@
 public sealed partial class UIIngame : PopupBase
 {
     private const float WeaponDisplayFade = 0.5f;
+
+    /// <summary>Real seconds after an announcement at which its banner flag is flipped back.</summary>
+    private const float BannerNoticeSeconds = 10;
 
     public SceneObject carIngameUI = null!;
     public PlayerIngameUI playerIngameUI = null!;
@@ -34,6 +39,9 @@ public sealed partial class UIIngame : PopupBase
 
     /// <summary>Marks the achievements button while a reward waits to be claimed.</summary>
     public SceneObject? achievementNotice;
+
+    /// <summary>Flipped by each announced task, and back a while later.</summary>
+    public bool isOpenBanner;
 
     public SceneObject? nitroButton;
 
@@ -86,7 +94,48 @@ public sealed partial class UIIngame : PopupBase
 
     public void CheckWeaponDisplay() => equipmentDisplay.OrNull()?.Refresh(WeaponDisplayFade);
 
-    public void NoticeHandle(bool value, bool firstStart) => achievementNotice?.Active = value;
+    /// <summary>Marks the achievements button; on entering the city it also announces the last reward that waits.</summary>
+    public void NoticeHandle(bool value, bool firstStart)
+    {
+        achievementNotice?.Active = value;
+        if (value && firstStart && DataManager.Instance.GetLastAchievementUnlock() is { } waiting)
+            SetUpNoticeHandle(waiting);
+    }
+
+    /// <summary>Toasts a task that has just been done, and marks the achievements button.</summary>
+    public void SetUpNoticeHandle(AchievementModel achievement)
+    {
+        if (!achievement.Unlock)
+        {
+            NoticeHandle(false, false);
+            return;
+        }
+
+        UIToast.Say(NoticeText(achievement));
+        NoticeHandle(true, false);
+        isOpenBanner = !isOpenBanner;
+        Tweens.DelayedCall(BannerNoticeSeconds, BannerNoticeHandle);
+    }
+
+    /// <summary>The task's name with its progress, and for the kinds that count up to it, its goal.</summary>
+    public static string NoticeText(AchievementModel achievement)
+    {
+        float current = achievement.Current;
+        if (!UIAchievementItem.CountsUp(achievement.Type))
+            return string.Format(CultureInfo.InvariantCulture, achievement.Name, current);
+
+        int count = DataManager.Instance._player.achievementCount;
+        float target = achievement.Target + Maths.RoundToInt(achievement.Scale * count);
+        return string.Format(CultureInfo.InvariantCulture, achievement.Name, current, target);
+    }
+
+    public void BannerNoticeHandle() => isOpenBanner = !isOpenBanner;
+
+    public void OnAchievement()
+    {
+        Popups.ShowPopup<UIAchievement>();
+        FirebaseLogger.ClickButton("Achievement_button", _player.currentQuest);
+    }
 
     protected override void HandleEnabled()
     {

@@ -4,7 +4,7 @@ public sealed class UIDaily : PopupBase
     private const float Beat = 1;
     private const float TickScale = 1.2f, TickGrow = 0.7f, TickSettle = 0.3f;
 
-    public required RewardData dailyData;
+    public required Pelnor.RewardData dailyData;
 
     /// <summary>An object with a <see cref="UIDailyItem"/>.</summary>
     public required Template itemTemplate;

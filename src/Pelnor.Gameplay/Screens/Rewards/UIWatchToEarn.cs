@@ -15,7 +15,7 @@ public sealed class UIWatchToEarn : PopupBase
     /// <summary>The bar's fill by the number collected on the tab.</summary>
     private static readonly float[] Fills = [0, 0.15f, 0.5f, 0.85f];
 
-    public required RewardData data;
+    public required Pelnor.RewardData data;
     public List<UIGiftItem> giftItems = [];
     public List<UILockItem> lockItems = [];
     public Image progressFill = null!;

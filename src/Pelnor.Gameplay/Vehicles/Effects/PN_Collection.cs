@@ -1,3 +1,5 @@
+using Pelnor.Kits;
+
 /// <summary>
 /// The collector that the player on foot and every drivable car carry: it plays a pick-up's effect where it is picked
 /// up. On a car it is enabled only while the player drives it. The pick-ups themselves derive from it, and each
@@ -22,4 +24,64 @@ public class PN_Collection : Component
 
     /// <summary>The tag that every pick-up's object carries.</summary>
     public string CollectionTag => Tags.Item;
+
+    /// <summary>Seconds in which the same pick-up is answered once.</summary>
+    private const float RepeatSeconds = 0.5f;
+
+    private PN_Collection? lastItem;
+    private float lastTouch;
+
+    /// <summary>True while the player is on foot: only then does a pick-up itself sound, since a car's collector has a
+    /// sound of its own.</summary>
+    protected static bool PlayerOnFoot =>
+        CharacterIngameController.Instance.OrNull()?.player.OrNull() is { } player && player.Object.Active;
+
+    /// <summary>Whether a traffic car that touches a pick-up is driven by the player; anything else passes.</summary>
+    protected static bool IsDrivenByPlayerOrNotTraffic(Collider other) =>
+        other.Object.Tag != Tags.CarBot || other.Object.GetInParents<CarPlayerTrigger>() is { isOnGetCar: true };
+
+    /// <summary>Plays the effect of the kind last touched, and the coin sound.</summary>
+    public void Collection()
+    {
+        var audio = AudioController.Instance.OrNull();
+        switch (ItemType)
+        {
+            case PN_ItemType.Coin:
+                Burst(coinCollect, audio);
+                break;
+            case PN_ItemType.Gift:
+                Burst(giftCollect, audio);
+                break;
+            case PN_ItemType.Gem:
+                Burst(gemCollect, audio);
+                break;
+            case PN_ItemType.Heal:
+                if (Object.Get<CharacterHealth>() != null)
+                    audio?.Coin();
+                healCollect?.Play();
+                break;
+        }
+    }
+
+    /// <summary>The collector's own touch: a pick-up's, on the player or on the car that the player drives.</summary>
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.Object.Tag != Tags.Item || other.Object.Get<PN_Collection>() is not { } item)
+            return;
+
+        // A car touches with several colliders at once, and is answered once.
+        if (item == lastItem && Clock.GameTime - lastTouch < RepeatSeconds)
+            return;
+
+        (lastItem, lastTouch) = (item, Clock.GameTime);
+        ItemType = item.ItemType;
+        if (isPlayer || carTriger is { isOnGetCar: true })
+            Collection();
+    }
+
+    private static void Burst(ParticleSystem? effect, AudioController? audio)
+    {
+        effect?.Play();
+        audio?.Coin();
+    }
 }

@@ -209,7 +209,7 @@ public sealed class CityTourScenario()
     private static void TryTheDoor(GameDriver game, Walker walker, TrafficVehicle vehicle)
     {
         var (car, door) = (vehicle.Object.Transform, vehicle.Object.Require<CarPlayerTrigger>());
-        walker.Toward(
+        walker.Around(
             () => car.Position + car.Right * 1.9f, 0.6f, () => door.isTriggerEnter || vehicle.Car.ForwardSpeed > 2,
             seconds: 15);
         // Standing at two doors, the button belongs to the one reached last, which may be the own car's.
@@ -228,7 +228,7 @@ public sealed class CityTourScenario()
     private static void StepInTheWay(Walker walker, TrafficVehicle vehicle)
     {
         var car = vehicle.Object.Transform;
-        walker.Toward(() => car.Position + car.Forward * InTheWay, 1, () => Stands(vehicle), seconds: 8);
+        walker.Around(() => car.Position + car.Forward * InTheWay, 1, () => Stands(vehicle), seconds: 8);
     }
 
     /// <summary>A repair offered on foot is taken for an ad, or else turned down.</summary>

@@ -5,8 +5,8 @@ namespace Pelnor.Playtest;
 /// <summary>
 /// Gets into the own car and watches every cut-scene in the city: the tanker's and the filling station's, a
 /// delivery's, a fight's and an event's, each built for places on the way, and the intro. The refuelling is started
-/// as the player controller does, and the quest scenes as the quest flow does, since neither the fuel popup nor the
-/// quests that name them have a way in yet.
+/// as the player controller does, and the quest scenes as the quest flow does, since the quests that name them have
+/// no way in yet; the errands playtest reaches the station's scene through the fuel popup.
 /// </summary>
 public sealed class CutScenesScenario()
     : CityScenario("cutscenes", "Watches the refuelling scenes and a delivery's, a fight's and an event's cut-scene")

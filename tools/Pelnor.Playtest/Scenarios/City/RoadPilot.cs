@@ -14,10 +14,14 @@ internal sealed class RoadPilot(GameDriver game, Hands hands, PN_CarController c
     /// <summary>Seconds of standing still against its will after which it backs off.</summary>
     private const float StuckSeconds = 2.5f;
 
-    /// <summary>Seconds of waiting behind something before it backs off and tries round it.</summary>
-    private const float BlockedSeconds = 9;
 
     private const float ReverseSeconds = 1.6f;
+
+    /// <summary>Seconds of braking in which a car comes to rest, unless something keeps it rocking.</summary>
+    private const float StopSeconds = 8;
+
+    /// <summary>In km/h, a creep that a player takes for standing, once braking has gone on for so many seconds.</summary>
+    private const float Unnoticed = 0.5f, SettleSeconds = 2;
 
     /// <summary>Metres a second below which a braking car is left to come to rest by itself.</summary>
     private const float CreepSpeed = 0.4f;
@@ -37,6 +41,18 @@ internal sealed class RoadPilot(GameDriver game, Hands hands, PN_CarController c
     /// <summary>Metres from the start of a line within which the car counts as on it.</summary>
     private const float JoinDistance = 6;
 
+    /// <summary>
+    /// Metres by which the straight way to the point steered for may leave the line: more, and a bend's inside kerb
+    /// and what stands on it are driven into, so the point is drawn in to at least the shortest look ahead.
+    /// </summary>
+    private const float MostCut = 1.2f, ShortestLook = 2.5f;
+
+    /// <summary>
+    /// Metres within which a second stop against something counts as the same place, and seconds, and km/h, of
+    /// keeping to the line closely after it.
+    /// </summary>
+    private const float SamePlace = 8, CarefulSeconds = 8, CarefulSpeed = 14;
+
     private readonly Pilot steering = new(game, hands, car);
     private readonly List<Vector3> route = [];
 
@@ -44,6 +60,13 @@ internal sealed class RoadPilot(GameDriver game, Hands hands, PN_CarController c
 
     /// <summary>In km/h.</summary>
     public float SpeedLimit { get; set; } = 50;
+
+    /// <summary>Seconds of waiting behind something before it backs off and tries round it.</summary>
+    public float BlockedSeconds { get; set; } = 9;
+
+    /// <summary>Goes round a car that holds it to under half its pace for <see cref="BlockedSeconds"/>, as a player
+    /// against the clock does, by the freer side.</summary>
+    public bool Overtakes { get; set; }
 
     private Vector3 Position => car.Transform.Position with { Y = 0 };
 
@@ -60,8 +83,9 @@ internal sealed class RoadPilot(GameDriver game, Hands hands, PN_CarController c
     public void Follow(IReadOnlyList<Vector3> line, float within, float timeout, Func<bool>? done = null)
     {
         int at = 0;
-        float stuck = 0, passing = 0;
-        int side = 0;
+        float stuck = 0, passing = 0, careful = 0, held = 0;
+        int side = 0, tries = 0;
+        var stuckAt = new Vector3(float.NaN, 0, 0);
         var end = line[^1] with { Y = 0 };
 
         // Off the road, as on a square, it first drives the short way onto the line, then along it.
@@ -70,6 +94,7 @@ internal sealed class RoadPilot(GameDriver game, Hands hands, PN_CarController c
             () =>
             {
                 MendIfWrecked();
+                PassUpAGift();
                 joined |= Distance(line[0]) < JoinDistance;
                 while (joined && at < line.Count - 2 && Along(line, at) >= 1)
                     at++;
@@ -77,7 +102,9 @@ internal sealed class RoadPilot(GameDriver game, Hands hands, PN_CarController c
                 if (Vector3.Distance(Position, end) < within || done?.Invoke() == true)
                     return true;
 
-                var ahead = joined ? PointAhead(line, at, LookAhead + car.speed / 3.6f * LookAheadSeconds) : line[0];
+                float look = careful > 0 ? ShortestLook : LookAhead + car.speed / 3.6f * LookAheadSeconds;
+                var ahead = joined ? PointAhead(line, at, look) : line[0];
+                careful -= game.FrameSeconds;
                 if (passing > 0)
                 {
                     // Round a queue that does not move, by the next lane.
@@ -88,12 +115,23 @@ internal sealed class RoadPilot(GameDriver game, Hands hands, PN_CarController c
                 float speed = MathF.Min(SafeSpeed(line, at), ClearSpeed(ahead, out bool byACar));
                 if (!joined)
                     speed = MathF.Min(speed, JoiningSpeed + Distance(line[0]));
+                if (careful > 0)
+                    speed = MathF.Min(speed, CarefulSpeed);
+
+                held = Overtakes && byACar && car.speed < SpeedLimit / 2 ? held + game.FrameSeconds : 0;
+                if (held > BlockedSeconds && passing <= 0)
+                    (held, passing, side) = (0, PassSeconds, FreerSide());
 
                 stuck = car.speed < 2 ? stuck + game.FrameSeconds : 0;
                 if (stuck > (speed > 5 || !byACar ? StuckSeconds : BlockedSeconds))
                 {
-                    BackOff(ahead);
+                    // Stopped again where it stopped before: the same way in fails the same way, so it backs
+                    // further, straight back every other time, and then keeps to the line slowly.
+                    tries = Vector3.Distance(Position, stuckAt) < SamePlace ? tries + 1 : 0;
+                    stuckAt = Position;
+                    BackOff(ahead, ReverseSeconds * (1 + 0.5f * Math.Min(tries, 4)), straight: tries % 2 == 1);
                     (stuck, passing, side) = byACar ? (0, PassSeconds, FreerSide()) : (0, 0, 0);
+                    careful = byACar ? 0 : CarefulSeconds;
                 }
 
                 if (speed < 1)
@@ -116,20 +154,54 @@ internal sealed class RoadPilot(GameDriver game, Hands hands, PN_CarController c
         return squared < 1e-4f ? 1 : Vector3.Dot(Position - from, segment) / squared;
     }
 
-    /// <summary>The point of the line so many metres on from where the car stands beside it.</summary>
+    /// <summary>
+    /// The point of the line so many metres on from where the car stands beside it, or nearer where the line bends
+    /// so far that the straight way to it would cut the bend.
+    /// </summary>
     private Vector3 PointAhead(IReadOnlyList<Vector3> line, int at, float metres)
     {
-        var point = Vector3.Lerp(line[at], line[at + 1], Maths.Clamp(Along(line, at), 0, 1));
+        var foot = Vector3.Lerp(line[at], line[at + 1], Maths.Clamp(Along(line, at), 0, 1));
+        for (; ; metres *= 0.75f)
+        {
+            var (point, next) = Walk(line, at, foot, metres);
+            if (metres <= ShortestLook || Cut(line, at + 1, next, foot, point) <= MostCut)
+                return point;
+        }
+    }
+
+    /// <summary>The point so many metres on along the line from a point on segment <paramref name="at"/>, and the
+    /// index of the first corner beyond it.</summary>
+    private static (Vector3 Point, int Next) Walk(IReadOnlyList<Vector3> line, int at, Vector3 start, float metres)
+    {
+        var point = start;
         for (int next = at + 1; next < line.Count; next++)
         {
             float left = Vector3.Distance(point, line[next]);
             if (left >= metres)
-                return point + (line[next] - point) * (metres / left);
+                return (point + (line[next] - point) * (metres / left), next);
 
             (metres, point) = (metres - left, line[next]);
         }
 
-        return line[^1];
+        return (line[^1], line.Count);
+    }
+
+    /// <summary>Metres that the line's corners from <paramref name="first"/> up to <paramref name="end"/> lie off
+    /// the straight way between two points, on the ground.</summary>
+    private static float Cut(IReadOnlyList<Vector3> line, int first, int end, Vector3 start, Vector3 to)
+    {
+        var (a, b) = (start with { Y = 0 }, to with { Y = 0 });
+        var chord = b - a;
+        float squared = chord.LengthSquared();
+        float most = 0;
+        for (int i = first; i < end && i < line.Count; i++)
+        {
+            var corner = line[i] with { Y = 0 };
+            float t = squared < 1e-4f ? 0 : Maths.Clamp(Vector3.Dot(corner - a, chord) / squared, 0, 1);
+            most = MathF.Max(most, Vector3.Distance(corner, a + chord * t));
+        }
+
+        return most;
     }
 
     /// <summary>
@@ -146,6 +218,7 @@ internal sealed class RoadPilot(GameDriver game, Hands hands, PN_CarController c
                     return true;
 
                 MendIfWrecked();
+                PassUpAGift();
                 bool missed = car.Transform.InverseTransformPoint(point()).Z < 0;
                 stuck = car.speed < 2 ? stuck + game.FrameSeconds : 0;
                 if (stuck > StuckSeconds || missed)
@@ -168,19 +241,40 @@ internal sealed class RoadPilot(GameDriver game, Hands hands, PN_CarController c
     public void Stop()
     {
         MendIfWrecked();
-        game.Until(
-            () =>
-            {
-                float rolling = Vector3.Dot(car.rigid.Velocity, car.Transform.Forward);
-                if (MathF.Abs(rolling) < CreepSpeed)
-                    hands.LetGo();
-                else
-                    hands.Work(rolling > 0 ? -1 : 1, 0);
-                return car.speed < PN_CarController.Standstill;
-            },
-            timeout: 10,
-            "the car to stop");
+        PassUpAGift();
+        for (int attempt = 0; !Halted(StopSeconds); attempt++)
+        {
+            // Rocking on a kerb or on something under a wheel: a little way on, or back, and stop again.
+            game.Expect(attempt < 3, "the car to stop");
+            hands.Work(attempt % 2 == 0 ? 1 : -1, 0);
+            game.Wait(0.6f);
+        }
+
         hands.LetGo();
+    }
+
+    /// <summary>
+    /// Brakes for at most so many seconds; true once the car is at rest, or, after a while, creeps no faster than a
+    /// player would notice: a car nudged by people round it, or rocking on a body under a wheel, never stands still.
+    /// </summary>
+    private bool Halted(float seconds)
+    {
+        float start = Clock.RealTime, end = start + seconds;
+        bool AtRest() => car.speed < PN_CarController.Standstill
+            || (car.speed < Unnoticed && Clock.RealTime > start + SettleSeconds);
+        for (; !AtRest(); game.Frame())
+        {
+            if (Clock.RealTime > end)
+                return false;
+
+            float rolling = Vector3.Dot(car.rigid.Velocity, car.Transform.Forward);
+            if (MathF.Abs(rolling) < CreepSpeed)
+                hands.LetGo();
+            else
+                hands.Work(rolling > 0 ? -1 : 1, 0);
+        }
+
+        return true;
     }
 
     /// <summary>A wreck stops dead, and the game offers to mend it: the pilot takes the offer of an ad.</summary>
@@ -195,13 +289,28 @@ internal sealed class RoadPilot(GameDriver game, Hands hands, PN_CarController c
         game.Until(() => !IsOpen<UIRepair>(), timeout: 5, "the car mended");
     }
 
+    /// <summary>
+    /// A gift box turns up near the player now and then, and one driven into opens its popup, which stops the car:
+    /// the pilot closes it and drives on.
+    /// </summary>
+    public void PassUpAGift()
+    {
+        if (!IsOpen<UIReward>())
+            return;
+
+        hands.LetGo();
+        game.Until(() => game.CanClick("close"), timeout: 3, "the gift popup's close button");
+        game.Click("close");
+        game.Until(() => !IsOpen<UIReward>(), timeout: 5, "the gift popup closed");
+    }
+
     private float Distance(Vector3 point) => Vector3.Distance(Position, point with { Y = 0 });
 
-    /// <summary>Backs away, steering the other way, to come at the way ahead again.</summary>
-    private void BackOff(Vector3 ahead, float seconds = ReverseSeconds)
+    /// <summary>Backs away, steering the other way or straight, to come at the way ahead again.</summary>
+    private void BackOff(Vector3 ahead, float seconds = ReverseSeconds, bool straight = false)
     {
         var local = car.Transform.InverseTransformPoint(ahead);
-        int steer = local.X > 0 ? -1 : 1;
+        int steer = straight ? 0 : local.X > 0 ? -1 : 1;
         hands.Work(-1, steer);
         game.Wait(seconds);
         hands.Work(-1, 0);

@@ -106,13 +106,14 @@ internal sealed class Walker(GameDriver game)
     }
 
     /// <summary>
-    /// Runs straight to a point; where a wall's corner or a post stops the player, steps to one side and then the
-    /// other, as a player would.
+    /// Runs straight to a point; where a wall's corner, a post or a parked car stops the player, steps back, then
+    /// round it to one side and then the other, each time further, and jumps over what is low enough, as a player
+    /// would.
     /// </summary>
     public void Reach(Func<Vector3> to, float within, Func<bool>? done = null)
     {
         float Away() => Vector3.Distance(to() with { Y = 0 }, Player.Position with { Y = 0 });
-        for (int attempt = 0; attempt < 6; attempt++)
+        for (int attempt = 0; attempt < 8; attempt++)
         {
             float best = Away(), since = Clock.RealTime;
             To(to, within, done: () =>
@@ -124,11 +125,63 @@ internal sealed class Walker(GameDriver game)
             if (Away() < within + 0.2f || done?.Invoke() == true)
                 return;
 
-            var way = (to() - Player.Position) with { Y = 0 };
-            Walk(Vector3.Cross(Vector3.Up, way.Normalized) * (attempt % 2 == 0 ? 1 : -1), 0.4f + 0.3f * attempt);
+            StepRound(((to() - Player.Position) with { Y = 0 }).Normalized, attempt);
         }
 
         game.Expect(false, $"the player to get to {to()} from {Player.Position}");
+    }
+
+    /// <summary>
+    /// Walks toward a point for at most a while, as <see cref="Toward"/> does, but steps round what stops the way;
+    /// true when it got so near or something was done.
+    /// </summary>
+    public bool Around(Func<Vector3> point, float within, Func<bool> done, float seconds)
+    {
+        float end = Clock.RealTime + seconds;
+        float Away() => Vector3.Distance(point() with { Y = 0 }, Player.Position with { Y = 0 });
+        for (int attempt = 0; Clock.RealTime < end; attempt++)
+        {
+            float best = Away(), since = Clock.RealTime;
+            if (Toward(point, within, () =>
+                {
+                    if (Away() < best - 0.3f)
+                        (best, since) = (Away(), Clock.RealTime);
+                    return Clock.RealTime - since > 1.5f || done();
+                }, end - Clock.RealTime) && (Away() < within || done()))
+                return true;
+
+            if (Clock.RealTime < end)
+                StepRound(((point() - Player.Position) with { Y = 0 }).Normalized, attempt);
+        }
+
+        return false;
+    }
+
+    /// <summary>One try at getting past what stops the way: back a step and round to a side, further each time,
+    /// or, every third try, a jump.</summary>
+    private void StepRound(Vector3 way, int attempt)
+    {
+        if (attempt % 3 == 2)
+        {
+            JumpToward(way);
+            return;
+        }
+
+        Walk(-way, 0.3f);
+        Walk(Vector3.Cross(Vector3.Up, way) * (attempt % 2 == 0 ? 1 : -1), 0.5f + 0.35f * Math.Min(attempt, 6));
+    }
+
+    /// <summary>Runs at the way ahead and jumps, for a kerb, a step or a low wall.</summary>
+    private void JumpToward(Vector3 way)
+    {
+        float end = Clock.RealTime + 0.8f;
+        game.Until(() =>
+        {
+            Push(way);
+            return Clock.RealTime >= end;
+        });
+        game.Tap(Key.Space);
+        Walk(way, 0.6f);
     }
 
     public void LetGo()

@@ -127,7 +127,7 @@ public sealed class WantedScenario()
             if (Clock.GameTime < end - 30 || Wanted.nearestPolice is not { } officer)
                 game.Wait(0.5f);
             else
-                walker.Toward(() => officer.Transform.Position, within: 3, done: Close, seconds: 2);
+                walker.Around(() => officer.Transform.Position, within: 3, done: Close, seconds: 4);
         }
 
         walker.LetGo();
@@ -188,7 +188,7 @@ public sealed class WantedScenario()
             if (nearest == null || Vector3.Distance(nearest.Transform.Position, City.player!.Position) < 2)
                 game.Wait(0.5f);
             else
-                walker.Toward(() => nearest.Transform.Position, within: 1.5f, done: AtThePlayer, seconds: 2);
+                walker.Around(() => nearest.Transform.Position, within: 1.5f, done: AtThePlayer, seconds: 2);
         }
 
         walker.LetGo();
@@ -199,7 +199,24 @@ public sealed class WantedScenario()
         }
 
         game.Until(() => health.CurrentHealth < health.MaxHealth, timeout: 10, "a blow from an officer");
-        game.Until(() => health.IsDead, timeout: 90, "the player beaten");
+        // Officers who stop landing blows, held up behind the car or a post, are walked up to again.
+        float hurt = health.CurrentHealth, since = Clock.GameTime;
+        for (float end = Clock.GameTime + 90; !health.IsDead;)
+        {
+            game.Expect(Clock.GameTime < end, "the player beaten within 90 s");
+            if (health.CurrentHealth < hurt)
+                (hurt, since) = (health.CurrentHealth, Clock.GameTime);
+
+            var nearest = Wanted._aiPolice.Where(officer => officer.Exists() && !officer.IsDead)
+                .MinBy(officer => Vector3.Distance(officer.Transform.Position, City.player!.Position));
+            if (Clock.GameTime - since < 5 || nearest == null)
+                game.Frame();
+            else
+                walker.Around(() => nearest.Transform.Position, within: 1.2f,
+                    done: () => health.IsDead || health.CurrentHealth < hurt, seconds: 2);
+        }
+
+        walker.LetGo();
         game.Wait(0.5f);
         game.Shot(shot);
     }

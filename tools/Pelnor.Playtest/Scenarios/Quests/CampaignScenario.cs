@@ -11,8 +11,8 @@ public sealed class CampaignScenario()
     private const float FirstQuestSeconds = 120;
 
     /// <summary>
-    /// Half an hour of play, whose fights come out differently on a machine under load. The tests win each kind of
-    /// quest from a save that has reached it instead (the `quest-*` scenarios).
+    /// Half an hour of play. The tests win each kind of quest from a save that has reached it instead (the `quest-*`
+    /// scenarios).
     /// </summary>
     public override bool PlayedByTests => false;
 

@@ -3,15 +3,11 @@ using PN.Parking;
 namespace Pelnor.Playtest;
 
 /// <summary>
-/// Fights the arena's chasers as a player who knows that the faster car wins a knock: it keeps its speed up, drives
-/// round the ring rather than across it, picks a chaser that is backing off or alone, meets it from the side a little
-/// ahead of where it goes, and swerves away along the wall when another comes at it while it is slow.
-/// </summary>
-/// <summary>
 /// Fights the arena's chasers as a player who knows that the faster car wins a knock. It never turns after a chaser,
 /// since two cars that turn after each other only circle: it drives straight across the ring, flat out, through where
 /// a chaser is, so that the chasers meet it at speed on the way; and since they trail a car that outruns them, it
-/// turns on them at the wall and meets them head-on, straightening out again when they stay behind it.
+/// turns on them at the wall and meets them head-on, straightening out again when they stay behind it. A fight that
+/// stalls while a chaser stands wedged is broken by going straight for that one.
 /// </summary>
 internal sealed class ChaserFight(GameDriver game, Hands hands, PN_CarController car, CityArena ring)
 {
@@ -45,8 +41,11 @@ internal sealed class ChaserFight(GameDriver game, Hands hands, PN_CarController
     /// </summary>
     private const float ChordSeconds = 5, ReachedWall = 8, CloseBy = 8;
 
-    /// <summary>Metres within which a chaser behind is turned on, for so many seconds at so many km/h.</summary>
-    private const float TurnReach = 35, TurnSeconds = 2.5f, TurnOnSpeed = 48;
+    /// <summary>
+    /// Metres within which a chaser behind is turned on, for so many seconds at so many km/h: as fast as the turn
+    /// allows, which is still faster than the fastest chaser, since a knock met slower is the chaser's.
+    /// </summary>
+    private const float TurnReach = 35, TurnSeconds = 2.5f, TurnOnSpeed = TurningSpeed;
 
     /// <summary>Seconds at least of going straight between two turns on the chasers.</summary>
     private const float StraightSeconds = 1.5f;
@@ -54,7 +53,26 @@ internal sealed class ChaserFight(GameDriver game, Hands hands, PN_CarController
     /// <summary>In km/h and seconds: this slow for this long, the car is pinned and backs out.</summary>
     private const float PinnedSpeed = 8, PinnedSeconds = 1.5f;
 
-    private float slow, chord, turning;
+    /// <summary>
+    /// Seconds without a knock landed after which the lines across the ring are given up for a while, and a chaser
+    /// that stands wedged somewhere, below so many km/h, is driven straight at for so many seconds. One that moves
+    /// is left to the lines: a car that turns after a moving chaser only circles it.
+    /// </summary>
+    private const float HuntAfter = 30, HuntSeconds = 12, WedgedSpeed = 15;
+
+    /// <summary>Seconds without any knock, either way, after which the fight counts as stuck.</summary>
+    private const float StalledSeconds = 180;
+
+    /// <summary>
+    /// Seconds without any knock after which the player, whom the chasers only trail, stops for so many seconds,
+    /// once in so many, to let one run into it: the one that did backs off, and is the one to hit.
+    /// </summary>
+    private const float BaitAfter = 45, BaitSeconds = 6, BaitEvery = 40;
+
+    /// <summary>Seconds since the last knock either way.</summary>
+    private float quiet;
+
+    private float slow, chord, turning, sinceLanded;
 
     /// <summary>Where the line across the ring under way ends.</summary>
     private Vector3 aim;
@@ -77,13 +95,24 @@ internal sealed class ChaserFight(GameDriver game, Hands hands, PN_CarController
     public void Until(Func<bool> stop, float timeout, Action<int>? wrecked = null)
     {
         int running = Left().Count;
-        float durability = Record.Durability;
+        float durability = Record.Durability, knocked = Clock.GameTime;
+        float Worn() => Record.Durability + Left().Sum(chaser => chaser.Durability);
+        float worn = Worn();
         game.Until(
             () =>
             {
+                // A long fight is fine while knocks still land; one where nothing touches for minutes is stuck.
+                if (Worn() != worn)
+                    (worn, knocked) = (Worn(), Clock.GameTime);
+                quiet = Clock.GameTime - knocked;
+                game.Expect(quiet < StalledSeconds, $"a knock within {StalledSeconds} s");
+
                 var left = Left();
                 if (left.Count < running)
                     wrecked?.Invoke(left.Count);
+
+                if (left.Count < running)
+                    sinceLanded = 0;
 
                 running = left.Count;
                 CountKnock(ref durability);
@@ -108,7 +137,10 @@ internal sealed class ChaserFight(GameDriver game, Hands hands, PN_CarController
             if (loss > 7)
                 Taken++;
             else
+            {
                 Landed++;
+                sinceLanded = 0;
+            }
         }
 
         durability = Record.Durability;
@@ -116,8 +148,22 @@ internal sealed class ChaserFight(GameDriver game, Hands hands, PN_CarController
 
     private void Drive(List<PN_CarAI> left)
     {
-        var target = left.MinBy(Score)!;
+        sinceLanded += game.FrameSeconds;
+        var wedged = left.Where(chaser => chaser._carController is { speed: < WedgedSpeed }).MinBy(Distance);
+        bool hunting = sinceLanded > HuntAfter && wedged != null;
+        if (sinceLanded > HuntAfter + HuntSeconds)
+            sinceLanded = 0;
+
+        var target = hunting ? wedged! : left.MinBy(Score)!;
         var local = car.Transform.InverseTransformPoint(target.Transform.Position);
+        if (quiet > BaitAfter && (quiet - BaitAfter) % BaitEvery < BaitSeconds)
+        {
+            // A brake held at rest engages reverse: off the pedals once all but stopped.
+            hands.Work(car.speed > 2 ? -1 : 0, 0);
+            slow = 0;
+            return;
+        }
+
         slow = car.speed < PinnedSpeed ? slow + game.FrameSeconds : 0;
         if (slow > PinnedSeconds)
         {
@@ -125,6 +171,15 @@ internal sealed class ChaserFight(GameDriver game, Hands hands, PN_CarController
             hands.Work(-1, local.X > 0 ? 1 : -1);
             game.Wait(1);
             slow = 0;
+            return;
+        }
+
+        // Long without a knock, with a chaser standing wedged somewhere: the player goes straight for it, at full
+        // speed where it is ahead and slowing to turn where not.
+        if (hunting)
+        {
+            var at = target.Transform.Position;
+            Toward(at, MathF.Abs(OffTheNose(at)) < OnTheNose ? RamSpeed : TurningSpeed);
             return;
         }
 

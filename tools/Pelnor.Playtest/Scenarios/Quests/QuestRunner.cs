@@ -18,8 +18,11 @@ internal sealed class QuestRunner(GameDriver game)
     /// <summary>Times that a player watches an ad to get up again in one fight.</summary>
     private const int MostRevives = 3;
 
-    /// <summary>Seconds of one life in the ring before the fight counts as stuck.</summary>
-    private const float FightSeconds = 420;
+    /// <summary>
+    /// Seconds at most of one life in the ring: the fight counts as stuck long before, once no knock lands for
+    /// minutes, but one where knocks land may take this long.
+    /// </summary>
+    private const float FightSeconds = 900;
 
     /// <summary>Metres that a player steps out of a point to come into it again.</summary>
     private const float PointStep = 5;
@@ -401,7 +404,7 @@ internal sealed class QuestRunner(GameDriver game)
     public static bool Failed() => Booting.IsOpen<UIFail>();
 
     /// <summary>The quest has failed: its ad or its popup is up.</summary>
-    private bool Lost() => Failed() || AnAd() || Quests.isFail;
+    public bool Lost() => Failed() || AnAd() || Quests.isFail;
 
     /// <summary>Waits for the fail popup, past the ad that the loss may bring first.</summary>
     public void UntilFailed(string awaited, float seconds) => game.Until(

@@ -46,8 +46,9 @@ public sealed class SetbacksScenario()
         runner.InTheQuestCar();
         var pilot = runner.Pilot();
         pilot.SpeedLimit = 60;
-        pilot.DriveTo(quest.questTargetLocation, within: ShortOfTheEnd, timeout: 200, done: QuestRunner.Failed);
-        if (!QuestRunner.Failed())
+        // A slow drive may run out of time before it is that near; the loss's ad then comes up over the car.
+        pilot.DriveTo(quest.questTargetLocation, within: ShortOfTheEnd, timeout: 200, done: runner.Lost);
+        if (!runner.Lost())
             pilot.Stop();
 
         runner.UntilFailed("the clock to run out short of the end", 200);

@@ -10,6 +10,9 @@ internal sealed class SideQuestRunner(GameDriver game)
     /// <summary>Metres from a checkpoint's middle at which the pilot counts it as reached, if the gate has not.</summary>
     private const float GateReach = 2.5f;
 
+    /// <summary>Metres: route points this near the checkpoint are dropped, and the line runs on this far beyond it.</summary>
+    private const float LaneJoin = 3, RunOn = 12;
+
     /// <summary>Metres beyond which the player drives the own car to a challenge's point rather than walk.</summary>
     private const float DriveBeyond = 100;
 
@@ -61,7 +64,10 @@ internal sealed class SideQuestRunner(GameDriver game)
     {
         game.Until(() => game.CanClick("Accept"), timeout: 5, "the offer's accept");
         if (shot != null)
+        {
+            game.Wait(0.3f);
             game.Shot(shot);
+        }
 
         game.Click("Accept");
         WaitForTheStart();
@@ -78,6 +84,9 @@ internal sealed class SideQuestRunner(GameDriver game)
         float start = Clock.GameTime;
         var pilot = quests.Pilot();
         pilot.SpeedLimit = SpeedLimit;
+
+        // Against the clock a player goes round a queue at the lights rather than wait in it.
+        pilot.BlockedSeconds = 1.5f;
         for (int next = Levels.currentCheckpoint; next < Math.Min(upTo, Levels.checkpointCount); next++)
         {
             if (Ended())
@@ -85,7 +94,8 @@ internal sealed class SideQuestRunner(GameDriver game)
 
             var gate = InLane(Levels.checkpoints[next]);
             int passed = next + 1;
-            pilot.DriveTo(gate, within: GateReach, timeout: 120, done: () => Levels.currentCheckpoint >= passed || Ended());
+            pilot.Follow(ThroughTheGate(next, gate), within: GateReach, timeout: 120,
+                done: () => Levels.currentCheckpoint >= passed || Ended());
             if (shots != null && next == 0)
                 game.Shot($"{shots}-gate");
 
@@ -195,6 +205,22 @@ internal sealed class SideQuestRunner(GameDriver game)
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// The way by road to a checkpoint and on through it, straight: a route that ended at the checkpoint would have
+    /// the pilot slow for the turn that it makes at its very end.
+    /// </summary>
+    private List<Vector3> ThroughTheGate(int index, Vector3 inLane)
+    {
+        var line = new List<Vector3>();
+        var car = City.carDrive!.Transform.Position;
+        game.Expect(plan.Roads.FindRoute(car, inLane, line), $"a way by road to checkpoint {index + 1}");
+        line.RemoveAll(point => Vector3.Distance(point with { Y = 0 }, inLane with { Y = 0 }) < LaneJoin);
+        var forward = Levels.checkpoints[index].Transform.Forward;
+        line.Add(inLane);
+        line.Add(inLane + forward * RunOn);
+        return line;
     }
 
     /// <summary>

@@ -1,0 +1,160 @@
+namespace Pelnor.Gameplay.Tests;
+
+/// <summary>A time trial played on the bare square: its start, its clock, its checkpoints and its two endings.</summary>
+public sealed class CityLevelTests : BareSquareTest
+{
+    private readonly SceneObject acceptPoints;
+
+    public CityLevelTests() : base(hospital: new Vector3(0, 0, -30)) =>
+        city.acceptPoint = acceptPoints = new SceneObject("Accept points").Spawn();
+
+    private static LevelCityController Levels => LevelCityController.Ins!;
+
+    private static LevelMode Trials => DataManager.Instance.GetMode(LEVEL_MODE.TIMETRIAL)!;
+
+    /// <summary>From the accept to the countdown under way with the player in the level's car.</summary>
+    private void Start()
+    {
+        Levels.SpawnLevel(LEVEL_MODE.TIMETRIAL);
+        RunUntil(() => Levels.canCounter);
+    }
+
+    [Fact]
+    public void TheStartPutsThePlayerInANewCarAndThenStartsTheClock()
+    {
+        Levels.SpawnLevel(LEVEL_MODE.TIMETRIAL);
+        Assert.Equal((GameState.Minigame, true, false, false), (State, city.isMinigame, Levels.canGetLevel, acceptPoints.Active));
+
+        Run(1.2f);
+        var start = Levels.level!.startPoint.Position;
+        Assert.True(city.isOnCar);
+        Assert.True(Vector3.Distance(city.carDrive!.Transform.Position with { Y = 0 }, start with { Y = 0 }) < 1);
+        Assert.False(Levels.canCounter);
+
+        Run(1.5f);
+        Assert.Equal(GameState.Ingame, State);
+        Assert.True(Popups.missionStart.Active);
+        Assert.False(Levels.canCounter);
+
+        Run(1.3f);
+        Assert.False(Popups.missionStart.Active);
+        Assert.True(Levels.canCounter);
+        Assert.Equal(Trials.GetLevel(1)!.BaseTime, Levels.timeLimit);
+        Assert.True(Levels.checkpoints[0].Object.Active);
+        Assert.All(Levels.checkpoints.Skip(1), checkpoint => Assert.False(checkpoint.Object.Active));
+    }
+
+    [Theory]
+    [InlineData(0, LevelCityController.DefaultSeconds)]
+    [InlineData(45, 45)]
+    public void ALevelWithoutItsOwnSecondsGetsTheDefault(int baseTime, int limit)
+    {
+        Trials.GetLevel(1)!.BaseTime = baseTime;
+        Start();
+        Assert.Equal(limit, Levels.timeLimit);
+    }
+
+    [Fact]
+    public void TheClockStandsStillOutsidePlayPulsesAtTheEndAndLosesAtZero()
+    {
+        Start();
+        StateController.Ins.ChangeState(GameState.Popup);
+        float held = Levels.timeCounter;
+        Run(1);
+        Assert.Equal(held, Levels.timeCounter);
+
+        StateController.Ins.ChangeState(GameState.Ingame);
+        Levels.StartCounter(5.4f);
+        Run(0.1f);
+        Assert.Equal("5s", Popups.Ingame.timeTxt!.Text);
+        Assert.False(Levels.isScaling);
+        Run(0.4f);
+        Assert.True(Levels.isScaling && Levels.isColorChanging);
+
+        Run(5.5f);
+        Assert.True(Levels.isFail);
+        Assert.False(Levels.canCounter);
+        Assert.True(Levels.level.Exists());
+        RunUntil(() => Popups.GetUI<UIFail>() is { IsRunning: true }, timeout: 15);
+    }
+
+    [Fact]
+    public void GatesAreCountedInOrderAndTheLastWins()
+    {
+        Start();
+        var car = city.carDrive!;
+        foreach (var checkpoint in Levels.checkpoints.ToArray())
+        {
+            // Through the gate that is on; the others are off and cannot be met.
+            car.Transform.Position = checkpoint.Transform.Position + Vector3.Up * 0.5f;
+            Run(0.1f);
+        }
+
+        Assert.Equal(Levels.checkpointCount, Levels.currentCheckpoint);
+        Assert.True(Levels.isWin);
+
+        // A loss in the same moment is ignored.
+        Levels.OnFail();
+        Assert.False(Levels.isFail);
+
+        RunUntil(() => Popups.GetUI<UIComplete>() is { isShowing: false, IsRunning: true }, timeout: 15);
+        Assert.Equal(2, Trials.CurrentLevel);
+        Assert.Equal(Trials.GetLevel(1)!.BaseGold, Popups.GetUI<UIComplete>()!.coinReward);
+        Assert.False(Levels.level.Exists());
+        Assert.True(Levels.canGetLevel && acceptPoints.Active);
+    }
+
+    [Fact]
+    public void AGatePassedAfterTheTimeRanOutIsLeftForTheRevive()
+    {
+        Start();
+        Levels.StartCounter(0.05f);
+        Run(0.2f);
+        Assert.True(Levels.isFail);
+
+        // The win is ignored once the level is lost.
+        Levels.OnComplete();
+        Assert.False(Levels.isWin);
+
+        var gate = Levels.checkpoints[0];
+        city.carDrive!.Transform.Position = gate.Transform.Position + Vector3.Up * 0.5f;
+        Run(0.2f);
+        Assert.Equal((0, true), (Levels.currentCheckpoint, gate.canTrigger));
+    }
+
+    [Theory]
+    [InlineData(1, 2)]
+    [InlineData(3, 1)]
+    public void AWinMovesTheModeOnAndTheLastGoesBackToTheFirst(int reached, int next)
+    {
+        Trials.CurrentLevel = reached;
+        Levels.levelMode = LEVEL_MODE.TIMETRIAL;
+        Levels.CalculateLevel();
+        Assert.Equal(next, Trials.CurrentLevel);
+    }
+
+    [Fact]
+    public void ASavedLevelThatIsNoLongerThereStartsTheFirst()
+    {
+        Trials.CurrentLevel = 7;
+        Start();
+        Assert.Equal(1, Levels._level!.ID);
+    }
+
+    [Theory]
+    [InlineData(0.8f)]
+    [InlineData(2.7f)]
+    public void ALevelGivenUpOnTheWayCallsOffTheRestOfItsStart(float after)
+    {
+        Levels.SpawnLevel(LEVEL_MODE.TIMETRIAL);
+        Run(after);
+        QuestManager.Ins.ClearLastQuest(true);
+        Assert.False(Popups.missionStart.Active);
+        Assert.False(Popups.Ingame.blockClick!.Active);
+
+        Run(4);
+        Assert.False(Levels.canCounter);
+        Assert.False(Popups.missionStart.Active);
+        Assert.True(Levels.canGetLevel && acceptPoints.Active);
+    }
+}
