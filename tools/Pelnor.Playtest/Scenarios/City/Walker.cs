@@ -184,6 +184,21 @@ internal sealed class Walker(GameDriver game)
         Walk(way, 0.6f);
     }
 
+    /// <summary>
+    /// A gift box turns up near the player now and then, and one walked into opens its popup, which holds the game:
+    /// the player closes it and goes on.
+    /// </summary>
+    public void PassUpAGift()
+    {
+        if (!Booting.IsOpen<UIReward>())
+            return;
+
+        LetGo();
+        game.Until(() => game.CanClick("close"), timeout: 3, "the gift popup's close button");
+        game.Click("close");
+        game.Until(() => !Booting.IsOpen<UIReward>(), timeout: 5, "the gift popup closed");
+    }
+
     public void LetGo()
     {
         foreach (var key in held)
