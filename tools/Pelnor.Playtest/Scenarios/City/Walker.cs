@@ -1,6 +1,9 @@
 namespace Pelnor.Playtest;
 
-/// <summary>Walks the player with the stick's keys, which push it the way that the camera faces.</summary>
+/// <summary>
+/// Walks the player with the stick's keys, which push it the way that the camera faces. A gift box's popup that comes
+/// up on the way is closed, unless what the walk waits for is met.
+/// </summary>
 internal sealed class Walker(GameDriver game)
 {
     /// <summary>A share of the way to one side beyond which the side's key is pressed too.</summary>
@@ -16,8 +19,12 @@ internal sealed class Walker(GameDriver game)
         game.Until(
             () =>
             {
+                bool finished = done?.Invoke() == true;
+                if (!finished)
+                    PassUpAGift();
+
                 var way = (point() - Player.Position) with { Y = 0 };
-                if (way.Length() < within || done?.Invoke() == true)
+                if (way.Length() < within || finished)
                 {
                     LetGo();
                     return true;
@@ -38,8 +45,12 @@ internal sealed class Walker(GameDriver game)
         float end = Clock.RealTime + seconds;
         while (Clock.RealTime < end)
         {
+            bool finished = done();
+            if (!finished)
+                PassUpAGift();
+
             var way = (point() - Player.Position) with { Y = 0 };
-            if (way.Length() < within || done())
+            if (way.Length() < within || finished)
             {
                 LetGo();
                 return true;
@@ -182,6 +193,21 @@ internal sealed class Walker(GameDriver game)
         });
         game.Tap(Key.Space);
         Walk(way, 0.6f);
+    }
+
+    /// <summary>
+    /// A gift box turns up near the player now and then, and one walked into opens its popup, which holds the game:
+    /// the player closes it and goes on.
+    /// </summary>
+    public void PassUpAGift()
+    {
+        if (!Booting.IsOpen<UIReward>())
+            return;
+
+        LetGo();
+        game.Until(() => game.CanClick("close"), timeout: 3, "the gift popup's close button");
+        game.Click("close");
+        game.Until(() => !Booting.IsOpen<UIReward>(), timeout: 5, "the gift popup closed");
     }
 
     public void LetGo()

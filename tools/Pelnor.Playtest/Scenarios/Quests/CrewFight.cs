@@ -45,6 +45,7 @@ internal sealed class CrewFight(GameDriver game, Walker walker)
         bool shot = false;
         for (int blow = 0; !won() && blow < MostBlows; blow++)
         {
+            walker.PassUpAGift();
             var health = Player.Require<CharacterHealth>();
             if (health.IsDead)
             {
