@@ -50,6 +50,9 @@ public sealed class GameDriver
     /// </summary>
     public bool TakesOffers { get; set; }
 
+    /// <summary>While clear, a gift box's popup, opened by walking or driving into a box on the way, is closed.</summary>
+    public bool TakesGifts { get; set; }
+
     private bool turningDown;
 
     public void Frame()
@@ -71,6 +74,30 @@ public sealed class GameDriver
         Trace?.RecordFrame();
         FailOnLoggedException();
         TurnDownAnOffer();
+        if (!TakesGifts)
+            PassUpAGift();
+    }
+
+    /// <summary>Closes a gift box's popup that is up, once it can be closed, and waits for it to go.</summary>
+    public void PassUpAGift()
+    {
+        if (turningDown || !Booting.IsOpen<UIReward>())
+            return;
+
+        turningDown = true;
+        try
+        {
+            Until(() => !Booting.IsOpen<UIReward>() || (!UIManager.Instance.Reward.isShowing && this.CanClick("close")),
+                timeout: 3, "the gift popup's close button");
+            if (Booting.IsOpen<UIReward>())
+                this.Click("close");
+
+            Until(() => !Booting.IsOpen<UIReward>(), timeout: 5, "the gift popup closed");
+        }
+        finally
+        {
+            turningDown = false;
+        }
     }
 
     private void TurnDownAnOffer()
@@ -83,6 +110,10 @@ public sealed class GameDriver
         try
         {
             this.Click("Give Up");
+        }
+        catch (PlaytestFailure)
+        {
+            // Covered, or gone before it came to rest: the offer is looked at again next frame.
         }
         finally
         {

@@ -299,9 +299,7 @@ internal sealed class RoadPilot(GameDriver game, Hands hands, PN_CarController c
             return;
 
         hands.LetGo();
-        game.Until(() => game.CanClick("close"), timeout: 3, "the gift popup's close button");
-        game.Click("close");
-        game.Until(() => !IsOpen<UIReward>(), timeout: 5, "the gift popup closed");
+        game.PassUpAGift();
     }
 
     private float Distance(Vector3 point) => Vector3.Distance(Position, point with { Y = 0 });

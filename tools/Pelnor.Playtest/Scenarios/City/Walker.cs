@@ -205,9 +205,7 @@ internal sealed class Walker(GameDriver game)
             return;
 
         LetGo();
-        game.Until(() => game.CanClick("close"), timeout: 3, "the gift popup's close button");
-        game.Click("close");
-        game.Until(() => !Booting.IsOpen<UIReward>(), timeout: 5, "the gift popup closed");
+        game.PassUpAGift();
     }
 
     public void LetGo()

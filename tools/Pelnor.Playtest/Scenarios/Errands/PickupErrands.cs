@@ -75,6 +75,7 @@ public sealed class PickupErrands(GameDriver game)
     /// </summary>
     public void OpenGift()
     {
+        game.TakesGifts = true;
         game.Until(() => City.currentReward.Exists(), timeout: 75, "a gift box near the player");
         var box = City.currentReward!;
         WalkInto(box.Transform, () => Booting.IsOpen<UIReward>(), "pickups-gift-box");
@@ -87,6 +88,7 @@ public sealed class PickupErrands(GameDriver game)
         game.Click("CLAIM_REWARD");
         game.WatchAdToItsEnd();
         game.Until(() => !Booting.IsOpen<UIReward>(), timeout: 5, "the gift popup to close");
+        game.TakesGifts = false;
         game.Expect(StateController.Ins.IsState(GameState.Ingame));
         game.Expect(type switch
         {

@@ -428,9 +428,7 @@ internal sealed class QuestRunner(GameDriver game)
             return;
 
         keys.LetGo();
-        game.Until(() => game.CanClick("close"), timeout: 3, "the gift popup's close button");
-        game.Click("close");
-        game.Until(() => !Booting.IsOpen<UIReward>(), timeout: 5, "the gift popup closed");
+        game.PassUpAGift();
     }
 
     /// <summary>From the fail popup, by an ad, back to where it went wrong.</summary>
