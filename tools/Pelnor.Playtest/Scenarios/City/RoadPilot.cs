@@ -102,6 +102,8 @@ internal sealed class RoadPilot(GameDriver game, Hands hands, PN_CarController c
                 if (Vector3.Distance(Position, end) < within || done?.Invoke() == true)
                     return true;
 
+                TurnDownAnOffer();
+
                 float look = careful > 0 ? ShortestLook : LookAhead + car.speed / 3.6f * LookAheadSeconds;
                 var ahead = joined ? PointAhead(line, at, look) : line[0];
                 careful -= game.FrameSeconds;
@@ -219,6 +221,7 @@ internal sealed class RoadPilot(GameDriver game, Hands hands, PN_CarController c
 
                 MendIfWrecked();
                 PassUpAGift();
+                TurnDownAnOffer();
                 bool missed = car.Transform.InverseTransformPoint(point()).Z < 0;
                 stuck = car.speed < 2 ? stuck + game.FrameSeconds : 0;
                 if (stuck > StuckSeconds || missed)
@@ -302,6 +305,23 @@ internal sealed class RoadPilot(GameDriver game, Hands hands, PN_CarController c
         game.Until(() => game.CanClick("close"), timeout: 3, "the gift popup's close button");
         game.Click("close");
         game.Until(() => !IsOpen<UIReward>(), timeout: 5, "the gift popup closed");
+    }
+
+    /// <summary>
+    /// A challenge's place driven through, or the town now and then, offers a challenge, which takes itself up after a
+    /// few seconds: the pilot, about other business, turns it down. Where the offer is what is wanted, the caller's
+    /// <c>done</c> sees it first.
+    /// </summary>
+    public void TurnDownAnOffer()
+    {
+        // One answered already is on its way out.
+        if (!IsOpen<UISideQuest>() || !UIManager.Instance.SideQuest.canClick)
+            return;
+
+        hands.LetGo();
+        game.Until(() => game.CanClick("Give Up"), timeout: 3, "the offer's give-up button");
+        game.Click("Give Up");
+        game.Until(() => !IsOpen<UISideQuest>(), timeout: 5, "the offer turned down");
     }
 
     private float Distance(Vector3 point) => Vector3.Distance(Position, point with { Y = 0 });
