@@ -292,37 +292,12 @@ internal sealed class RoadPilot(GameDriver game, Hands hands, PN_CarController c
         game.Until(() => !IsOpen<UIRepair>(), timeout: 5, "the car mended");
     }
 
-    /// <summary>
-    /// A gift box turns up near the player now and then, and one driven into opens its popup, which stops the car:
-    /// the pilot closes it and drives on.
-    /// </summary>
-    public void PassUpAGift()
-    {
-        if (!IsOpen<UIReward>())
-            return;
+    /// <summary>Closes a gift popup that the car has run into.</summary>
+    public void PassUpAGift() => Asides.PassUpAGift(game, hands.LetGo);
 
-        hands.LetGo();
-        game.Until(() => game.CanClick("close"), timeout: 3, "the gift popup's close button");
-        game.Click("close");
-        game.Until(() => !IsOpen<UIReward>(), timeout: 5, "the gift popup closed");
-    }
-
-    /// <summary>
-    /// A challenge's place driven through, or the town now and then, offers a challenge, which takes itself up after a
-    /// few seconds: the pilot, about other business, turns it down. Where the offer is what is wanted, the caller's
-    /// <c>done</c> sees it first.
-    /// </summary>
-    public void TurnDownAnOffer()
-    {
-        // One answered already is on its way out.
-        if (!IsOpen<UISideQuest>() || !UIManager.Instance.SideQuest.canClick)
-            return;
-
-        hands.LetGo();
-        game.Until(() => game.CanClick("Give Up"), timeout: 3, "the offer's give-up button");
-        game.Click("Give Up");
-        game.Until(() => !IsOpen<UISideQuest>(), timeout: 5, "the offer turned down");
-    }
+    /// <summary>Turns down a challenge's offer; where the offer is what is wanted, the caller's <c>done</c> sees it
+    /// first.</summary>
+    public void TurnDownAnOffer() => Asides.TurnDownAnOffer(game, hands.LetGo);
 
     private float Distance(Vector3 point) => Vector3.Distance(Position, point with { Y = 0 });
 
