@@ -100,7 +100,8 @@ public sealed class GameDriver
         }
     }
 
-    private void TurnDownAnOffer()
+    /// <summary>Turns down an offer of a side quest that is up, unless <see cref="TakesOffers"/> is set.</summary>
+    public void TurnDownAnOffer()
     {
         if (TakesOffers || turningDown || !Booting.IsOpen<UISideQuest>()
             || UIManager.Instance is not { SideQuest.canClick: true } || !this.CanClick("Give Up"))

@@ -102,6 +102,8 @@ internal sealed class RoadPilot(GameDriver game, Hands hands, PN_CarController c
                 if (Vector3.Distance(Position, end) < within || done?.Invoke() == true)
                     return true;
 
+                TurnDownAnOffer();
+
                 float look = careful > 0 ? ShortestLook : LookAhead + car.speed / 3.6f * LookAheadSeconds;
                 var ahead = joined ? PointAhead(line, at, look) : line[0];
                 careful -= game.FrameSeconds;
@@ -219,6 +221,7 @@ internal sealed class RoadPilot(GameDriver game, Hands hands, PN_CarController c
 
                 MendIfWrecked();
                 PassUpAGift();
+                TurnDownAnOffer();
                 bool missed = car.Transform.InverseTransformPoint(point()).Z < 0;
                 stuck = car.speed < 2 ? stuck + game.FrameSeconds : 0;
                 if (stuck > StuckSeconds || missed)
@@ -289,18 +292,12 @@ internal sealed class RoadPilot(GameDriver game, Hands hands, PN_CarController c
         game.Until(() => !IsOpen<UIRepair>(), timeout: 5, "the car mended");
     }
 
-    /// <summary>
-    /// A gift box turns up near the player now and then, and one driven into opens its popup, which stops the car:
-    /// the pilot closes it and drives on.
-    /// </summary>
-    public void PassUpAGift()
-    {
-        if (!IsOpen<UIReward>())
-            return;
+    /// <summary>Closes a gift popup that the car has run into.</summary>
+    public void PassUpAGift() => Asides.PassUpAGift(game, hands.LetGo);
 
-        hands.LetGo();
-        game.PassUpAGift();
-    }
+    /// <summary>Turns down a challenge's offer; where the offer is what is wanted, the caller's <c>done</c> sees it
+    /// first.</summary>
+    public void TurnDownAnOffer() => Asides.TurnDownAnOffer(game, hands.LetGo);
 
     private float Distance(Vector3 point) => Vector3.Distance(Position, point with { Y = 0 });
 

@@ -30,6 +30,8 @@ internal sealed class Walker(GameDriver game)
                     return true;
                 }
 
+                Asides.PassUpAGift(game, LetGo);
+                Asides.TurnDownAnOffer(game, LetGo);
                 Push(way);
                 return false;
             },

@@ -5,15 +5,19 @@ namespace Pelnor.Playtest;
 
 /// <summary>
 /// The chores of a day in town: the tank runs dry and is filled for an ad, then filled for gold at a pump, the car is
-/// wrecked and mended, and the task of refuelling is claimed. The player then goes home with the car at rest, and
-/// <see cref="ErrandsNextScenario"/> checks what the next launch shows.
+/// wrecked and mended, the task of refuelling is claimed, and each kind of pick-up is collected on foot. The player then
+/// goes home with the car at rest, and <see cref="ErrandsNextScenario"/> checks what the next launch shows.
 /// </summary>
-public sealed class ErrandsScenario() : CityScenario("errands", "Runs dry, refuels twice, wrecks and mends the car, claims a task, goes home")
+public sealed class ErrandsScenario() : CityScenario(
+    "errands", "Runs dry, refuels twice, wrecks and mends the car, claims a task, collects pick-ups, goes home")
 {
     /// <summary>Fuel left at the start: a hundred metres or so.</summary>
     private const float LastDrops = 0.8f;
 
     private const int StartingGold = 5000;
+
+    /// <summary>Share of full health left as the first-aid kit is sought: as after a lost scuffle.</summary>
+    private const float HurtShare = 0.5f;
 
     /// <summary>Durability at the start, so that a few blows wreck the car.</summary>
     private const float Worn = 40;
@@ -54,9 +58,7 @@ public sealed class ErrandsScenario() : CityScenario("errands", "Runs dry, refue
         FillAtAPump();
         WreckAndMend();
         ClaimTheRefuelling();
-
-        // The pick-ups' errands (PickupErrands: a coin, a gem, a first-aid kit, loot and a gift) are still to be
-        // fitted in here: played before the drives, or after the wreck beside the kiosk, they do not pass yet.
+        CollectThePickUps();
         GoHome();
     }
 
@@ -158,6 +160,28 @@ public sealed class ErrandsScenario() : CityScenario("errands", "Runs dry, refue
         game.Shot("claimed");
         game.Click("close");
         game.Until(() => IsOpen<UIIngame>() && StateController.Ins.IsState(GameState.Ingame), timeout: 3);
+    }
+
+    /// <summary>
+    /// On foot from the street before the station, away from the walls round its kiosk: a road coin, a gem, loot from
+    /// a prop knocked down with the car, a first-aid kit and a gift; then back into the own car.
+    /// </summary>
+    private void CollectThePickUps()
+    {
+        pilot.DriveTo(RunUpTo(Nearest()), within: 6, timeout: 60);
+        pilot.Stop();
+        var errands = new PickupErrands(game);
+        errands.GetOut();
+        errands.CollectRoadCoin();
+        errands.CollectGem();
+        errands.LootFromBrokenProp();
+
+        // Health is not kept in the save, so a hurt player is staged rather than fought for.
+        PlayerHealth.CurrentHealth = PlayerHealth.MaxHealth * HurtShare;
+        errands.HealWhenHurt();
+        errands.OpenGift();
+        errands.GetIntoTheOwnCar();
+        pilot = new RoadPilot(game, new KeyHands(game), City.carDrive!.Require<PN_CarController>());
     }
 
     /// <summary>Drags the list up, a few rows at a time, until a claim button shows.</summary>

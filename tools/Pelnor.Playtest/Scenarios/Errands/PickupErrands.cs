@@ -137,7 +137,8 @@ public sealed class PickupErrands(GameDriver game)
         game.Until(done, timeout: 3, "the pick-up taken");
     }
 
-    private void GetIntoTheOwnCar()
+    /// <summary>Walks to the own car, calling it first if there is none, and gets in.</summary>
+    public void GetIntoTheOwnCar()
     {
         if (City.playerCar == null)
         {
@@ -154,7 +155,8 @@ public sealed class PickupErrands(GameDriver game)
         game.Until(() => City.isOnCar, timeout: 3, "the player in the car");
     }
 
-    private void GetOut()
+    /// <summary>Gets out of the car that the player drives.</summary>
+    public void GetOut()
     {
         game.Until(() => game.CanClick("Get out"), timeout: 3);
         game.Tap(Key.E);
