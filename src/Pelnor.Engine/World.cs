@@ -14,6 +14,7 @@ public sealed class World : IDisposable
         Log = new Logger(options.LogFile);
         Settings = new SettingsStore(Path.Combine(options.DataFolder, SettingsStore.FileName), Log);
         Clock = new GameClock(options.Calendar);
+        Seed = options.Seed;
         Random = new RandomSource(options.Seed);
         Device = options.Device;
         Screen = new Display { Width = options.ScreenWidth, Height = options.ScreenHeight };
@@ -23,6 +24,9 @@ public sealed class World : IDisposable
     public static World Current => current ?? throw new InvalidOperationException("No world is running.");
 
     public Application App { get; }
+
+    /// <summary>What the game's chances start from; one seed gives one run.</summary>
+    public int Seed { get; }
 
     public Logger Log { get; }
 

@@ -105,6 +105,21 @@ public sealed class FuelPopupTests : GameTest
     }
 
     [Fact]
+    public void APaidRefillWithNoFadeToHideItFillsTheTankAtOnce()
+    {
+        (Record.BasePriceFuel, Record.TotalFuel, Player.currentGold) = (100, 0, 100);
+        city.isSideQuest = true;
+        car.energy = 10;
+        Fuel.SetShow();
+        Run(0.5f);
+        UITransition.Instance!.Object.Destroy();
+        Run(0.1f);
+        Click("Buy");
+        Run(0.5f);
+        Assert.Equal((0, 1, car.maxEnergy), (Player.currentGold, Record.TotalFuel, car.energy));
+    }
+
+    [Fact]
     public void GoingHomeLeavesTheGameAtHomeOnceThePopupHasGone()
     {
         Fuel.SetShow();

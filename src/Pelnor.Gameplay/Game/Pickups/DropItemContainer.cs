@@ -10,9 +10,10 @@ public sealed class DropItemContainer : Singleton<DropItemContainer>
     public List<Loot> lootList = [];
 
     /// <summary>
-    /// Its own dice, so that a prop knocked down leaves the rest of the game's chances as they would have been.
+    /// Its own dice, so that a prop knocked down leaves the rest of the game's chances as they would have been. They
+    /// follow the game's seed: a launch drops differently from the last, and a seed again the same.
     /// </summary>
-    public RandomSource random = new(LootSeed);
+    public RandomSource random = new(World.Current.Seed ^ LootSeed);
 
     private const int LootSeed = 7919;
 

@@ -125,7 +125,11 @@ public sealed class UIFuel : PopupBase
     private void OnGetFuel()
     {
         Hide();
-        UITransition.Instance.OrNull()?.ShowTransition(Fill, TransitionSeconds);
+        // Without a fade to hide it behind, the tank is filled at once: it has been paid for.
+        if (UITransition.Instance.OrNull() is { } transition)
+            transition.ShowTransition(Fill, TransitionSeconds);
+        else
+            Fill();
         FirebaseLogger.ClickButton("FillNow_button", _player.currentQuest);
     }
 
