@@ -13,6 +13,7 @@ public sealed class WebRequest : IDisposable
 
     private readonly CancellationTokenSource cancel = new();
     private readonly Task task;
+    private string? error;
 
     private WebRequest(Uri address, float? timeoutSeconds)
     {
@@ -28,7 +29,11 @@ public sealed class WebRequest : IDisposable
     public bool IsDone => task.IsCompleted;
 
     /// <summary>Null while the request runs and after it has succeeded.</summary>
-    public string? Error { get; private set; }
+    public string? Error
+    {
+        get => error ?? (task.IsFaulted ? task.Exception!.GetBaseException().Message : null);
+        private set => error = value;
+    }
 
     public bool Succeeded => IsDone && Error == null;
 
