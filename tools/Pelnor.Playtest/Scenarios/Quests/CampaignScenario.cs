@@ -10,12 +10,6 @@ public sealed class CampaignScenario()
     /// <summary>Seconds of game time within which a new player wins the first quest.</summary>
     private const float FirstQuestSeconds = 120;
 
-    /// <summary>
-    /// Half an hour of play. The tests win each kind of quest from a save that has reached it instead (the `quest-*`
-    /// scenarios).
-    /// </summary>
-    public override bool PlayedByTests => false;
-
     public override void Play(GameDriver game)
     {
         FirstLaunch(game);
