@@ -122,6 +122,21 @@ public sealed class CityLevelTests : BareSquareTest
         Assert.Equal((0, true), (Levels.currentCheckpoint, gate.canTrigger));
     }
 
+    [Fact]
+    public void TheRouteToTheNextGateIsNotShownOnceTheLevelHasGone()
+    {
+        city.minimapRoute = new SceneObject("Route", new MinimapRoute()).Spawn().Get<MinimapRoute>();
+        Start();
+        city.carDrive!.Transform.Position = Levels.checkpoints[0].Transform.Position + Vector3.Up * 0.5f;
+        Run(0.1f);
+        Assert.Equal(1, Levels.currentCheckpoint);
+
+        QuestManager.Ins.ClearLastQuest(true);
+        city.minimapRoute!.Object.Active = false;
+        Run(1);
+        Assert.False(city.minimapRoute.Object.Active);
+    }
+
     [Theory]
     [InlineData(1, 2)]
     [InlineData(3, 1)]

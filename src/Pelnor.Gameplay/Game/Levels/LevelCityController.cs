@@ -47,6 +47,9 @@ public sealed partial class LevelCityController : Component
 
     public static LevelCityController? Ins { get; private set; }
 
+    /// <summary>The showing of the route to the level's next goal, while it waits.</summary>
+    private Tween? route;
+
     private static UIManager? Popups => UIManager.Instance.OrNull();
 
     private static UIIngame? Screen => Popups?.Ingame.OrNull();
@@ -166,6 +169,7 @@ public sealed partial class LevelCityController : Component
     /// </summary>
     public void RemoveLevel()
     {
+        KeepRoute(null);
         if (CancelStart())
         {
             Popups?.missionStart.OrNull()?.Active = false;
@@ -179,20 +183,35 @@ public sealed partial class LevelCityController : Component
         (acceptPoint ?? City?.acceptPoint).OrNull()?.Active = true;
     }
 
+    /// <summary>
+    /// Points the minimap's route from one place to another, shown after <paramref name="time"/> s unless the level
+    /// has gone by then.
+    /// </summary>
     public void SetMinimap(Transform? start, Transform? destination, float time) =>
-        (characterControl ?? City)?.SetMinimap(start, destination, time);
+        KeepRoute((characterControl ?? City)?.SetMinimap(start, destination, time));
 
     public void SetDestination(Transform? start, Transform? destination, float time) =>
         SetMinimap(start, destination, time);
 
     public void SetDestinationPoint(Transform? start, Transform? destination, float time) =>
-        (characterControl ?? City)?.SetDestinationPoint(start, destination, time);
+        KeepRoute((characterControl ?? City)?.SetDestinationPoint(start, destination, time));
 
     protected override void OnCreated() => Ins = this;
 
     protected override void OnStart() => characterControl = City;
 
-    protected override void OnDestroyed() => CancelStart();
+    protected override void OnDestroyed()
+    {
+        CancelStart();
+        KeepRoute(null);
+    }
+
+    /// <summary>The last route's showing still to come goes with the level, or makes way for a newer route.</summary>
+    private void KeepRoute(Tween? call)
+    {
+        route?.Kill();
+        route = call;
+    }
 
     private Steps WinRoutine()
     {

@@ -78,6 +78,9 @@ public sealed class LevelOnRoadController : Component
     /// <summary>The first step of the start banner, while it waits.</summary>
     public Tween? _tween;
 
+    /// <summary>The showing of the route to the level's next goal, while it waits.</summary>
+    private Tween? route;
+
     /// <summary>Every delayed step of the start, so that a level given up takes them with it.</summary>
     private readonly List<Tween> pending = [];
 
@@ -223,15 +226,18 @@ public sealed class LevelOnRoadController : Component
 
     public void CalculateLevel() => SideQuestStage.Advance(levelMode);
 
-    /// <summary>Points the minimap's route from one place to another, shown after <paramref name="time"/> s.</summary>
+    /// <summary>
+    /// Points the minimap's route from one place to another, shown after <paramref name="time"/> s unless the level
+    /// has gone by then.
+    /// </summary>
     public void SetMinimap(Transform? start, Transform? destination, float time) =>
-        City?.SetMinimap(start, destination, time);
+        KeepRoute(City?.SetMinimap(start, destination, time));
 
     public void SetDestination(Transform? start, Transform? destination, float time) =>
         SetMinimap(start, destination, time);
 
     public void SetDestinationPoint(Transform? start, Transform? destination, float time) =>
-        City?.SetDestinationPoint(start, destination, time);
+        KeepRoute(City?.SetDestinationPoint(start, destination, time));
 
     /// <summary>
     /// Ends the level under way, with everything it counted, and lets the accept points offer another. A start still
@@ -239,6 +245,7 @@ public sealed class LevelOnRoadController : Component
     /// </summary>
     public void RemoveLevel()
     {
+        KeepRoute(null);
         if (CancelStart())
         {
             Popups?.missionStart.OrNull()?.Active = false;
@@ -274,8 +281,16 @@ public sealed class LevelOnRoadController : Component
     {
         _botDeath = null;
         CancelStart();
+        KeepRoute(null);
         if (Ins == this)
             Ins = null;
+    }
+
+    /// <summary>The last route's showing still to come goes with the level, or makes way for a newer route.</summary>
+    private void KeepRoute(Tween? call)
+    {
+        route?.Kill();
+        route = call;
     }
 
     private bool GetDataLevel(LEVEL_MODE mode)
