@@ -32,6 +32,23 @@ public sealed class TimingTests : WorldTest
     }
 
     [Fact]
+    public void TheSmoothedFrameTimeTakesAStallInPartAndSettlesAgain()
+    {
+        RunFrames(30);
+        Assert.Equal(1 / 60f, Clock.SmoothDeltaTime, 5);
+
+        Host.RunFrame(GameClock.LongestFrame);
+        Assert.Equal(GameClock.LongestFrame, Clock.DeltaTime);
+        Assert.InRange(Clock.SmoothDeltaTime, 0.025f, 0.04f);
+
+        RunFrames(60);
+        Assert.Equal(1 / 60f, Clock.SmoothDeltaTime, 4);
+        Clock.TimeScale = 0.5f;
+        RunFrames(60);
+        Assert.Equal(1 / 120f, Clock.SmoothDeltaTime, 4);
+    }
+
+    [Fact]
     public void ARoutineRunsAtOnceNestsAndWaitsOnTheRightClocks()
     {
         Steps Inner()
