@@ -171,10 +171,7 @@ public sealed partial class LevelCityController : Component
     {
         KeepRoute(null);
         if (CancelStart())
-        {
-            Popups?.missionStart.OrNull()?.Active = false;
-            Screen?.blockClick.OrNull()?.Active = false;
-        }
+            SideQuestStage.TakeDownStart();
 
         level.OrNull()?.Object.Destroy();
         level = null;

@@ -247,10 +247,7 @@ public sealed class LevelOnRoadController : Component
     {
         KeepRoute(null);
         if (CancelStart())
-        {
-            Popups?.missionStart.OrNull()?.Active = false;
-            Screen?.blockClick.OrNull()?.Active = false;
-        }
+            SideQuestStage.TakeDownStart();
 
         level.OrNull()?.Object.Destroy();
         level = null;

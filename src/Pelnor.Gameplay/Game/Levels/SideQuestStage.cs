@@ -80,8 +80,7 @@ public static class SideQuestStage
     {
         Log.Error($"The {mode} challenge {problem}.");
         QuestManager.Ins.OrNull()?.SetUpQuest();
-        Popups?.missionStart.OrNull()?.Active = false;
-        Screen?.blockClick.OrNull()?.Active = false;
+        TakeDownStart();
         StateController.Ins.OrNull()?.ChangeState(GameState.Ingame);
         if (Popups is { } popups)
         {
@@ -121,6 +120,13 @@ public static class SideQuestStage
 
         text.Color = Color.White;
         text.Transform.LocalScale = Vector3.One;
+    }
+
+    /// <summary>Takes down what a start called off on its way had put up to hold the player: the banner, the blocker.</summary>
+    public static void TakeDownStart()
+    {
+        Popups?.missionStart.OrNull()?.Active = false;
+        Screen?.blockClick.OrNull()?.Active = false;
     }
 
     /// <summary>Shows a start, win or loss banner in its side-quest face.</summary>
