@@ -173,6 +173,20 @@ public sealed class CityLevelTests : BareSquareTest
         Assert.True(Levels.canGetLevel && acceptPoints.Active);
     }
 
+    [Fact]
+    public void AStartUnderWayWhenTheCityGoesRunsNoFurther()
+    {
+        var levels = Levels;
+        levels.SpawnLevel(LEVEL_MODE.TIMETRIAL);
+        Run(0.8f);
+        levels.Object.Destroy();
+
+        Run(4);
+        Assert.False(city.isOnCar);
+        Assert.Equal(GameState.Minigame, State);
+        Assert.False(Popups.missionStart.Active || levels.canCounter);
+    }
+
     /// <summary>An accepted challenge that cannot be played would otherwise hold the game in its start for good.</summary>
     [Theory]
     [InlineData(LEVEL_MODE.TIMETRIAL, "no layout")]
