@@ -17,6 +17,9 @@ public sealed class GameClock(TimeProvider calendar)
 
     private const float ShortestPhysicsStep = 0.0001f;
 
+    /// <summary>How much of each new frame's length the smoothed one takes up.</summary>
+    private const float SmoothingWeight = 0.2f;
+
     private float frameDelta;
     private double unstepped;
 
@@ -30,6 +33,12 @@ public sealed class GameClock(TimeProvider calendar)
     public float DeltaTime { get; private set; }
 
     public float RealDeltaTime { get; private set; }
+
+    /// <summary>
+    /// Game time since the last frame, averaged over the recent frames, so that one long or short frame moves it
+    /// only a little. It follows a change of the time scale within a few frames.
+    /// </summary>
+    public float SmoothDeltaTime { get; private set; }
 
     public float GameTime => (float)PreciseGameTime;
 
@@ -51,6 +60,7 @@ public sealed class GameClock(TimeProvider calendar)
         FrameCount++;
         RealDeltaTime = Math.Clamp(realSeconds, 0, LongestFrame);
         DeltaTime = frameDelta = RealDeltaTime * TimeScale;
+        SmoothDeltaTime = FrameCount == 1 ? frameDelta : float.Lerp(SmoothDeltaTime, frameDelta, SmoothingWeight);
         PreciseRealTime += RealDeltaTime;
         PreciseGameTime += frameDelta;
         unstepped += frameDelta;

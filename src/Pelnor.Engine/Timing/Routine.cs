@@ -18,8 +18,27 @@ public sealed class Routine
 
     internal Component? Owner { get; }
 
-    /// <summary>No further step runs. A routine that stops itself runs on to its next wait.</summary>
+    /// <summary>
+    /// No further step runs. A routine that stops itself runs on to its next wait. What it holds, such as the
+    /// resources of its <c>using</c> blocks, is let go by the scheduler's next pass.
+    /// </summary>
     public void Stop() => IsRunning = false;
+
+    /// <summary>Disposes the steps left unfinished, innermost first, so that their <c>finally</c> blocks run.</summary>
+    internal void Release()
+    {
+        while (nesting.TryPop(out var steps))
+        {
+            try
+            {
+                steps.Dispose();
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception, Owner);
+            }
+        }
+    }
 
     internal void ResumeIfDue(bool endOfFrame)
     {

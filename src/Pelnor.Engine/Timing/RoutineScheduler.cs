@@ -4,6 +4,7 @@ namespace Pelnor.Engine;
 internal sealed class RoutineScheduler
 {
     private readonly List<Routine> routines = [];
+    private readonly List<Routine> ended = [];
 
     public Routine Start(Component? owner, Steps steps)
     {
@@ -12,6 +13,7 @@ internal sealed class RoutineScheduler
         {
             Log.Warning($"A routine was not started: {owner} is switched off or destroyed.");
             routine.Stop();
+            routine.Release();
             return routine;
         }
 
@@ -39,6 +41,20 @@ internal sealed class RoutineScheduler
         for (int i = 0, count = routines.Count; i < count; i++)
             routines[i].ResumeIfDue(endOfFrame);
 
+        foreach (var routine in routines)
+        {
+            if (!routine.IsRunning)
+                ended.Add(routine);
+        }
+
+        if (ended.Count == 0)
+            return;
+
+        // Let go only once the list is settled: a finally block may start another routine.
         routines.RemoveAll(static routine => !routine.IsRunning);
+        foreach (var routine in ended)
+            routine.Release();
+
+        ended.Clear();
     }
 }

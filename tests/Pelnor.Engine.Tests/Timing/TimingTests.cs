@@ -32,6 +32,23 @@ public sealed class TimingTests : WorldTest
     }
 
     [Fact]
+    public void TheSmoothedFrameTimeTakesAStallInPartAndSettlesAgain()
+    {
+        RunFrames(30);
+        Assert.Equal(1 / 60f, Clock.SmoothDeltaTime, 5);
+
+        Host.RunFrame(GameClock.LongestFrame);
+        Assert.Equal(GameClock.LongestFrame, Clock.DeltaTime);
+        Assert.InRange(Clock.SmoothDeltaTime, 0.025f, 0.04f);
+
+        RunFrames(60);
+        Assert.Equal(1 / 60f, Clock.SmoothDeltaTime, 4);
+        Clock.TimeScale = 0.5f;
+        RunFrames(60);
+        Assert.Equal(1 / 120f, Clock.SmoothDeltaTime, 4);
+    }
+
+    [Fact]
     public void ARoutineRunsAtOnceNestsAndWaitsOnTheRightClocks()
     {
         Steps Inner()
@@ -85,6 +102,46 @@ public sealed class TimingTests : WorldTest
         Assert.Equal(expected, string.Join(' ', trace.OrderDescending()));
     }
 
+    [Theory]
+    [InlineData("stop")]
+    [InlineData("stop all")]
+    [InlineData("destroy")]
+    [InlineData("finish")]
+    public void ARoutineLetsGoOfWhatItHoldsOnceItEndsHoweverItEnds(string fate)
+    {
+        Steps Inner()
+        {
+            try
+            {
+                yield return Wait.Seconds(fate == "finish" ? 0.1f : 10);
+            }
+            finally
+            {
+                Note("inner");
+            }
+        }
+
+        Steps Outer()
+        {
+            using var held = new Held(() => Note("outer"));
+            yield return Wait.For(Inner());
+        }
+
+        var routine = owner.StartRoutine(Outer());
+        RunFrames(3);
+        Assert.Empty(trace);
+
+        if (fate == "stop")
+            routine.Stop();
+        else if (fate == "stop all")
+            owner.StopAllRoutines();
+        else if (fate == "destroy")
+            owner.Object.Destroy();
+        RunFrames(fate == "finish" ? 10 : 1);
+
+        Assert.Equal(["inner", "outer"], trace.Select(entry => entry.Split('@')[0]));
+    }
+
     [Fact]
     public void DelayedCallsStackAndAreCancelledTogether()
     {
@@ -119,4 +176,9 @@ public sealed class TimingTests : WorldTest
     }
 
     private void Note(string what) => trace.Add($"{what}@{Clock.FrameCount}");
+
+    private sealed class Held(Action disposed) : IDisposable
+    {
+        public void Dispose() => disposed();
+    }
 }

@@ -45,7 +45,7 @@ public sealed class CityLevelTests : BareSquareTest
     }
 
     [Theory]
-    [InlineData(0, LevelCityController.DefaultSeconds)]
+    [InlineData(0, SideQuestStage.DefaultSeconds)]
     [InlineData(45, 45)]
     public void ALevelWithoutItsOwnSecondsGetsTheDefault(int baseTime, int limit)
     {
@@ -122,6 +122,21 @@ public sealed class CityLevelTests : BareSquareTest
         Assert.Equal((0, true), (Levels.currentCheckpoint, gate.canTrigger));
     }
 
+    [Fact]
+    public void TheRouteToTheNextGateIsNotShownOnceTheLevelHasGone()
+    {
+        city.minimapRoute = new SceneObject("Route", new MinimapRoute()).Spawn().Get<MinimapRoute>();
+        Start();
+        city.carDrive!.Transform.Position = Levels.checkpoints[0].Transform.Position + Vector3.Up * 0.5f;
+        Run(0.1f);
+        Assert.Equal(1, Levels.currentCheckpoint);
+
+        QuestManager.Ins.ClearLastQuest(true);
+        city.minimapRoute!.Object.Active = false;
+        Run(1);
+        Assert.False(city.minimapRoute.Object.Active);
+    }
+
     [Theory]
     [InlineData(1, 2)]
     [InlineData(3, 1)]
@@ -156,5 +171,51 @@ public sealed class CityLevelTests : BareSquareTest
         Assert.False(Levels.canCounter);
         Assert.False(Popups.missionStart.Active);
         Assert.True(Levels.canGetLevel && acceptPoints.Active);
+    }
+
+    [Fact]
+    public void AStartUnderWayWhenTheCityGoesRunsNoFurther()
+    {
+        var levels = Levels;
+        levels.SpawnLevel(LEVEL_MODE.TIMETRIAL);
+        Run(0.8f);
+        levels.Object.Destroy();
+
+        Run(4);
+        Assert.False(city.isOnCar);
+        Assert.Equal(GameState.Minigame, State);
+        Assert.False(Popups.missionStart.Active || levels.canCounter);
+    }
+
+    /// <summary>An accepted challenge that cannot be played would otherwise hold the game in its start for good.</summary>
+    [Theory]
+    [InlineData(LEVEL_MODE.TIMETRIAL, "no layout")]
+    [InlineData(LEVEL_MODE.TIMETRIAL, "a layout that fails to build")]
+    [InlineData(LEVEL_MODE.TIMETRIAL, "a layout without a start")]
+    [InlineData(LEVEL_MODE.COMBAT, "no layout")]
+    public void AChallengeWithoutALevelToPlayLeavesTheCityInFreePlay(LEVEL_MODE mode, string layout)
+    {
+        var level = DataManager.Instance.GetMode(mode)!.GetLevel(1)!;
+        level.Source = layout switch
+        {
+            "no layout" => null,
+            "a layout that fails to build" => new Template("Broken", () => throw new InvalidDataException("torn")),
+            _ => new Template("Startless", () => new SceneObject("Startless")),
+        };
+        var offer = Popups.SideQuest;
+        offer.levelMode = mode;
+        offer.Show();
+        RunUntil(() => !offer.isShowing);
+
+        offer.OnAccept();
+        Run(5);
+        Assert.Equal(GameState.Ingame, State);
+        Assert.False(city.isMinigame || city.isSideQuest);
+        Assert.True(Levels.canGetLevel && LevelOnRoadController.Ins!.canGetLevel && acceptPoints.Active);
+        Assert.False(Popups.Ingame.blockClick!.Active || Popups.missionStart.Active || offer.Object.Active);
+        Assert.Equal(1f, Clock.TimeScale);
+        Assert.Empty(Scenes.FindAll<LevelCity>());
+        Assert.False(Popups.isShowPopupChallenge);
+        Assert.Equal(1, QuestManager.Ins.questStep);
     }
 }

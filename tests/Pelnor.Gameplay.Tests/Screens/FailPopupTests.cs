@@ -137,6 +137,9 @@ public sealed class FailPopupTests : BareSquareTest
         roadLevel.levelMode = mode;
         spawner.lastDeadPoint = Fallen;
         var before = Body.Position;
+
+        // As the level's loss left it.
+        Popups.Ingame.UIControll(false);
         Popups.ShowPopup<UIFail>();
         RunUntil(() => IsOpen);
 
@@ -162,6 +165,8 @@ public sealed class FailPopupTests : BareSquareTest
         var expected = mode == LEVEL_MODE.COMBAT ? Fallen : before;
         Assert.True(Vector3.Distance(expected, Body.Position) < 0.1f, $"the player at {Body.Position}");
         Assert.Equal(mode != LEVEL_MODE.COMBAT, Popups.Ingame.carIngameUI.Active);
+        Assert.True(Popups.Ingame.Object.ActiveInHierarchy, "the HUD back");
+        Assert.Equal(mode == LEVEL_MODE.COMBAT, Popups.Ingame.playerIngameUI.Object.ActiveInHierarchy);
     }
 
     /// <summary>Kills the player at a place and plays on until the popup has come up, past any ad on the way.</summary>

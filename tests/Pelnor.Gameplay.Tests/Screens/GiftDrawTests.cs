@@ -69,4 +69,17 @@ public sealed class GiftDrawTests : DataTest
 
         Assert.Equal(before, popup.rewardData.listReward.Select(entry => (entry.type, entry.rewardValue, entry.rewardID)));
     }
+
+    [Fact]
+    public void AGoldGiftShowsItsPictureAtThePicturesOwnSize()
+    {
+        var badge = new Image();
+        new Widget("Badge", badge).Sized(64, 64).Spawn();
+        popup.rewardImg = badge;
+        var picture = new Sprite("""<svg xmlns="http://www.w3.org/2000/svg" width="48" height="30"><rect width="48" height="30"/></svg>""");
+
+        popup.SetupInfo(new global::RewardData { type = TypeReward.COIN, rewardValue = 300, image = picture });
+        Assert.Equal(new Vector2(48, 30), badge.Rect.Size);
+        Assert.Same(picture, badge.Sprite);
+    }
 }

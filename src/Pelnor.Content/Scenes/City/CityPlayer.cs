@@ -139,7 +139,7 @@ public static class CityPlayer
     }
 
     /// <summary>
-    /// The sparkle with which the player answers a pick-up, and the body's part that a fall into deep water reaches.
+    /// The sparkle with which the player answers a pick-up.
     /// </summary>
     private static void FitCollector(SceneObject root)
     {
@@ -151,7 +151,6 @@ public static class CityPlayer
             giftCollect = root.Add(PickUpBursts.Gift()).Require<ParticleSystem>(),
             gemCollect = root.Add(PickUpBursts.Gem()).Require<ParticleSystem>(),
         });
-        root.Transform.Find("Body")?.Object.Add(new DamageReceiver());
     }
 
     /// <summary>A small amber chevron on the ground before the feet that turns to the own car, glinting as it points.</summary>

@@ -164,7 +164,8 @@ public static class EnemyTemplates
             new DirectionalEnemyCombat { CounteredAnimations = [.. FightNames.Counters] },
             TargetHandler(root, health),
             new FigureDriver { Animator = animator, Health = health, Stature = look.Stature });
-        root.Add(new SceneObject("Body", new CapsuleCollider { IsTrigger = true, Radius = BodyRadius, Height = 1.8f })
+        root.Add(new SceneObject(
+            "Body", new CapsuleCollider { IsTrigger = true, Radius = BodyRadius, Height = 1.8f }, new DamageReceiver())
         {
             Layer = Layers.Enemy,
             Tag = Tags.Enemy,

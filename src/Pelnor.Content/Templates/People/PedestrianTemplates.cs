@@ -54,7 +54,8 @@ public static class PedestrianTemplates
             new BehaviourMachine(),
             new ThreatSense { Threats = LayerMask.Of(Layers.Car) },
             new FigureDriver { Animator = animator, Health = health, Stature = look.Stature });
-        root.Add(new SceneObject("Body", new CapsuleCollider { IsTrigger = true, Radius = BodyRadius, Height = 1.75f })
+        root.Add(new SceneObject(
+            "Body", new CapsuleCollider { IsTrigger = true, Radius = BodyRadius, Height = 1.75f }, new DamageReceiver())
         {
             Layer = Layers.Enemy,
             LocalPosition = new Vector3(0, 0.9f, 0),

@@ -75,7 +75,9 @@ public static class PlayerTemplate
             steps,
             new FigureDriver { Animator = animator, Motor = motor, Health = health, Stature = wardrobe.Look.Stature });
         root.Add(
-            new SceneObject("Body", new CapsuleCollider { IsTrigger = true, Radius = BodyRadius, Height = BodyHeight })
+            new SceneObject(
+                "Body", new CapsuleCollider { IsTrigger = true, Radius = BodyRadius, Height = BodyHeight },
+                new DamageReceiver())
             {
                 Layer = Layers.Player,
                 Tag = Tags.HumanPlayer,

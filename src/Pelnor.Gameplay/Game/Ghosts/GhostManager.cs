@@ -187,7 +187,7 @@ public sealed class GhostManager : Component
         if (!recording)
             return;
 
-        recordTime += Clock.DeltaTime * Milliseconds;
+        recordTime += Clock.SmoothDeltaTime * Milliseconds;
         var source = target.OrNull() ?? Transform;
         framesList.Add(new GhostShot { timeMark = recordTime, posMark = source.Position, rotMark = source.Rotation });
     }
@@ -212,6 +212,6 @@ public sealed class GhostManager : Component
             ghost.Transform.Rotation = shot.rotMark;
         }
 
-        replayTime += Clock.DeltaTime * Milliseconds * replayTimescale;
+        replayTime += Clock.SmoothDeltaTime * Milliseconds * replayTimescale;
     }
 }

@@ -1,11 +1,6 @@
 // The level's clock: it runs only in free play, pulses red over its last seconds, and at 0 loses the level.
 public sealed partial class LevelCityController
 {
-    /// <summary>Seconds left at which the clock starts to pulse, and the pulse's half-beat and size.</summary>
-    private const float WarningSeconds = 5, PulseHalf = 0.5f, PulseScale = 1.5f;
-
-    private static readonly Color WarningColor = new(1, 0, 0);
-
     /// <summary>The level's seconds.</summary>
     public int timeLimit;
 
@@ -23,11 +18,7 @@ public sealed partial class LevelCityController
         timeCounter = seconds;
         canCounter = true;
         Screen?.OpenTimeCounter(seconds);
-        if (Screen?.timeTxt is { } text)
-        {
-            text.Color = Color.White;
-            text.Transform.LocalScale = Vector3.One;
-        }
+        SideQuestStage.ResetTimerText();
     }
 
     protected override void OnFrame()
@@ -36,8 +27,11 @@ public sealed partial class LevelCityController
             return;
 
         timeCounter -= Clock.DeltaTime;
-        if (timeCounter <= WarningSeconds && !isScaling && !isColorChanging)
-            PulseTimer();
+        if (timeCounter <= SideQuestStage.WarningSeconds && !isScaling && !isColorChanging)
+        {
+            isScaling = isColorChanging = true;
+            SideQuestStage.PulseTimer(() => isScaling = false, () => isColorChanging = false);
+        }
 
         Screen?.OpenTimeCounter(timeCounter);
         if (timeCounter > 0)
@@ -45,22 +39,5 @@ public sealed partial class LevelCityController
 
         canCounter = false;
         OnFail();
-    }
-
-    /// <summary>One beat of the warning: the clock swells and flushes red, with an alert.</summary>
-    private void PulseTimer()
-    {
-        isScaling = isColorChanging = true;
-        AudioController.Instance.OrNull()?.AlertWarning();
-        if (Screen?.timeTxt is not { } text)
-        {
-            CallAfter(PulseHalf * 2, () => isScaling = isColorChanging = false);
-            return;
-        }
-
-        text.Transform.TweenScale(PulseScale, PulseHalf).OnComplete(() =>
-            text.Transform.TweenScale(1, PulseHalf).OnComplete(() => isScaling = false));
-        text.TweenColor(WarningColor, PulseHalf).OnComplete(() =>
-            text.TweenColor(Color.White, PulseHalf).OnComplete(() => isColorChanging = false));
     }
 }

@@ -42,26 +42,13 @@ public sealed partial class LevelCityController
         var city = characterControl ?? City;
         city?.minimapRoute.OrNull()?.Object.Active = false;
         city?.carDrive.OrNull()?.Get<CarPlayerTrigger>()?.RemoveCarBot();
-        var spawner = city?.spawnController.OrNull() ?? PlayerSpawnController.instance.OrNull();
-        spawner?.oldCar.OrNull()?.Destroy();
-        if (spawner?.carTemplate is not { } template || !startPoint.Exists() || city == null)
-            return;
-
-        var car = template.Instantiate(startPoint.Position, startPoint.Rotation);
-        spawner.currentCar = car;
-        city.OnCarLoaded?.Invoke(car);
-        spawner.oldCar = car;
-        city.playerCar = car.Transform;
-        city.targetRotation.OrNull()?.target = car.Transform;
-        city.camCarFollow.OrNull()?.target = car.Transform;
-        if (city.player.Exists())
+        (city?.spawnController.OrNull() ?? PlayerSpawnController.instance.OrNull())?.oldCar.OrNull()?.Destroy();
+        if (city == null || !startPoint.Exists() || SideQuestStage.SeatInNewCar(city, startPoint) == null)
         {
-            city.player.Object.Active = false;
-            city.player.Position = car.Transform.Position;
-            city.player.SetParent(car.Transform);
+            SideQuestStage.CallOff(levelMode, "has no car to start in");
+            return;
         }
 
-        car.Get<CarPlayerTrigger>()?.OnGetCar();
         Screen?.btnGetOutCar.OrNull()?.Active = false;
         Screen?.blockClick.OrNull()?.Active = true;
         StartLevel();
@@ -82,9 +69,7 @@ public sealed partial class LevelCityController
 
     private void ShowStartBanner()
     {
-        Popups?.missionStart.OrNull()?.Active = true;
-        Popups?.missionStart.OrNull()?.Get<FlashBanner>()?.Setup(isMode: true);
-        AudioController.Instance.OrNull()?.Mission();
+        SideQuestStage.ShowModeBanner(Popups?.missionStart);
         Later(BannerHold, BeginLevel);
     }
 

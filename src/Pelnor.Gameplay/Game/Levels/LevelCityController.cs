@@ -7,12 +7,6 @@ using PN.Parking;
 /// </summary>
 public sealed partial class LevelCityController : Component
 {
-    /// <summary>Seconds of a level whose catalogue entry gives none.</summary>
-    public const int DefaultSeconds = 23;
-
-    /// <summary>Game seconds of the win's steps: the car coming to rest, the banner, and the pause after it.</summary>
-    private const float WinStopSeconds = 1, BannerSeconds = 2, AfterBannerSeconds = 2;
-
     /// <summary>Real seconds after which a route to the next goal is drawn on the minimap.</summary>
     private const float RouteDelay = 0.5f;
 
@@ -53,6 +47,9 @@ public sealed partial class LevelCityController : Component
 
     public static LevelCityController? Ins { get; private set; }
 
+    /// <summary>The showing of the route to the level's next goal, while it waits.</summary>
+    private Tween? route;
+
     private static UIManager? Popups => UIManager.Instance.OrNull();
 
     private static UIIngame? Screen => Popups?.Ingame.OrNull();
@@ -61,29 +58,32 @@ public sealed partial class LevelCityController : Component
 
     private static DataManager? Data => DataManager.Instance.OrNull();
 
-    private int CarId => Data?._player.currentCar ?? 0;
-
-    /// <summary>Places a level of this mode (the one that it has reached) and starts it.</summary>
-    public void SpawnLevel(LEVEL_MODE mode)
+    /// <summary>
+    /// Places a level of this mode (the one that it has reached) and starts it. Without a level to place, the
+    /// challenge is given up at once.
+    /// </summary>
+    /// <returns>Whether a level was placed.</returns>
+    public bool SpawnLevel(LEVEL_MODE mode)
     {
         QuestManager.Ins.OrNull()?.ClearLastQuest(true);
         levelMode = mode;
         _mode = Data?.GetMode(mode);
-        _level = LevelToPlay(_mode, mode);
-        if (_mode == null || _level?.Source is not { } source)
+        _level = _mode is { } known ? SideQuestStage.LevelToPlay(known, mode) : null;
+        level = _level is { } chosen ? SideQuestStage.Place(chosen, levelHolder) : null;
+        if (level == null)
         {
-            Log.Error($"[LevelCityController] The {mode} challenge has no level to place.");
-            return;
+            SideQuestStage.CallOff(mode);
+            return false;
         }
 
-        level = source.Instantiate(levelHolder.OrNull()?.Position ?? Vector3.Zero, Quaternion.Identity).Get<LevelCity>();
         StateController.Ins.OrNull()?.ChangeState(GameState.Minigame);
         acceptPoint = City?.acceptPoint;
         acceptPoint.OrNull()?.Active = false;
         canGetLevel = false;
         SetUpLevel();
         Later(MrecPreloadDelay, static () => AdsController.Instance.OrNull()?.LoadMrec(MrecName.Mrec_End_Level));
-        FirebaseLogger.LevelStart(_mode.ID, _level.ID, CarId);
+        FirebaseLogger.LevelStart(_mode!.ID, _level!.ID, Data?._player.currentCar ?? 0);
+        return true;
     }
 
     /// <summary>Puts the placed level under the holder at the world's origin and arms its first checkpoint.</summary>
@@ -102,7 +102,7 @@ public sealed partial class LevelCityController : Component
         startPoint = level.startPoint;
         (checkpointCount, currentCheckpoint) = (checkpoints.Count, 0);
         canCounter = isWin = isFail = false;
-        timeLimit = _level is { BaseTime: > 0 } timed ? timed.BaseTime : DefaultSeconds;
+        timeLimit = _level is { } playing ? SideQuestStage.TimeLimit(playing) : SideQuestStage.DefaultSeconds;
         Screen?.timer.OrNull()?.Active = false;
         Later(SpawnCarDelay, TransitionSpawnCar);
     }
@@ -161,20 +161,7 @@ public sealed partial class LevelCityController : Component
     }
 
     /// <summary>Moves the mode on to its next level, or back to its first after the last, and saves.</summary>
-    public void CalculateLevel()
-    {
-        if (levelMode == LEVEL_MODE.NONE)
-        {
-            Log.Error("LEVEL_MODE = NONE. Can't Save!");
-            return;
-        }
-
-        if ((_mode ?? Data?.GetMode(levelMode)) is not { } mode)
-            return;
-
-        mode.CurrentLevel = mode.CurrentLevel < mode.TotalLevel ? mode.CurrentLevel + 1 : 1;
-        Data?.Save();
-    }
+    public void CalculateLevel() => SideQuestStage.Advance(levelMode);
 
     /// <summary>
     /// Ends the level under way, and lets the accept points offer another. A start that is still on its way is called
@@ -182,11 +169,9 @@ public sealed partial class LevelCityController : Component
     /// </summary>
     public void RemoveLevel()
     {
+        KeepRoute(null);
         if (CancelStart())
-        {
-            Popups?.missionStart.OrNull()?.Active = false;
-            Screen?.blockClick.OrNull()?.Active = false;
-        }
+            SideQuestStage.TakeDownStart();
 
         level.OrNull()?.Object.Destroy();
         level = null;
@@ -195,56 +180,40 @@ public sealed partial class LevelCityController : Component
         (acceptPoint ?? City?.acceptPoint).OrNull()?.Active = true;
     }
 
+    /// <summary>
+    /// Points the minimap's route from one place to another, shown after <paramref name="time"/> s unless the level
+    /// has gone by then.
+    /// </summary>
     public void SetMinimap(Transform? start, Transform? destination, float time) =>
-        (characterControl ?? City)?.SetMinimap(start, destination, time);
+        KeepRoute((characterControl ?? City)?.SetMinimap(start, destination, time));
 
     public void SetDestination(Transform? start, Transform? destination, float time) =>
         SetMinimap(start, destination, time);
 
     public void SetDestinationPoint(Transform? start, Transform? destination, float time) =>
-        (characterControl ?? City)?.SetDestinationPoint(start, destination, time);
-
-    /// <summary>
-    /// The level that the mode has reached; a save that names none of its levels (a catalogue that has since shrunk)
-    /// plays the first.
-    /// </summary>
-    internal static LevelModel? LevelToPlay(LevelMode? mode, LEVEL_MODE kind)
-    {
-        if (mode == null)
-            return null;
-
-        if (mode.GetLevel(mode.CurrentLevel) is { } reached && reached.Mode == kind)
-            return reached;
-
-        mode.CurrentLevel = 1;
-        return mode.GetLevel(1) ?? mode.levels.FirstOrDefault();
-    }
+        KeepRoute((characterControl ?? City)?.SetDestinationPoint(start, destination, time));
 
     protected override void OnCreated() => Ins = this;
 
     protected override void OnStart() => characterControl = City;
 
-    protected override void OnDestroyed() => CancelStart();
+    protected override void OnDestroyed()
+    {
+        CancelStart();
+        KeepRoute(null);
+    }
+
+    /// <summary>The last route's showing still to come goes with the level, or makes way for a newer route.</summary>
+    private void KeepRoute(Tween? call)
+    {
+        route?.Kill();
+        route = call;
+    }
 
     private Steps WinRoutine()
     {
-        if (CarController.Instance.OrNull() is { } bridge)
-            bridge.StopCar(null, immediately: levelMode == LEVEL_MODE.PARKING);
-
-        yield return Wait.Seconds(WinStopSeconds);
-        Screen?.UIControll(false);
-        ShowBanner(Popups?.missionComplete);
-        AudioController.Instance.OrNull()?.Mission();
-        yield return Wait.Seconds(BannerSeconds);
-        Popups?.missionComplete.OrNull()?.Active = false;
-        yield return Wait.Seconds(AfterBannerSeconds);
-
-        Screen?.btnGetOutCar.OrNull()?.Active = true;
-        var (modeId, levelId) = (_mode?.ID ?? 0, _level?.ID ?? 0);
-        ShowInter("Win_Quest", () =>
-            Popups?.ShowPopup<UIComplete>(OnShowStart: null, OnShowComplete: CalculateLevel, delay: 0));
-        RemoveLevel();
-        FirebaseLogger.LevelSuccess(modeId, levelId, CarId, 3, 0);
+        CarController.Instance.OrNull()?.StopCar(null, immediately: levelMode == LEVEL_MODE.PARKING);
+        return SideQuestStage.Won(_mode, _level, RemoveLevel, CalculateLevel);
     }
 
     private Steps FailRoutine()
@@ -252,33 +221,6 @@ public sealed partial class LevelCityController : Component
         if (CarController.Instance.OrNull() is { _carController: not null } bridge && bridge._carController.Exists())
             bridge.StopCar(null, immediately: false);
 
-        Screen?.UIControll(false);
-        ShowBanner(Popups?.missionFailed);
-        AudioController.Instance.OrNull()?.Mission();
-        yield return Wait.Seconds(BannerSeconds);
-        Popups?.missionFailed.OrNull()?.Active = false;
-        yield return Wait.Seconds(AfterBannerSeconds);
-
-        Screen?.btnGetOutCar.OrNull()?.Active = true;
-        ShowInter("Lose_Quest", static () => Popups?.ShowPopup<UIFail>(null, null, delay: 0));
-        FirebaseLogger.LevelFail(_mode?.ID ?? 0, _level?.ID ?? 0, CarId, "crash");
-    }
-
-    private static void ShowInter(string placement, Action then)
-    {
-        if (LoadingInter.Instance.OrNull() is { } inter)
-            inter.ShowInter(placement, then, Data?.IsInter ?? false);
-        else
-            then();
-    }
-
-    /// <summary>A banner in its side-quest face.</summary>
-    private static void ShowBanner(SceneObject? banner)
-    {
-        if (!banner.Exists())
-            return;
-
-        banner.Active = true;
-        banner.Get<FlashBanner>()?.Setup(isMode: true);
+        return SideQuestStage.Lost(_mode, _level);
     }
 }

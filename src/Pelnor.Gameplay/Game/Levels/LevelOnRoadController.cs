@@ -9,21 +9,11 @@ public sealed class LevelOnRoadController : Component
     /// <summary>Whole metres from the fight's start at which it is lost.</summary>
     public const int LeashMetres = 50;
 
-    /// <summary>Whole metres from the fight's start at which the player is told to turn back.</summary>
-    public const int WarnMetres = 40;
-
-    public const string StrayWarning = "Get back to the fight!";
-
-    private const float StrayWarningSeconds = 2;
-
     /// <summary>Seconds of the fade behind which the player is put at the start.</summary>
     public const float TransitionSeconds = 0.5f;
 
     /// <summary>Real seconds of the start: to free play, to the banner, and from it to the level's start.</summary>
     public const float StateDelay = 0.25f, BannerDelay = 0.25f, BannerSeconds = 1.25f;
-
-    /// <summary>Seconds of the ending: the car comes to rest, then each banner stays and goes.</summary>
-    public const float StopSeconds = 1, EndBannerSeconds = 2, AfterBannerSeconds = 2;
 
     /// <summary>An accept point may start a level.</summary>
     public bool canGetLevel = true;
@@ -88,6 +78,9 @@ public sealed class LevelOnRoadController : Component
     /// <summary>The first step of the start banner, while it waits.</summary>
     public Tween? _tween;
 
+    /// <summary>The showing of the route to the level's next goal, while it waits.</summary>
+    private Tween? route;
+
     /// <summary>Every delayed step of the start, so that a level given up takes them with it.</summary>
     private readonly List<Tween> pending = [];
 
@@ -101,17 +94,26 @@ public sealed class LevelOnRoadController : Component
 
     private CharacterIngameController? City => _character = _character.OrNull() ?? CharacterIngameController.Instance.OrNull();
 
-    /// <summary>Starts the mode's current level: the player is taken to its start behind a fade.</summary>
-    public void OnEnter(LEVEL_MODE mode)
+    /// <summary>
+    /// Starts the mode's current level: the player is taken to its start behind a fade. Without a level to place, the
+    /// challenge is given up at once.
+    /// </summary>
+    /// <returns>Whether a level was placed.</returns>
+    public bool OnEnter(LEVEL_MODE mode)
     {
         QuestManager.Ins.OrNull()?.ClearLastQuest(true);
         if (!GetDataLevel(mode))
-            return;
+        {
+            SideQuestStage.CallOff(mode);
+            return false;
+        }
 
         City?.isSideQuest = true;
         TransitionOnLevel();
         if (_mode != null && _level != null)
             FirebaseLogger.LevelStart(_mode.ID, _level.ID, DataManager.Instance.OrNull()?._player.currentCar ?? 0);
+
+        return true;
     }
 
     /// <summary>One arrival at a finish point; it counts only while the delivery runs.</summary>
@@ -224,15 +226,18 @@ public sealed class LevelOnRoadController : Component
 
     public void CalculateLevel() => SideQuestStage.Advance(levelMode);
 
-    /// <summary>Points the minimap's route from one place to another, shown after <paramref name="time"/> s.</summary>
+    /// <summary>
+    /// Points the minimap's route from one place to another, shown after <paramref name="time"/> s unless the level
+    /// has gone by then.
+    /// </summary>
     public void SetMinimap(Transform? start, Transform? destination, float time) =>
-        City?.SetMinimap(start, destination, time);
+        KeepRoute(City?.SetMinimap(start, destination, time));
 
     public void SetDestination(Transform? start, Transform? destination, float time) =>
         SetMinimap(start, destination, time);
 
     public void SetDestinationPoint(Transform? start, Transform? destination, float time) =>
-        City?.SetDestinationPoint(start, destination, time);
+        KeepRoute(City?.SetDestinationPoint(start, destination, time));
 
     /// <summary>
     /// Ends the level under way, with everything it counted, and lets the accept points offer another. A start still
@@ -240,11 +245,9 @@ public sealed class LevelOnRoadController : Component
     /// </summary>
     public void RemoveLevel()
     {
+        KeepRoute(null);
         if (CancelStart())
-        {
-            Popups?.missionStart.OrNull()?.Active = false;
-            Screen?.blockClick.OrNull()?.Active = false;
-        }
+            SideQuestStage.TakeDownStart();
 
         level.OrNull()?.Object.Destroy();
         level = null;
@@ -275,8 +278,16 @@ public sealed class LevelOnRoadController : Component
     {
         _botDeath = null;
         CancelStart();
+        KeepRoute(null);
         if (Ins == this)
             Ins = null;
+    }
+
+    /// <summary>The last route's showing still to come goes with the level, or makes way for a newer route.</summary>
+    private void KeepRoute(Tween? call)
+    {
+        route?.Kill();
+        route = call;
     }
 
     private bool GetDataLevel(LEVEL_MODE mode)
@@ -284,7 +295,7 @@ public sealed class LevelOnRoadController : Component
         levelMode = mode;
         var data = DataManager.Instance.OrNull();
         _mode = data?.GetMode(mode);
-        _level = _mode is { } known ? SideQuestStage.LevelToPlay(known) : null;
+        _level = _mode is { } known ? SideQuestStage.LevelToPlay(known, mode) : null;
         level = _level is { } chosen ? SideQuestStage.Place(chosen, levelHolder) : null;
         if (level == null)
             return false;
@@ -468,11 +479,7 @@ public sealed class LevelOnRoadController : Component
         if (thirdPersonCamera.OrNull()?.MainTarget is not { } followed || !followed.Exists())
             return;
 
-        int last = meter;
         meter = (int)Vector3.Distance(target, followed.Position);
-        if (meter >= WarnMetres && last < WarnMetres && meter < LeashMetres)
-            Popups?.GetUI<UIToast>()?.Toast(StrayWarning, StrayWarningSeconds);
-
         if (meter < LeashMetres)
             return;
 
@@ -501,39 +508,12 @@ public sealed class LevelOnRoadController : Component
     private Steps WinRoutine()
     {
         StopCarIfDriving();
-        yield return Wait.Seconds(StopSeconds);
-        Screen?.UIControll(false);
-        SideQuestStage.ShowModeBanner(Popups?.missionComplete);
-        yield return Wait.Seconds(EndBannerSeconds);
-        Popups?.missionComplete.OrNull()?.Active = false;
-        yield return Wait.Seconds(AfterBannerSeconds);
-        Screen?.btnGetOutCar.OrNull()?.Active = true;
-        var (mode, won) = (_mode?.ID ?? 0, _level?.ID ?? 0);
-        ShowInter("Win_Quest", static () => Popups?.ShowPopup<UIComplete>(
-            OnShowComplete: () => Ins.OrNull()?.CalculateLevel(), delay: 0));
-        RemoveLevel();
-        FirebaseLogger.LevelSuccess(mode, won, DataManager.Instance.OrNull()?._player.currentCar ?? 0, 3, 0);
+        return SideQuestStage.Won(_mode, _level, RemoveLevel, static () => Ins.OrNull()?.CalculateLevel());
     }
 
     private Steps FailRoutine()
     {
         StopCarIfDriving();
-        Screen?.UIControll(false);
-        SideQuestStage.ShowModeBanner(Popups?.missionFailed);
-        yield return Wait.Seconds(EndBannerSeconds);
-        Popups?.missionFailed.OrNull()?.Active = false;
-        yield return Wait.Seconds(AfterBannerSeconds);
-        Screen?.btnGetOutCar.OrNull()?.Active = true;
-        ShowInter("Lose_Quest", static () => Popups?.ShowPopup<UIFail>(null, null, 0));
-        FirebaseLogger.LevelFail(
-            _mode?.ID ?? 0, _level?.ID ?? 0, DataManager.Instance.OrNull()?._player.currentCar ?? 0, "crash");
-    }
-
-    private static void ShowInter(string placement, Action then)
-    {
-        if (LoadingInter.Instance.OrNull() is { } inter)
-            inter.ShowInter(placement, then, DataManager.Instance.OrNull()?.IsInter ?? false);
-        else
-            then();
+        return SideQuestStage.Lost(_mode, _level);
     }
 }

@@ -19,6 +19,9 @@ public sealed class ParkingPoint : Component
 
     private const float ToastSeconds = 3;
 
+    /// <summary>The markings' two materials, the effect's and the sign's.</summary>
+    private const int MaterialSlots = 4;
+
     public static readonly Color parkedColor = new(0, 1, 0, 1);
 
     public bool checkPark = true, checkAngle = true;
@@ -87,11 +90,12 @@ public sealed class ParkingPoint : Component
         Object.Active = active;
     }
 
-    public void ChangeColorEnter() => Paint(_ => enterColor);
+    public void ChangeColorEnter() => Paint(Colouring.Enter);
 
-    public void ChangeColorOrigin() => Paint(index => index < originalMats.Count ? originalMats[index] : enterColor);
+    public void ChangeColorOrigin() => Paint(Colouring.Origin);
 
-    public void ChangeColorPark() => Paint(_ => parkedColor);
+    /// <summary>Run at every physics step while a parked car stays, so it makes no garbage.</summary>
+    public void ChangeColorPark() => Paint(Colouring.Parked);
 
     protected override void OnStart()
     {
@@ -99,8 +103,11 @@ public sealed class ParkingPoint : Component
         Point_01 ??= MakePoint("Point_01", new Vector3(0, 0, -2));
         Point_02 ??= MakePoint("Point_02", new Vector3(1, 0, 0));
         originalMats.Clear();
-        foreach (var material in Materials())
-            originalMats.Add(material.Color);
+        for (int slot = 0; slot < MaterialSlots; slot++)
+        {
+            if (MaterialAt(slot) is { } material)
+                originalMats.Add(material.Color);
+        }
     }
 
     protected override void OnTriggerEnter(Collider other)
@@ -190,25 +197,38 @@ public sealed class ParkingPoint : Component
         return point.Transform;
     }
 
-    private void Paint(Func<int, Color> colour)
+    private void Paint(Colouring colouring)
     {
         int index = 0;
-        foreach (var material in Materials())
-            material.Color = colour(index++);
+        for (int slot = 0; slot < MaterialSlots; slot++)
+        {
+            if (MaterialAt(slot) is not { } material)
+                continue;
+
+            material.Color = colouring switch
+            {
+                Colouring.Enter => enterColor,
+                Colouring.Parked => parkedColor,
+                _ => index < originalMats.Count ? originalMats[index] : enterColor,
+            };
+            index++;
+        }
     }
 
-    /// <summary>The markings' two materials, the effect's and the sign's, in that order.</summary>
-    private IEnumerable<Material> Materials()
+    /// <summary>The markings' two materials, the effect's and the sign's, in that order; null where one is missing.</summary>
+    private Material? MaterialAt(int slot)
     {
-        if (parkMesh.Exists())
-        {
-            for (int i = 0; i < Math.Min(2, parkMesh.Materials.Length); i++)
-                yield return parkMesh.Materials[i];
-        }
+        if (slot < 2)
+            return parkMesh.Exists() && slot < parkMesh.Materials.Length ? parkMesh.Materials[slot] : null;
 
-        if (fx.Exists())
-            yield return fx.Material;
-        if (parkhere.Exists())
-            yield return parkhere.Material;
+        var renderer = slot == 2 ? fx : parkhere;
+        return renderer.Exists() ? renderer.Material : null;
+    }
+
+    private enum Colouring
+    {
+        Enter,
+        Origin,
+        Parked,
     }
 }

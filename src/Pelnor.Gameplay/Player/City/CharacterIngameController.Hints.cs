@@ -81,19 +81,21 @@ public sealed partial class CharacterIngameController
         SetMinimap(start, QuestManager.Ins.OrNull()?.questTargetObject, time);
     }
 
-    public void SetMinimap(Transform? start, Transform? destination, float time)
+    /// <returns>The delayed call that shows the route, for a caller whose goal may go before it comes.</returns>
+    public Tween SetMinimap(Transform? start, Transform? destination, float time)
     {
         minimapRoute.OrNull()?.Object.Active = false;
         if (Screen?.minimapRenderer.OrNull() is { } renderer && start.Exists())
             renderer.Camera = start.Object.GetInChildren<MinimapCamera>();
 
-        SetDestinationPoint(start, destination, time);
+        return SetDestinationPoint(start, destination, time);
     }
 
-    public void SetDestinationPoint(Transform? start, Transform? destination, float time)
+    /// <inheritdoc cref="SetMinimap"/>
+    public Tween SetDestinationPoint(Transform? start, Transform? destination, float time)
     {
         minimapRoute.OrNull()?.SetPoints(start, destination);
-        Tweens.DelayedCall(time, () =>
+        return Tweens.DelayedCall(time, () =>
         {
             Screen?.minimapRenderer.OrNull()?.Object.Active = true;
             minimapRoute.OrNull()?.Object.Active = true;

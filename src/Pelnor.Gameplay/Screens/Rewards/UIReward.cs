@@ -63,7 +63,11 @@ public sealed class UIReward : PopupBase
 
     public void SetupInfo(RewardData reward)
     {
-        rewardImg?.Sprite = reward.image;
+        if (rewardImg != null)
+        {
+            rewardImg.Sprite = reward.image;
+            rewardImg.SetNativeSize();
+        }
         var (text, picture) = reward.type switch
         {
             TypeReward.COIN => ($"You have received {reward.rewardValue} coins", coinSpr),

@@ -85,12 +85,14 @@ public sealed class UISideQuest : PopupBase
 
         canClick = canCounter = false;
         CarController.Instance.OrNull()?.StopCar(null, immediately: true);
-        if (levelMode is LEVEL_MODE.COMBAT or LEVEL_MODE.DELIVERY)
-            LevelOnRoadController.Ins.OrNull()?.OnEnter(levelMode);
-        else
-            LevelCityController.Ins.OrNull()?.SpawnLevel(levelMode);
+        bool started = levelMode is LEVEL_MODE.COMBAT or LEVEL_MODE.DELIVERY
+            ? LevelOnRoadController.Ins.OrNull()?.OnEnter(levelMode) == true
+            : LevelCityController.Ins.OrNull()?.SpawnLevel(levelMode) == true;
 
-        CharacterIngameController.Instance.OrNull()?.acceptPoint.OrNull()?.Active = false;
+        // A challenge that could not start has given the city its accept points back.
+        if (started)
+            CharacterIngameController.Instance.OrNull()?.acceptPoint.OrNull()?.Active = false;
+
         Hide(() =>
         {
             isShow = false;

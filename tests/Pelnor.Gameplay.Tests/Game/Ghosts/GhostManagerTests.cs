@@ -43,7 +43,9 @@ public sealed class GhostManagerTests : DataTest
     [InlineData(1 / 15f)]
     public void AReplayShowsOneShotAFrameFromTheSecondAndStopsAfterTheLast(float frameSeconds)
     {
+        // The replay's clock is the smoothed frame time, which takes some frames to settle at a new rate.
         Host.FrameSeconds = frameSeconds;
+        RunFrames(60);
         ghosts.LoadFromJson(Shots(300));
         ghosts.PlayRecorded();
         var car = ghosts.theGhost!;

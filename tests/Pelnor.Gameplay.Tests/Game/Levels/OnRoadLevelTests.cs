@@ -102,6 +102,9 @@ public sealed class OnRoadLevelTests : BareSquareTest
         RunUntil(() => !Fail.Object.Active);
         Assert.True(Vector3.Distance(new Vector3(5, 0, 5), Body.Position) < 0.1f, $"revived at {Body.Position}");
         Assert.True(Levels is { isInProgress: true, canCheckDistance: true });
+        var hud = Popups.Ingame;
+        Assert.True(hud.Object.ActiveInHierarchy && hud.playerIngameUI.Object.ActiveInHierarchy, "the walker's controls back");
+        Assert.True(hud.hudUI!.Object.ActiveInHierarchy, "the HUD's top bar back");
 
         // The failure cleared the count and the target, so one more fall is enough.
         Fell(bots[2]);

@@ -77,6 +77,13 @@ public sealed class ParkingPointTests : GameTest
         Assert.True(slot.Object.Active);
         Assert.All(slot.parkMesh!.Materials.ToArray(), material => Assert.Equal(ParkingPoint.parkedColor, material.Color));
 
+        // Green again at every step that the car stays, without garbage.
+        slot.ChangeColorPark();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+            slot.ChangeColorPark();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
         levels.isWin = false;
         car.rigid.Velocity = new Vector3(0, 0, 3);
         Run(0.1f);

@@ -1,3 +1,4 @@
+using Pelnor.Content;
 using Pelnor.Kits;
 
 namespace Pelnor.Gameplay.Tests;
@@ -212,5 +213,30 @@ public sealed class PickupTests : DataTest
         Assert.True(life.IsDead && life.IsRagdolled, $"dead and limp from {left}");
         Assert.Equal((0f, Vector3.Zero), (life.CurrentHealth, limb.Velocity));
         Assert.Equal(-Vector3.Up, stone.Require<RigidBody>().Velocity);
+    }
+
+    [Theory]
+    [InlineData("citizen")]
+    [InlineData("gang fighter")]
+    [InlineData("police officer")]
+    public void ThePeopleOfTheCityDieInDeepWaterToo(string who)
+    {
+        new SceneObject("Deep water", new BoxCollider { IsTrigger = true, Size = Vector3.One * 4 }, new GiveDamageFormObject())
+        {
+            LocalPosition = -Vector3.Up * 10,
+            Layer = Layers.Triggers,
+        }.Spawn();
+        var template = who switch
+        {
+            "citizen" => PedestrianTemplates.All[0],
+            "gang fighter" => EnemyTemplates.Gang[0],
+            _ => PoliceTemplates.All[0],
+        };
+        var person = template.Instantiate(Aside, Quaternion.Identity);
+        Run(0.1f);
+
+        person.Transform.Position = -Vector3.Up * 11;
+        Run(0.1f);
+        Assert.True(person.Require<CharacterHealth>() is { IsDead: true, IsRagdolled: true }, who);
     }
 }

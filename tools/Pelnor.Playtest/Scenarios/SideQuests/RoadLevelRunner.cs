@@ -29,7 +29,7 @@ internal sealed class RoadLevelRunner(GameDriver game)
     public static LevelMode ModeOf(LEVEL_MODE mode) => DataManager.Instance.GetMode(mode)!;
 
     /// <summary>The level that the mode offers next.</summary>
-    public static LevelModel Next(LEVEL_MODE mode) => SideQuestStage.LevelToPlay(ModeOf(mode))!;
+    public static LevelModel Next(LEVEL_MODE mode) => SideQuestStage.LevelToPlay(ModeOf(mode), mode)!;
 
     /// <summary>Goes to the mode's accept point and accepts, and waits for the level to begin.</summary>
     public void Accept(LEVEL_MODE mode, string? shots = null)
