@@ -201,6 +201,8 @@ public sealed partial class LevelCityController : Component
     {
         CancelStart();
         KeepRoute(null);
+        if (Ins == this)
+            Ins = null;
     }
 
     /// <summary>The last route's showing still to come goes with the level, or makes way for a newer route.</summary>

@@ -15,7 +15,7 @@ public sealed class ParkingPointTests : GameTest
     [InlineData(0, 1.97f, true)]
     [InlineData(0, -1.98f, false)]
     [InlineData(1.19f, 0, false)]
-    public void AWheelHalfAMetreUpMustStandWithinTheFrameCountingItsHeight(float across, float along, bool inside) =>
+    public void AWheelAboveTheSlotMustStandWithinTheFrameCountingItsHeight(float across, float along, bool inside) =>
         Assert.Equal(inside, ParkingPoint.CheckWheelBound(
             new Vector3(across, 0.3f, along), Vector3.Zero, LengthAxis, WidthAxis, sizeX: 1.2f, sizeZ: 2));
 
