@@ -61,6 +61,50 @@ public sealed class AchievementTests : GameTest
         Assert.Equal("Refuel 0 times", UIIngame.NoticeText(Task(ACHIEVEMENT_TYPE.REFUEL)));
     }
 
+    [Theory]
+    [InlineData("500 m driven", true, true, 5f, 100, 1.0f)]
+    [InlineData("9 mm a frame", true, true, 0.009f, 2000, 0f)]
+    [InlineData("200 m walked, then in the car", true, false, 2f, 100, 0f)]
+    [InlineData("500 m before the counting began", false, true, 10f, 50, 0f)]
+    public void DrivingCountsTwiceItsKilometresAndNothingElseCounts(
+        string what, bool armed, bool inCar, float metresAFrame, int frames, float counted)
+    {
+        var (followed, city) = Driver();
+        tracker.UpdatePosition(followed);
+        if (armed)
+            Run(2);
+
+        city.isOnCar = inCar;
+        for (int i = 0; i < frames; i++)
+        {
+            followed.Position += new Vector3(metresAFrame, 0, 0);
+            RunFrames();
+        }
+
+        city.isOnCar = true;
+        Run(2);
+        Assert.True(MathF.Abs(Task(ACHIEVEMENT_TYPE.MOVE).Current - counted) < 1e-4f, what);
+    }
+
+    [Fact]
+    public void TheDistanceReachingItsGoalKeepsTheGoalNotTheOvershootAndCountsNoMore()
+    {
+        var (followed, city) = Driver();
+        var task = Task(ACHIEVEMENT_TYPE.MOVE);
+        (task.Target, task.Scale, task.Current) = (10, 0, 9.9f);
+        tracker.UpdatePosition(followed);
+        city.isOnCar = true;
+        Run(2);
+        for (int i = 0; i < 40; i++)
+        {
+            followed.Position += new Vector3(5, 0, 0);
+            RunFrames();
+        }
+
+        Assert.Equal((10f, true, true), (task.Current, task.Unlock, tracker.isCompleteMove));
+        Assert.True(Popups.Ingame.achievementNotice!.Active);
+    }
+
     [Fact]
     public void AClaimPaysOnceAndToastsItsReward()
     {
@@ -178,6 +222,14 @@ public sealed class AchievementTests : GameTest
         popup.OnClose();
         Run(0.5f);
         Assert.Equal((GameState.Ingame, true, false), (State, Popups.Ingame.IsRunning, popup.IsRunning));
+    }
+
+    /// <summary>The point that the camera follows, and the player who may sit in a car.</summary>
+    private static (Transform Followed, CharacterIngameController City) Driver()
+    {
+        var followed = new SceneObject("Car").Spawn().Transform;
+        Spawn(new ThirdPersonCamera { MainTarget = followed });
+        return (followed, Spawn(new CharacterIngameController()));
     }
 
     private static UIAchievementItem Row(UIAchievement popup, ACHIEVEMENT_TYPE type) =>

@@ -1,12 +1,20 @@
+using PN.Parking;
+
 namespace Pelnor.Gameplay.Tests;
 
-/// <summary>A time trial played on the bare square: its start, its clock, its checkpoints and its two endings.</summary>
+/// <summary>
+/// The city's challenges on the bare square: the points that offer them, and a time trial's start, clock,
+/// checkpoints and two endings.
+/// </summary>
 public sealed class CityLevelTests : BareSquareTest
 {
     private readonly SceneObject acceptPoints;
 
     public CityLevelTests() : base(hospital: new Vector3(0, 0, -30)) =>
         city.acceptPoint = acceptPoints = new SceneObject("Accept points").Spawn();
+
+    /// <summary>Well away from the player and the own car.</summary>
+    private static readonly Vector3 PointAt = new(60, 1, 60);
 
     private static LevelCityController Levels => LevelCityController.Ins!;
 
@@ -217,5 +225,87 @@ public sealed class CityLevelTests : BareSquareTest
         Assert.Empty(Scenes.FindAll<LevelCity>());
         Assert.False(Popups.isShowPopupChallenge);
         Assert.Equal(1, QuestManager.Ins.questStep);
+    }
+
+    [Theory]
+    [InlineData(false, Tags.HumanPlayer, false, false, true)]
+    [InlineData(false, Tags.CarPlayer, true, false, true)]
+    [InlineData(false, Tags.CarPlayer, false, false, false)]
+    [InlineData(false, Tags.CarBot, true, false, true)]
+    [InlineData(false, Tags.CarBot, false, false, false)]
+    [InlineData(false, Tags.Enemy, false, false, false)]
+    [InlineData(false, Tags.HumanPlayer, false, true, false)]
+    [InlineData(true, Tags.HumanPlayer, false, false, true)]
+    [InlineData(true, Tags.CarBot, false, false, false)]
+    [InlineData(true, Tags.HumanPlayer, false, true, false)]
+    public void APointOffersItsChallengeOnlyToThePlayerAndOnlyWhileItsOwnControllerIsFree(
+        bool onRoad, string tag, bool driven, bool busy, bool offers)
+    {
+        var onRoadLevels = LevelOnRoadController.Ins!;
+        AcceptPoint point = onRoad
+            ? new OnRoadAcceptPoint { levelMode = LEVEL_MODE.COMBAT }
+            : new AcceptPoint { levelMode = LEVEL_MODE.MEGA };
+        new SceneObject("Point", new BoxCollider { IsTrigger = true, Size = Vector3.One * 4 }, point)
+        {
+            LocalPosition = PointAt,
+            Layer = Layers.Triggers,
+        }.Spawn();
+        var toucher = new SceneObject("Toucher", new RigidBody { IsKinematic = true }, new BoxCollider())
+        {
+            Tag = tag,
+            Layer = Layers.Car,
+            LocalPosition = PointAt + Vector3.Right * 30,
+        };
+        if (tag is Tags.CarPlayer or Tags.CarBot)
+            toucher.Add(new CarPlayerTrigger { isOnGetCar = driven });
+        toucher.Spawn();
+
+        // Each point asks its own controller only.
+        (Levels.canGetLevel, onRoadLevels.canGetLevel) = onRoad ? (busy, !busy) : (!busy, busy);
+        RunFrames();
+        toucher.Transform.Position = PointAt;
+        Run(0.5f);
+        var offer = Popups.SideQuest;
+        Assert.Equal(offers, offer.IsRunning && offer.levelMode == point.levelMode);
+        Assert.Equal(!offers && !busy, onRoad ? onRoadLevels.canGetLevel : Levels.canGetLevel);
+    }
+
+    [Fact]
+    public void AnOfferAlreadyUpIsLeftAsItIs()
+    {
+        var offer = Popups.SideQuest;
+        offer.levelMode = LEVEL_MODE.PARKING;
+        offer.SetShow();
+        Run(0.5f);
+        new SceneObject(
+            "Point", new BoxCollider { IsTrigger = true, Size = Vector3.One * 4 }, new AcceptPoint { levelMode = LEVEL_MODE.MEGA })
+        {
+            LocalPosition = PointAt,
+            Layer = Layers.Triggers,
+        }.Spawn();
+        RunFrames();
+        city.player!.Position = PointAt;
+        Run(0.5f);
+        Assert.Equal((true, LEVEL_MODE.PARKING, false), (offer.IsRunning, offer.levelMode, Levels.canGetLevel));
+    }
+
+    [Fact]
+    public void TheLastCheckpointOfAParkingLevelPointsTheRouteAtTheSlotInsteadOfWinning()
+    {
+        city.minimapRoute = new SceneObject("Route", new MinimapRoute()).Spawn().Get<MinimapRoute>();
+        Levels.SpawnLevel(LEVEL_MODE.PARKING);
+        RunUntil(() => Levels.canCounter);
+        var car = city.carDrive!;
+        foreach (var checkpoint in Levels.checkpoints.ToArray())
+        {
+            car.Transform.Position = checkpoint.Transform.Position + Vector3.Up * 0.5f;
+            Run(0.1f);
+        }
+
+        Run(0.6f);
+        Assert.Equal(Levels.checkpointCount, Levels.currentCheckpoint);
+        Assert.False(Levels.isWin);
+        Assert.Same(Levels.parkingPoint!.Transform, city.minimapRoute!.Destination);
+        Assert.True(city.minimapRoute.Object.Active);
     }
 }

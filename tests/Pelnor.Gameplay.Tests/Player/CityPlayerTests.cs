@@ -187,6 +187,25 @@ public sealed class CityPlayerTests : WorldTest
         Assert.Null(city.spawnAround!.pointCanSpawn);
     }
 
+    [Fact]
+    public void ACarIsCalledToTheFirstPointInOrderWhoseRoomIsClearRightDownToTheGround()
+    {
+        var points = new[] { 100f, 110, 120 }
+            .Select(x => new SceneObject("Place") { LocalPosition = new Vector3(x, 0, 100) }.Spawn().Transform)
+            .ToList();
+        var around = Spawn(new SpawnAround { spawnPoints = points, layer = CityPlayer.Obstacles });
+        var bench = new SceneObject("Bench", new BoxCollider { Size = new Vector3(1, 0.5f, 1) })
+        {
+            LocalPosition = new Vector3(102, 0.25f, 100),
+        }.Spawn();
+        RunFrames(2);
+        Assert.Same(points[1], around.pointCanSpawn);
+
+        bench.Destroy();
+        RunFrames(2);
+        Assert.Same(points[0], around.pointCanSpawn);
+    }
+
     [Theory]
     [InlineData(0, 60)]
     [InlineData(-5, 60)]

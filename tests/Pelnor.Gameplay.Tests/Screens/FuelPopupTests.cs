@@ -119,6 +119,39 @@ public sealed class FuelPopupTests : GameTest
         Assert.Equal((0, 1, car.maxEnergy), (Player.currentGold, Record.TotalFuel, car.energy));
     }
 
+    [Theory]
+    [InlineData(QuestType.Deliver, 1, true)]
+    [InlineData(QuestType.Deliver, 2, false)]
+    [InlineData(QuestType.Arena, 2, false)]
+    public void OutOfAChallengeTheStationIsFilmedUnlessADeliveryOrFightIsUnderWay(QuestType quest, int step, bool filmed)
+    {
+        city.cutSceneGasStation = StationScene();
+        (QuestManager.Ins.currentQuestType, QuestManager.Ins.questStep) = (quest, step);
+        car.energy = 10;
+        Fuel.SetShow();
+        Run(0.5f);
+        Fuel.OnAds();
+        Run(1.5f);
+        Assert.Equal(filmed, Scenes.FindAll<PlayableController>().Any());
+        Assert.Equal(!filmed, Popups.Ingame.Object.Active);
+        Assert.False(Shows("Gasoline has been filled!"));
+        Assert.Equal(car.maxEnergy, car.energy);
+    }
+
+    [Fact]
+    public void APopupThatGoesAsACutSceneBeginsLeavesTheGameToTheScene()
+    {
+        Fuel.SetShow();
+        Run(0.5f);
+        Fuel.OnContinues();
+        RunFrames();
+        Assert.True(Fuel.IsHiding);
+
+        StationScene().Instantiate().Require<PlayableController>().OnStartSignal();
+        RunUntil(() => !Fuel.Object.Active);
+        Assert.Equal(GameState.CutScene, State);
+    }
+
     [Fact]
     public void GoingHomeLeavesTheGameAtHomeOnceThePopupHasGone()
     {
@@ -175,6 +208,9 @@ public sealed class FuelPopupTests : GameTest
         Run(1);
         Assert.False(Fuel.IsRunning || bay.isParking);
     }
+
+    private static Template StationScene() =>
+        new("Station scene", () => new SceneObject("Station scene", new PlayableController()));
 
     private GasStation Bay()
     {

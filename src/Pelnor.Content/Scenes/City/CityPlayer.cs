@@ -16,7 +16,10 @@ public static class CityPlayer
         new(0, 0, -7.5f), new(7.5f, 0, 0), new(-7.5f, 0, 0), new(10, 0, 8), new(-10, 0, -8),
     ];
 
-    /// <summary>A car is about 4.5 m long: its place must be clear for that.</summary>
+    /// <summary>
+    /// A car is about 4.5 m long: the clear space round its place must reach past both its ends, or a called car
+    /// could stand with its nose in a wall.
+    /// </summary>
     private const float CarClearance = 2.4f;
 
     /// <summary>Metres that the minimap shows around the player on foot.</summary>

@@ -8,14 +8,11 @@ public sealed class SpawnAround : Component
     /// <summary>Where a car may appear, best first.</summary>
     public List<Transform> spawnPoints = [];
 
-    /// <summary>Metres around the middle of the space above a point that must be clear.</summary>
-    public float sphereRadius = 2.6f;
+    /// <summary>Metres around a point that must be clear.</summary>
+    public float sphereRadius = 2;
 
-    /// <summary>What may not stand there; not the ground.</summary>
+    /// <summary>What may not stand there. The ground is not in it, or no point would ever be clear.</summary>
     public LayerMask layer;
-
-    /// <summary>Metres between the ground and the bottom of the space tested, which clears kerbs.</summary>
-    public float groundClearance = 0.2f;
 
     /// <summary>The first clear point, or none when all are blocked.</summary>
     public Transform? pointCanSpawn;
@@ -26,12 +23,7 @@ public sealed class SpawnAround : Component
         pointCanSpawn = null;
         foreach (var point in spawnPoints)
         {
-            if (!point.Exists())
-                continue;
-
-            var filter = new QueryFilter { Layers = layer, Ignore = Transform.Root };
-            var middle = point.Position + Vector3.Up * (sphereRadius + groundClearance);
-            if (!Physics.OverlapSphere(middle, sphereRadius, found, filter))
+            if (point.Exists() && !Physics.OverlapSphere(point.Position, sphereRadius, found, layer))
             {
                 pointCanSpawn = point;
                 return;

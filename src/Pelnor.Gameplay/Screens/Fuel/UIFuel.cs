@@ -116,10 +116,14 @@ public sealed class UIFuel : PopupBase
         StateController.Ins.ChangeState(GameState.Feul);
     }
 
+    /// <summary>
+    /// Back to play, unless the player has gone home or a refill with no fade has already begun the station's
+    /// cut-scene, which holds the game until it ends.
+    /// </summary>
     protected override void HandleDisabled()
     {
-        if (!isGoingHome)
-            StateController.Ins.OrNull()?.ChangeState(GameState.Ingame);
+        if (!isGoingHome && StateController.Ins.OrNull() is { state: not GameState.CutScene } states)
+            states.ChangeState(GameState.Ingame);
     }
 
     private void OnGetFuel()

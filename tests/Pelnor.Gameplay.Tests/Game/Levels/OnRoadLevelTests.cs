@@ -1,4 +1,5 @@
 using Pelnor.Content;
+using PN.Parking;
 
 namespace Pelnor.Gameplay.Tests;
 
@@ -200,6 +201,52 @@ public sealed class OnRoadLevelTests : BareSquareTest
         RunFrames(3);
         Assert.True(pads[1].canTrigger);
         Assert.Equal(0, Levels.currentProgress);
+    }
+
+    [Fact]
+    public void ADeliveryBegunAtTheWheelMovesThatCarToItsStartAndBringsNoOther()
+    {
+        var car = spawner.oldCar!;
+        car.Require<CarPlayerTrigger>().OnGetCar();
+        RunFrames();
+        car.Transform.Position = new Vector3(-30, 0.5f, -30);
+        car.Require<RigidBody>().Velocity = new Vector3(8, 0, 0);
+        Levels.OnEnter(LEVEL_MODE.DELIVERY);
+        RunUntil(() => Levels.isInProgress);
+
+        Assert.Same(car, city.carDrive);
+        Assert.True(Vector3.Distance(Levels.startPoint!.Position, car.Transform.Position) < 1);
+        Assert.Single(Scenes.FindAll<PN_CarController>());
+    }
+
+    /// <summary>An arrival as the clock runs out, or the last fall as the player strays: one ending only.</summary>
+    [Theory]
+    [InlineData(LEVEL_MODE.DELIVERY)]
+    [InlineData(LEVEL_MODE.COMBAT)]
+    public void AWinAndALossInTheSameMomentEndTheLevelOnce(LEVEL_MODE mode)
+    {
+        if (mode == LEVEL_MODE.DELIVERY)
+        {
+            DataManager.Instance.GetMode(mode)!.CurrentLevel = 1;
+            Levels.OnEnter(mode);
+            RunUntil(() => Levels.isInProgress);
+            Levels.timeCounter = 0.001f;
+            city.carDrive!.Transform.Position = Levels.finishPoint!.Position + Vector3.Up * 0.5f;
+        }
+        else
+        {
+            Fell(RunningFight(members: 1, target: 1)[0]);
+            Body.Position = new Vector3(60, 0, 0);
+        }
+
+        bool won = false, lost = false;
+        for (int frame = 0; frame < 300; frame++)
+        {
+            RunFrames();
+            (won, lost) = (won || Popups.missionComplete.Active, lost || Popups.missionFailed.Active);
+        }
+
+        Assert.True(won ^ lost, $"won {won}, lost {lost}");
     }
 
     [Theory]

@@ -61,6 +61,13 @@ public sealed class PickupTests : DataTest
         return toucher.Spawn();
     }
 
+    /// <summary>The interface with nothing in it but the toast.</summary>
+    private static UIToast Toasts()
+    {
+        new Widget("Interface", new UIManager(), new Widget("Popups", OverlayLayouts.Toast())).Spawn();
+        return UIManager.Instance.GetUI<UIToast>()!;
+    }
+
     /// <summary>Moves onto the origin for a moment and away again.</summary>
     private void Touch(SceneObject toucher)
     {
@@ -147,9 +154,12 @@ public sealed class PickupTests : DataTest
         kit.health = kit.Transform.Find("Look")!.Object;
         kit.col = kit.Require<BoxCollider>();
 
+        var toast = Toasts();
+
         // A traffic car with no one in it heals the player all the same.
         Touch(Toucher(Tags.CarBot));
         Assert.Equal((after, false), (health.CurrentHealth, kit.health.Active));
+        Assert.Equal(("+ Health Recover", true), (toast.message.Text, toast.IsRunning));
         Run(89.5f);
         Assert.False(kit.col.Enabled);
         Run(0.6f);
@@ -201,7 +211,11 @@ public sealed class PickupTests : DataTest
             LocalPosition = Aside,
         }.Spawn();
         life.CurrentHealth = left;
-        var stone = new SceneObject("Stone", new RigidBody { UseGravity = false }, new SphereCollider { Radius = 0.3f })
+
+        // A body that the water has no hold on: it lives and falls on.
+        var strayLife = new CharacterHealth();
+        var stone = new SceneObject(
+            "Body with no receiver", strayLife, new RigidBody { UseGravity = false }, new SphereCollider { Radius = 0.3f })
         {
             LocalPosition = Aside + Vector3.Forward * 5,
         }.Spawn();
@@ -213,6 +227,7 @@ public sealed class PickupTests : DataTest
         Assert.True(life.IsDead && life.IsRagdolled, $"dead and limp from {left}");
         Assert.Equal((0f, Vector3.Zero), (life.CurrentHealth, limb.Velocity));
         Assert.Equal(-Vector3.Up, stone.Require<RigidBody>().Velocity);
+        Assert.False(strayLife.IsDead || strayLife.IsRagdolled);
     }
 
     [Theory]
