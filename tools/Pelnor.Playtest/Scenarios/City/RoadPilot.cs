@@ -53,6 +53,12 @@ internal sealed class RoadPilot(GameDriver game, Hands hands, PN_CarController c
     /// </summary>
     private const float SamePlace = 8, CarefulSeconds = 8, CarefulSpeed = 14;
 
+    /// <summary>
+    /// Metres from the main quest's point within which the way steered for does not run: its trigger's half width
+    /// and corner, and half a car's length.
+    /// </summary>
+    private const float QuestClearance = 7;
+
     private readonly Pilot steering = new(game, hands, car);
     private readonly List<Vector3> route = [];
 
@@ -113,6 +119,8 @@ internal sealed class RoadPilot(GameDriver game, Hands hands, PN_CarController c
                     ahead += car.Transform.Right * side * PassOffset;
                     passing -= game.FrameSeconds;
                 }
+
+                ahead = ClearOfTheQuest(ahead);
 
                 float speed = MathF.Min(SafeSpeed(line, at), ClearSpeed(ahead, out bool byACar));
                 if (!joined)
@@ -345,6 +353,28 @@ internal sealed class RoadPilot(GameDriver game, Hands hands, PN_CarController c
 
         float slow = MathF.Min(speed, TurningSpeed);
         hands.Work(car.speed < slow ? 1 : car.speed > slow + 8 ? -1 : 0, MathF.Sign(local.X));
+    }
+
+    /// <summary>
+    /// The point steered for, moved aside when the straight way to it runs so near the main quest's point that the
+    /// car would meet it, while <see cref="GameDriver.ShunsTheQuest"/> is set.
+    /// </summary>
+    private Vector3 ClearOfTheQuest(Vector3 ahead)
+    {
+        if (!game.ShunsTheQuest || QuestManager.Ins.OrNull()?.questInteractObject is not { ActiveInHierarchy: true } quest)
+            return ahead;
+
+        var spot = quest.Transform.Position with { Y = 0 };
+        var way = (ahead with { Y = 0 }) - Position;
+        float squared = way.LengthSquared();
+        float along = squared < 1e-4f ? 0 : Maths.Clamp(Vector3.Dot(spot - Position, way) / squared, 0, 1);
+        var nearest = Position + way * along;
+        float off = Vector3.Distance(nearest, spot);
+        if (off >= QuestClearance)
+            return ahead;
+
+        var aside = off > 0.1f ? (nearest - spot) / off : car.Transform.Right;
+        return ahead + aside * (QuestClearance - off);
     }
 
     /// <summary>The side, -1 left or 1 right, on which there is more room ahead.</summary>

@@ -11,12 +11,8 @@ public abstract class CheckpointChallengeScenario(string name, LEVEL_MODE mode, 
 
     public override void Play(GameDriver game)
     {
-        game.Boot();
-        game.GoToTheGarage();
-        game.Click("Play");
-        game.TakesOffers = true;
         var runner = new SideQuestRunner(game);
-        runner.IntoTheCity();
+        runner.FromANewSave();
         PlayLevels(game, runner);
         game.Expect(DataManager.Instance.GetMode(mode)!.CurrentLevel == 1, $"the {mode} challenge back at its first level");
         game.Expect(SideQuestRunner.Levels.canGetLevel && City.acceptPoint!.ActiveInHierarchy,

@@ -7,8 +7,13 @@ namespace Pelnor.Playtest;
 /// fights the crew at the place or drives the car to each drop-off by the roads, and takes the reward. An offer of
 /// another challenge that comes up on the way is given up.
 /// </summary>
-internal sealed class RoadLevelRunner(GameDriver game)
+internal sealed class RoadLevelRunner(GameDriver game, SideQuestRunner side)
 {
+    public RoadLevelRunner(GameDriver game)
+        : this(game, new SideQuestRunner(game))
+    {
+    }
+
     /// <summary>Times that a player watches an ad to get up again in one fight.</summary>
     private const int MostRevives = 3;
 
@@ -18,9 +23,9 @@ internal sealed class RoadLevelRunner(GameDriver game)
     /// <summary>km/h that the car keeps to in town.</summary>
     private const float CitySpeed = 70;
 
-    private readonly SideQuestRunner side = new(game);
-
     public QuestRunner Quests => side.Quests;
+
+    public SideQuestRunner Side => side;
 
     private static LevelOnRoadController Levels => LevelOnRoadController.Ins!;
 
@@ -35,11 +40,7 @@ internal sealed class RoadLevelRunner(GameDriver game)
     public void Accept(LEVEL_MODE mode, string? shots = null)
     {
         side.ToTheAcceptPoint(mode);
-        game.Until(() => game.CanClick("Accept"), timeout: 5, "the offer's accept");
-        if (shots != null)
-            game.Shot($"{shots}-offer");
-
-        game.Click("Accept");
+        side.TakeTheOffer(shots == null ? null : $"{shots}-offer");
         Begun();
     }
 

@@ -6,12 +6,8 @@ public sealed class SideFightScenario()
 {
     public override void Play(GameDriver game)
     {
-        game.Boot();
-        game.GoToTheGarage();
-        game.Click("Play");
-        game.TakesOffers = true;
         var runner = new RoadLevelRunner(game);
-        runner.Quests.IntoTheCity();
+        runner.Side.FromANewSave();
         for (int round = 1; round <= 3; round++)
         {
             var level = RoadLevelRunner.Next(LEVEL_MODE.COMBAT);

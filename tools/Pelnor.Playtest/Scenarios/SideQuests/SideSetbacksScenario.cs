@@ -15,12 +15,8 @@ public sealed class SideSetbacksScenario()
 
     public override void Play(GameDriver game)
     {
-        game.Boot();
-        game.GoToTheGarage();
-        game.Click("Play");
-        game.TakesOffers = true;
         var runner = new RoadLevelRunner(game);
-        runner.Quests.IntoTheCity();
+        runner.Side.FromANewSave();
         Strayed(game, runner);
         OutOfTime(game, runner);
     }

@@ -76,12 +76,8 @@ internal static class SideChallenge
 
     public static void PlayAll(GameDriver game, LEVEL_MODE mode, string name, Action<SideQuestRunner, int> drive)
     {
-        game.Boot();
-        game.GoToTheGarage();
-        game.Click("Play");
-        game.TakesOffers = true;
         var runner = new SideQuestRunner(game);
-        runner.IntoTheCity();
+        runner.FromANewSave();
         var data = DataManager.Instance;
         int total = data.GetMode(mode)!.TotalLevel;
         for (int number = 1; number <= total; number++)
