@@ -41,6 +41,9 @@ internal sealed class RoadPilot(GameDriver game, Hands hands, PN_CarController c
     /// <summary>Metres from the start of a line within which the car counts as on it.</summary>
     private const float JoinDistance = 6;
 
+    /// <summary>Metres further from the start of a line than it began at which a car on its way onto it has strayed.</summary>
+    private const float StrayDistance = 20;
+
     /// <summary>
     /// Metres by which the straight way to the point steered for may leave the line: more, and a bend's inside kerb
     /// and what stands on it are driven into, so the point is drawn in to at least the shortest look ahead.
@@ -80,13 +83,24 @@ internal sealed class RoadPilot(GameDriver game, Hands hands, PN_CarController c
     public void DriveTo(Vector3 point, float within = 8, float timeout = 150, Func<bool>? done = null)
     {
         var roads = CityPlan.Load().Roads;
-        game.Expect(roads.FindRoute(car.Transform.Position, point, route), $"a way by road to {point}");
-        route.Add(point);
-        Follow(route, within, timeout, done);
+        float end = Clock.RealTime + timeout;
+
+        // Sent round what stands between it and the road, it may end up further from the way it was to take than it
+        // started: it finds the way again from where it is.
+        do
+        {
+            game.Expect(roads.FindRoute(car.Transform.Position, point, route), $"a way by road to {point}");
+            route.Add(point);
+        }
+        while (!Follow(route, within, MathF.Max(end - Clock.RealTime, game.FrameSeconds), done, strays: true));
     }
 
-    /// <summary>Drives along a line of points until the last is so near, or something is done.</summary>
-    public void Follow(IReadOnlyList<Vector3> line, float within, float timeout, Func<bool>? done = null)
+    /// <summary>
+    /// Drives along a line of points until the last is so near, or something is done. When it <paramref name="strays"/>
+    /// it gives up, false, once it is so far further from the start of the line than it began, before it got there.
+    /// </summary>
+    public bool Follow(IReadOnlyList<Vector3> line, float within, float timeout, Func<bool>? done = null,
+        bool strays = false)
     {
         int at = 0;
         float stuck = 0, passing = 0, careful = 0, held = 0;
@@ -95,13 +109,17 @@ internal sealed class RoadPilot(GameDriver game, Hands hands, PN_CarController c
         var end = line[^1] with { Y = 0 };
 
         // Off the road, as on a square, it first drives the short way onto the line, then along it.
-        bool joined = Distance(line[0]) < JoinDistance;
+        bool joined = Distance(line[0]) < JoinDistance, lost = false;
+        float strayed = Distance(line[0]) + StrayDistance;
         game.Until(
             () =>
             {
                 MendIfWrecked();
                 PassUpAGift();
                 joined |= Distance(line[0]) < JoinDistance;
+                if (strays && !joined && Distance(line[0]) > strayed)
+                    return lost = true;
+
                 while (joined && at < line.Count - 2 && Along(line, at) >= 1)
                     at++;
 
@@ -153,6 +171,7 @@ internal sealed class RoadPilot(GameDriver game, Hands hands, PN_CarController c
             },
             timeout,
             $"the car within {within} m of {end}");
+        return !lost;
     }
 
     /// <summary>How far along the segment from point <paramref name="at"/> the car has come: 0 to 1.</summary>

@@ -36,6 +36,35 @@ internal sealed class RoadLevelRunner(GameDriver game, SideQuestRunner side)
     /// <summary>The level that the mode offers next.</summary>
     public static LevelModel Next(LEVEL_MODE mode) => SideQuestStage.LevelToPlay(ModeOf(mode))!;
 
+    /// <summary>Seconds of game time of the last fight or delivery won, from the start of the fighting or the drive
+    /// to the announcement of the win.</summary>
+    public float LastSeconds { get; private set; }
+
+    /// <summary>Takes up the fight that is offered next, beats the crew and takes the reward; the level.</summary>
+    public LevelModel PlayAFight(string? shots)
+    {
+        var level = Next(LEVEL_MODE.COMBAT);
+        Accept(LEVEL_MODE.COMBAT, shots);
+        game.Shot($"{shots}-start");
+        WinTheFight(shots);
+        TakeTheReward(LEVEL_MODE.COMBAT, level, shots);
+        Console.WriteLine($"Fight {level.ID} ({level.Name}) won in {LastSeconds:0} s.");
+        return level;
+    }
+
+    /// <summary>Takes up the delivery that is offered next, drives it home and takes the reward; the level.</summary>
+    public LevelModel PlayADelivery(string? shots)
+    {
+        var level = Next(LEVEL_MODE.DELIVERY);
+        Accept(LEVEL_MODE.DELIVERY, shots);
+        float left = Levels.timeCounter;
+        Deliver(shots);
+        float spare = Levels.timeCounter;
+        TakeTheReward(LEVEL_MODE.DELIVERY, level, shots);
+        Console.WriteLine($"Delivery {level.ID} ({level.Name}) won with {spare:0} of {left:0} s to spare.");
+        return level;
+    }
+
     /// <summary>Goes to the mode's accept point and accepts, and waits for the level to begin.</summary>
     public void Accept(LEVEL_MODE mode, string? shots = null)
     {
@@ -56,9 +85,11 @@ internal sealed class RoadLevelRunner(GameDriver game, SideQuestRunner side)
     public void WinTheFight(string? shots)
     {
         var fight = new CrewFight(game, Quests.Walker);
+        float began = Clock.GameTime;
         for (int life = 0; ; life++)
         {
             fight.BeatThemAll(Crew, Won, shots, mayFall: true);
+            LastSeconds = Clock.GameTime - began;
             if (Won())
                 return;
 
@@ -71,6 +102,7 @@ internal sealed class RoadLevelRunner(GameDriver game, SideQuestRunner side)
     /// <summary>Drives to each drop-off in turn, by the roads.</summary>
     public void Deliver(string? shots)
     {
+        float began = Clock.GameTime;
         game.Until(() => City.isOnCar && City.carDrive.Exists(), timeout: 5, "the delivery's car");
         if (shots != null)
             game.Shot($"{shots}-car");
@@ -96,6 +128,7 @@ internal sealed class RoadLevelRunner(GameDriver game, SideQuestRunner side)
         }
 
         game.Until(Won, timeout: 5, "the delivery won");
+        LastSeconds = Clock.GameTime - began;
         Quests.Keys.LetGo();
     }
 

@@ -10,15 +10,8 @@ public sealed class SideDeliveryScenario()
         runner.Side.FromANewSave();
         for (int round = 1; round <= 3; round++)
         {
-            var level = RoadLevelRunner.Next(LEVEL_MODE.DELIVERY);
+            var level = runner.PlayADelivery($"side-delivery-{round}");
             game.Expect(level.ID == round, $"delivery {round} offered, not {level.ID}");
-            string shots = $"side-delivery-{round}";
-            runner.Accept(LEVEL_MODE.DELIVERY, shots);
-            float left = LevelOnRoadController.Ins!.timeCounter;
-            runner.Deliver(shots);
-            float spare = LevelOnRoadController.Ins.timeCounter;
-            runner.TakeTheReward(LEVEL_MODE.DELIVERY, level, shots);
-            Console.WriteLine($"Delivery {round} ({level.Name}) won with {spare:0} of {left:0} s to spare.");
         }
     }
 }

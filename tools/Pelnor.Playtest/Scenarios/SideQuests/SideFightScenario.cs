@@ -10,15 +10,8 @@ public sealed class SideFightScenario()
         runner.Side.FromANewSave();
         for (int round = 1; round <= 3; round++)
         {
-            var level = RoadLevelRunner.Next(LEVEL_MODE.COMBAT);
+            var level = runner.PlayAFight($"side-fight-{round}");
             game.Expect(level.ID == round, $"fight {round} offered, not {level.ID}");
-            string shots = $"side-fight-{round}";
-            float start = Clock.GameTime;
-            runner.Accept(LEVEL_MODE.COMBAT, shots);
-            game.Shot($"{shots}-start");
-            runner.WinTheFight(shots);
-            runner.TakeTheReward(LEVEL_MODE.COMBAT, level, shots);
-            Console.WriteLine($"Fight {round} ({level.Name}) won in {Clock.GameTime - start:0} s.");
         }
     }
 }

@@ -141,6 +141,16 @@ internal sealed class SideQuestRunner(GameDriver game)
         quests.UntilFailed("the fail popup after the time ran out", Levels.timeCounter + 20);
     }
 
+    /// <summary>Waits for the fail popup of a level lost to the clock, and gives the level up.</summary>
+    public void GiveUp()
+    {
+        LoseToTheClock();
+        game.Until(() => game.CanClick("Continue"), timeout: 10, "the fail popup's way out");
+        game.Click("Continue");
+        game.Until(() => !QuestRunner.Failed() && QuestRunner.Free() && !Levels.level.Exists(), timeout: 20,
+            "the level given up");
+    }
+
     /// <summary>The popups after a win: the complete popup pays the level's gold once.</summary>
     public void TakeTheReward(int gold, string? shot = null)
     {
@@ -187,21 +197,34 @@ internal sealed class SideQuestRunner(GameDriver game)
             game.Click("Ignore");
     }
 
-    /// <summary>Plays the level that a challenge has reached, from its point to its reward; the level's number.</summary>
-    public int Win(LEVEL_MODE mode, string? shots = null)
+    /// <summary>
+    /// Plays the level that a challenge has reached, from its point to its reward; the level's number. A level lost to
+    /// the clock, held up on the way, is given up and played again, up to <paramref name="tries"/> times in all.
+    /// </summary>
+    public int Win(LEVEL_MODE mode, string? shots = null, int tries = 1)
     {
         var data = DataManager.Instance;
         var reached = data.GetMode(mode)!;
         int number = reached.CurrentLevel;
         var level = data.GetLevel(number, mode)!;
-        ToTheAcceptPoint(mode);
-        Accept(shots == null ? null : $"{shots}-offer");
-        if (shots != null)
-            game.Shot($"{shots}-start");
+        for (int attempt = 1; ; attempt++)
+        {
+            ToTheAcceptPoint(mode);
+            Accept(shots == null ? null : $"{shots}-offer");
+            if (shots != null)
+                game.Shot($"{shots}-start");
 
-        DriveTheCheckpoints(shots: shots);
-        game.Expect(Levels.isWin || Booting.IsOpen<UIComplete>() || !Levels.level.Exists(),
-            $"level {number} of {mode} won within its {level.BaseTime} s");
+            DriveTheCheckpoints(shots: shots);
+            if (Levels.isWin || Booting.IsOpen<UIComplete>() || !Levels.level.Exists())
+                break;
+
+            game.Expect(attempt < tries, $"level {number} of {mode} won within its {level.BaseTime} s");
+            Console.WriteLine(
+                $"{mode} level {number} lost to the clock on the way to checkpoint {Levels.currentCheckpoint + 1}; played again.");
+            GiveUp();
+            game.Expect(reached.CurrentLevel == number, $"the {mode} challenge still at level {number} after the loss");
+        }
+
         TakeTheReward(level.BaseGold, shots == null ? null : $"{shots}-complete");
         int next = number < reached.TotalLevel ? number + 1 : 1;
         game.Expect(reached.CurrentLevel == next, $"the {mode} challenge at level {next}, not {reached.CurrentLevel}");
