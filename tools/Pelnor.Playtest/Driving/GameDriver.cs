@@ -45,10 +45,17 @@ public sealed class GameDriver
     internal FrameMeter? Meter { get; set; }
 
     /// <summary>
-    /// While clear, an offer of a side quest, which comes up by itself after a while of free play or at an accept point
-    /// on the way, is turned down at once, as by a player busy with something else. Side-quest scenarios take them.
+    /// The challenge that the player is on its way to take up. An offer of any other, which comes up by itself after a
+    /// while of free play or at an accept point on the way, is turned down at once, as by a player busy with something
+    /// else; while it is <see cref="LEVEL_MODE.NONE"/> every offer is.
     /// </summary>
-    public bool TakesOffers { get; set; }
+    public LEVEL_MODE TakesOffersOf { get; set; }
+
+    /// <summary>
+    /// While set, the road pilot steers clear of the main quest's point, which starts the quest when met: a player
+    /// about a side quest drives round it.
+    /// </summary>
+    public bool ShunsTheQuest { get; set; }
 
     /// <summary>While clear, a gift box's popup, opened by walking or driving into a box on the way, is closed.</summary>
     public bool TakesGifts { get; set; }
@@ -100,11 +107,15 @@ public sealed class GameDriver
         }
     }
 
-    /// <summary>Turns down an offer of a side quest that is up, unless <see cref="TakesOffers"/> is set.</summary>
+    /// <summary>Whether an offer that is up is of another challenge than the one the player is after.</summary>
+    public bool OfferUnwanted() =>
+        Booting.IsOpen<UISideQuest>() && UIManager.Instance is { SideQuest: { canClick: true } offer }
+        && (TakesOffersOf == LEVEL_MODE.NONE || offer.levelMode != TakesOffersOf);
+
+    /// <summary>Turns down an offer of a side quest that is up, unless it is of <see cref="TakesOffersOf"/>.</summary>
     public void TurnDownAnOffer()
     {
-        if (TakesOffers || turningDown || !Booting.IsOpen<UISideQuest>()
-            || UIManager.Instance is not { SideQuest.canClick: true } || !this.CanClick("Give Up"))
+        if (turningDown || !OfferUnwanted() || !this.CanClick("Give Up"))
             return;
 
         turningDown = true;

@@ -21,11 +21,11 @@ internal static class Asides
 
     /// <summary>
     /// A challenge's place passed through, or the town now and then, offers a challenge, which takes itself up after
-    /// a few seconds: it is turned down, unless the scenario plays side quests.
+    /// a few seconds: it is turned down, unless it is the challenge that the player is after.
     /// </summary>
     public static void TurnDownAnOffer(GameDriver game, Action letGo)
     {
-        if (game.TakesOffers || !IsOpen<UISideQuest>() || !UIManager.Instance.SideQuest.canClick)
+        if (!game.OfferUnwanted())
             return;
 
         letGo();

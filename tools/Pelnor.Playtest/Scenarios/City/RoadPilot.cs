@@ -41,6 +41,9 @@ internal sealed class RoadPilot(GameDriver game, Hands hands, PN_CarController c
     /// <summary>Metres from the start of a line within which the car counts as on it.</summary>
     private const float JoinDistance = 6;
 
+    /// <summary>Metres further from the start of a line than it began at which a car on its way onto it has strayed.</summary>
+    private const float StrayDistance = 20;
+
     /// <summary>
     /// Metres by which the straight way to the point steered for may leave the line: more, and a bend's inside kerb
     /// and what stands on it are driven into, so the point is drawn in to at least the shortest look ahead.
@@ -52,6 +55,12 @@ internal sealed class RoadPilot(GameDriver game, Hands hands, PN_CarController c
     /// keeping to the line closely after it.
     /// </summary>
     private const float SamePlace = 8, CarefulSeconds = 8, CarefulSpeed = 14;
+
+    /// <summary>
+    /// Metres from the main quest's point within which the way steered for does not run: its trigger's half width
+    /// and corner, and half a car's length.
+    /// </summary>
+    private const float QuestClearance = 7;
 
     private readonly Pilot steering = new(game, hands, car);
     private readonly List<Vector3> route = [];
@@ -74,13 +83,24 @@ internal sealed class RoadPilot(GameDriver game, Hands hands, PN_CarController c
     public void DriveTo(Vector3 point, float within = 8, float timeout = 150, Func<bool>? done = null)
     {
         var roads = CityPlan.Load().Roads;
-        game.Expect(roads.FindRoute(car.Transform.Position, point, route), $"a way by road to {point}");
-        route.Add(point);
-        Follow(route, within, timeout, done);
+        float end = Clock.RealTime + timeout;
+
+        // Sent round what stands between it and the road, it may end up further from the way it was to take than it
+        // started: it finds the way again from where it is.
+        do
+        {
+            game.Expect(roads.FindRoute(car.Transform.Position, point, route), $"a way by road to {point}");
+            route.Add(point);
+        }
+        while (!Follow(route, within, MathF.Max(end - Clock.RealTime, game.FrameSeconds), done, strays: true));
     }
 
-    /// <summary>Drives along a line of points until the last is so near, or something is done.</summary>
-    public void Follow(IReadOnlyList<Vector3> line, float within, float timeout, Func<bool>? done = null)
+    /// <summary>
+    /// Drives along a line of points until the last is so near, or something is done. When it <paramref name="strays"/>
+    /// it gives up, false, once it is so far further from the start of the line than it began, before it got there.
+    /// </summary>
+    public bool Follow(IReadOnlyList<Vector3> line, float within, float timeout, Func<bool>? done = null,
+        bool strays = false)
     {
         int at = 0;
         float stuck = 0, passing = 0, careful = 0, held = 0;
@@ -89,13 +109,17 @@ internal sealed class RoadPilot(GameDriver game, Hands hands, PN_CarController c
         var end = line[^1] with { Y = 0 };
 
         // Off the road, as on a square, it first drives the short way onto the line, then along it.
-        bool joined = Distance(line[0]) < JoinDistance;
+        bool joined = Distance(line[0]) < JoinDistance, lost = false;
+        float strayed = Distance(line[0]) + StrayDistance;
         game.Until(
             () =>
             {
                 MendIfWrecked();
                 PassUpAGift();
                 joined |= Distance(line[0]) < JoinDistance;
+                if (strays && !joined && Distance(line[0]) > strayed)
+                    return lost = true;
+
                 while (joined && at < line.Count - 2 && Along(line, at) >= 1)
                     at++;
 
@@ -113,6 +137,8 @@ internal sealed class RoadPilot(GameDriver game, Hands hands, PN_CarController c
                     ahead += car.Transform.Right * side * PassOffset;
                     passing -= game.FrameSeconds;
                 }
+
+                ahead = ClearOfTheQuest(ahead);
 
                 float speed = MathF.Min(SafeSpeed(line, at), ClearSpeed(ahead, out bool byACar));
                 if (!joined)
@@ -145,6 +171,7 @@ internal sealed class RoadPilot(GameDriver game, Hands hands, PN_CarController c
             },
             timeout,
             $"the car within {within} m of {end}");
+        return !lost;
     }
 
     /// <summary>How far along the segment from point <paramref name="at"/> the car has come: 0 to 1.</summary>
@@ -345,6 +372,28 @@ internal sealed class RoadPilot(GameDriver game, Hands hands, PN_CarController c
 
         float slow = MathF.Min(speed, TurningSpeed);
         hands.Work(car.speed < slow ? 1 : car.speed > slow + 8 ? -1 : 0, MathF.Sign(local.X));
+    }
+
+    /// <summary>
+    /// The point steered for, moved aside when the straight way to it runs so near the main quest's point that the
+    /// car would meet it, while <see cref="GameDriver.ShunsTheQuest"/> is set.
+    /// </summary>
+    private Vector3 ClearOfTheQuest(Vector3 ahead)
+    {
+        if (!game.ShunsTheQuest || QuestManager.Ins.OrNull()?.questInteractObject is not { ActiveInHierarchy: true } quest)
+            return ahead;
+
+        var spot = quest.Transform.Position with { Y = 0 };
+        var way = (ahead with { Y = 0 }) - Position;
+        float squared = way.LengthSquared();
+        float along = squared < 1e-4f ? 0 : Maths.Clamp(Vector3.Dot(spot - Position, way) / squared, 0, 1);
+        var nearest = Position + way * along;
+        float off = Vector3.Distance(nearest, spot);
+        if (off >= QuestClearance)
+            return ahead;
+
+        var aside = off > 0.1f ? (nearest - spot) / off : car.Transform.Right;
+        return ahead + aside * (QuestClearance - off);
     }
 
     /// <summary>The side, -1 left or 1 right, on which there is more room ahead.</summary>

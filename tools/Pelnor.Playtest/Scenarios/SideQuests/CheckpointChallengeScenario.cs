@@ -11,12 +11,8 @@ public abstract class CheckpointChallengeScenario(string name, LEVEL_MODE mode, 
 
     public override void Play(GameDriver game)
     {
-        game.Boot();
-        game.GoToTheGarage();
-        game.Click("Play");
-        game.TakesOffers = true;
         var runner = new SideQuestRunner(game);
-        runner.IntoTheCity();
+        runner.FromANewSave();
         PlayLevels(game, runner);
         game.Expect(DataManager.Instance.GetMode(mode)!.CurrentLevel == 1, $"the {mode} challenge back at its first level");
         game.Expect(SideQuestRunner.Levels.canGetLevel && City.acceptPoint!.ActiveInHierarchy,
@@ -44,24 +40,37 @@ public sealed class TimeTrialChallengeScenario()
 
     private protected override void PlayLevels(GameDriver game, SideQuestRunner runner)
     {
+        LoseAndRevive(game, runner, Name);
+        for (int level = 2; level <= DataManager.Instance.GetMode(Mode)!.TotalLevel; level++)
+            runner.Win(Mode, shots: $"{Name}-{level}");
+    }
+
+    /// <summary>
+    /// Takes up the time trial that is offered, stops after a few checkpoints until the clock has run out, revives
+    /// by the ad and drives the rest in the new time; the level's number.
+    /// </summary>
+    internal static int LoseAndRevive(GameDriver game, SideQuestRunner runner, string shots)
+    {
+        const LEVEL_MODE trial = LEVEL_MODE.TIMETRIAL;
         var data = DataManager.Instance;
-        var first = data.GetLevel(1, Mode)!;
-        runner.ToTheAcceptPoint(Mode);
+        var mode = data.GetMode(trial)!;
+        var level = data.GetLevel(mode.CurrentLevel, trial)!;
+        runner.ToTheAcceptPoint(trial);
         runner.Accept();
         runner.DriveTheCheckpoints(upTo: PassedBeforeStopping);
         runner.LoseToTheClock();
-        game.Shot($"{Name}-lost");
+        game.Shot($"{shots}-lost");
         game.Expect(SideQuestRunner.Levels.currentCheckpoint == PassedBeforeStopping,
             $"the checkpoints passed still counted after the loss, not {SideQuestRunner.Levels.currentCheckpoint}");
         game.Expect(game.Shows("Continue") && game.Shows("Try Again!"), "the fail popup's challenge texts");
         runner.Quests.Revive();
         game.Expect(SideQuestRunner.Levels.timeCounter is > 25 and <= UIFail.ReviveSeconds,
             $"the clock restarted at {UIFail.ReviveSeconds} s, not {SideQuestRunner.Levels.timeCounter:0.0}");
-        runner.DriveTheCheckpoints(shots: $"{Name}-revived");
-        runner.TakeTheReward(first.BaseGold, $"{Name}-revived-complete");
-        game.Expect(data.GetMode(Mode)!.CurrentLevel == 2, "the time trials moved on after the revived win");
-
-        for (int level = 2; level <= data.GetMode(Mode)!.TotalLevel; level++)
-            runner.Win(Mode, shots: $"{Name}-{level}");
+        runner.DriveTheCheckpoints(shots: $"{shots}-revived");
+        game.Expect(SideQuestRunner.Levels.isWin, $"time trial {level.ID} won in the time of the revive");
+        runner.TakeTheReward(level.BaseGold, $"{shots}-revived-complete");
+        int next = level.ID < mode.TotalLevel ? level.ID + 1 : 1;
+        game.Expect(mode.CurrentLevel == next, "the time trials moved on after the revived win");
+        return level.ID;
     }
 }

@@ -7,8 +7,13 @@ namespace Pelnor.Playtest;
 /// fights the crew at the place or drives the car to each drop-off by the roads, and takes the reward. An offer of
 /// another challenge that comes up on the way is given up.
 /// </summary>
-internal sealed class RoadLevelRunner(GameDriver game)
+internal sealed class RoadLevelRunner(GameDriver game, SideQuestRunner side)
 {
+    public RoadLevelRunner(GameDriver game)
+        : this(game, new SideQuestRunner(game))
+    {
+    }
+
     /// <summary>Times that a player watches an ad to get up again in one fight.</summary>
     private const int MostRevives = 3;
 
@@ -18,9 +23,9 @@ internal sealed class RoadLevelRunner(GameDriver game)
     /// <summary>km/h that the car keeps to in town.</summary>
     private const float CitySpeed = 70;
 
-    private readonly SideQuestRunner side = new(game);
-
     public QuestRunner Quests => side.Quests;
+
+    public SideQuestRunner Side => side;
 
     private static LevelOnRoadController Levels => LevelOnRoadController.Ins!;
 
@@ -31,15 +36,40 @@ internal sealed class RoadLevelRunner(GameDriver game)
     /// <summary>The level that the mode offers next.</summary>
     public static LevelModel Next(LEVEL_MODE mode) => SideQuestStage.LevelToPlay(ModeOf(mode), mode)!;
 
+    /// <summary>Seconds of game time of the last fight or delivery won, from the start of the fighting or the drive
+    /// to the announcement of the win.</summary>
+    public float LastSeconds { get; private set; }
+
+    /// <summary>Takes up the fight that is offered next, beats the crew and takes the reward; the level.</summary>
+    public LevelModel PlayAFight(string? shots)
+    {
+        var level = Next(LEVEL_MODE.COMBAT);
+        Accept(LEVEL_MODE.COMBAT, shots);
+        game.Shot($"{shots}-start");
+        WinTheFight(shots);
+        TakeTheReward(LEVEL_MODE.COMBAT, level, shots);
+        Console.WriteLine($"Fight {level.ID} ({level.Name}) won in {LastSeconds:0} s.");
+        return level;
+    }
+
+    /// <summary>Takes up the delivery that is offered next, drives it home and takes the reward; the level.</summary>
+    public LevelModel PlayADelivery(string? shots)
+    {
+        var level = Next(LEVEL_MODE.DELIVERY);
+        Accept(LEVEL_MODE.DELIVERY, shots);
+        float left = Levels.timeCounter;
+        Deliver(shots);
+        float spare = Levels.timeCounter;
+        TakeTheReward(LEVEL_MODE.DELIVERY, level, shots);
+        Console.WriteLine($"Delivery {level.ID} ({level.Name}) won with {spare:0} of {left:0} s to spare.");
+        return level;
+    }
+
     /// <summary>Goes to the mode's accept point and accepts, and waits for the level to begin.</summary>
     public void Accept(LEVEL_MODE mode, string? shots = null)
     {
         side.ToTheAcceptPoint(mode);
-        game.Until(() => game.CanClick("Accept"), timeout: 5, "the offer's accept");
-        if (shots != null)
-            game.Shot($"{shots}-offer");
-
-        game.Click("Accept");
+        side.TakeTheOffer(shots == null ? null : $"{shots}-offer");
         Begun();
     }
 
@@ -55,9 +85,11 @@ internal sealed class RoadLevelRunner(GameDriver game)
     public void WinTheFight(string? shots)
     {
         var fight = new CrewFight(game, Quests.Walker);
+        float began = Clock.GameTime;
         for (int life = 0; ; life++)
         {
             fight.BeatThemAll(Crew, Won, shots, mayFall: true);
+            LastSeconds = Clock.GameTime - began;
             if (Won())
                 return;
 
@@ -70,6 +102,7 @@ internal sealed class RoadLevelRunner(GameDriver game)
     /// <summary>Drives to each drop-off in turn, by the roads.</summary>
     public void Deliver(string? shots)
     {
+        float began = Clock.GameTime;
         game.Until(() => City.isOnCar && City.carDrive.Exists(), timeout: 5, "the delivery's car");
         if (shots != null)
             game.Shot($"{shots}-car");
@@ -95,6 +128,7 @@ internal sealed class RoadLevelRunner(GameDriver game)
         }
 
         game.Until(Won, timeout: 5, "the delivery won");
+        LastSeconds = Clock.GameTime - began;
         Quests.Keys.LetGo();
     }
 

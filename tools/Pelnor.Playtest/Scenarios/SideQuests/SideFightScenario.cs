@@ -6,23 +6,12 @@ public sealed class SideFightScenario()
 {
     public override void Play(GameDriver game)
     {
-        game.Boot();
-        game.GoToTheGarage();
-        game.Click("Play");
-        game.TakesOffers = true;
         var runner = new RoadLevelRunner(game);
-        runner.Quests.IntoTheCity();
+        runner.Side.FromANewSave();
         for (int round = 1; round <= 3; round++)
         {
-            var level = RoadLevelRunner.Next(LEVEL_MODE.COMBAT);
+            var level = runner.PlayAFight($"side-fight-{round}");
             game.Expect(level.ID == round, $"fight {round} offered, not {level.ID}");
-            string shots = $"side-fight-{round}";
-            float start = Clock.GameTime;
-            runner.Accept(LEVEL_MODE.COMBAT, shots);
-            game.Shot($"{shots}-start");
-            runner.WinTheFight(shots);
-            runner.TakeTheReward(LEVEL_MODE.COMBAT, level, shots);
-            Console.WriteLine($"Fight {round} ({level.Name}) won in {Clock.GameTime - start:0} s.");
         }
     }
 }

@@ -3,7 +3,7 @@ namespace Pelnor.Playtest;
 /// <summary>
 /// Plays the city's challenges as a player does: it goes to a challenge's glowing point (driving the own car when it is
 /// far), accepts the offer, waits for the start, drives the checkpoints or any line of points, and takes the reward.
-/// An offer that comes up by itself for another challenge is turned down. It reads the game only to know where to go.
+/// An offer that comes up for another challenge is turned down. It reads the game only to know where to go.
 /// </summary>
 internal sealed class SideQuestRunner(GameDriver game)
 {
@@ -34,6 +34,19 @@ internal sealed class SideQuestRunner(GameDriver game)
     /// <summary>From pressing Play to the city.</summary>
     public void IntoTheCity() => quests.IntoTheCity();
 
+    /// <summary>
+    /// From a new player's garage into the city, as the player who plays the challenges, keeping clear of the main
+    /// quest on the way.
+    /// </summary>
+    public void FromANewSave()
+    {
+        game.Boot();
+        game.GoToTheGarage();
+        game.Click("Play");
+        game.ShunsTheQuest = true;
+        IntoTheCity();
+    }
+
     /// <summary>The accept point of a challenge, as the city shows it.</summary>
     public static AcceptPoint PointOf(LEVEL_MODE mode) =>
         City.acceptPoint!.GetAllInChildren<AcceptPoint>(includeInactive: true).First(point => point.levelMode == mode);
@@ -41,6 +54,7 @@ internal sealed class SideQuestRunner(GameDriver game)
     /// <summary>To the challenge's point, until its offer is up.</summary>
     public void ToTheAcceptPoint(LEVEL_MODE mode)
     {
+        game.TakesOffersOf = mode;
         game.Until(() => QuestRunner.Free() && City.acceptPoint is { ActiveInHierarchy: true }, timeout: 30,
             "the accept points shown and the player free");
         var point = PointOf(mode).Transform.Position;
@@ -62,6 +76,13 @@ internal sealed class SideQuestRunner(GameDriver game)
     /// <summary>Accepts the offer that is up, and waits until the level's clock runs with the player in its car.</summary>
     public void Accept(string? shot = null)
     {
+        TakeTheOffer(shot);
+        WaitForTheStart();
+    }
+
+    /// <summary>Accepts the offer that is up; from then on any offer is turned down again.</summary>
+    public void TakeTheOffer(string? shot = null)
+    {
         game.Until(() => game.CanClick("Accept"), timeout: 5, "the offer's accept");
         if (shot != null)
         {
@@ -70,7 +91,7 @@ internal sealed class SideQuestRunner(GameDriver game)
         }
 
         game.Click("Accept");
-        WaitForTheStart();
+        game.TakesOffersOf = LEVEL_MODE.NONE;
     }
 
     public void WaitForTheStart() => game.Until(
@@ -120,6 +141,16 @@ internal sealed class SideQuestRunner(GameDriver game)
         quests.UntilFailed("the fail popup after the time ran out", Levels.timeCounter + 20);
     }
 
+    /// <summary>Waits for the fail popup of a level lost to the clock, and gives the level up.</summary>
+    public void GiveUp()
+    {
+        LoseToTheClock();
+        game.Until(() => game.CanClick("Continue"), timeout: 10, "the fail popup's way out");
+        game.Click("Continue");
+        game.Until(() => !QuestRunner.Failed() && QuestRunner.Free() && !Levels.level.Exists(), timeout: 20,
+            "the level given up");
+    }
+
     /// <summary>The popups after a win: the complete popup pays the level's gold once.</summary>
     public void TakeTheReward(int gold, string? shot = null)
     {
@@ -166,21 +197,34 @@ internal sealed class SideQuestRunner(GameDriver game)
             game.Click("Ignore");
     }
 
-    /// <summary>Plays the level that a challenge has reached, from its point to its reward; the level's number.</summary>
-    public int Win(LEVEL_MODE mode, string? shots = null)
+    /// <summary>
+    /// Plays the level that a challenge has reached, from its point to its reward; the level's number. A level lost to
+    /// the clock, held up on the way, is given up and played again, up to <paramref name="tries"/> times in all.
+    /// </summary>
+    public int Win(LEVEL_MODE mode, string? shots = null, int tries = 1)
     {
         var data = DataManager.Instance;
         var reached = data.GetMode(mode)!;
         int number = reached.CurrentLevel;
         var level = data.GetLevel(number, mode)!;
-        ToTheAcceptPoint(mode);
-        Accept(shots == null ? null : $"{shots}-offer");
-        if (shots != null)
-            game.Shot($"{shots}-start");
+        for (int attempt = 1; ; attempt++)
+        {
+            ToTheAcceptPoint(mode);
+            Accept(shots == null ? null : $"{shots}-offer");
+            if (shots != null)
+                game.Shot($"{shots}-start");
 
-        DriveTheCheckpoints(shots: shots);
-        game.Expect(Levels.isWin || Booting.IsOpen<UIComplete>() || !Levels.level.Exists(),
-            $"level {number} of {mode} won within its {level.BaseTime} s");
+            DriveTheCheckpoints(shots: shots);
+            if (Levels.isWin || Booting.IsOpen<UIComplete>() || !Levels.level.Exists())
+                break;
+
+            game.Expect(attempt < tries, $"level {number} of {mode} won within its {level.BaseTime} s");
+            Console.WriteLine(
+                $"{mode} level {number} lost to the clock on the way to checkpoint {Levels.currentCheckpoint + 1}; played again.");
+            GiveUp();
+            game.Expect(reached.CurrentLevel == number, $"the {mode} challenge still at level {number} after the loss");
+        }
+
         TakeTheReward(level.BaseGold, shots == null ? null : $"{shots}-complete");
         int next = number < reached.TotalLevel ? number + 1 : 1;
         game.Expect(reached.CurrentLevel == next, $"the {mode} challenge at level {next}, not {reached.CurrentLevel}");
@@ -188,25 +232,9 @@ internal sealed class SideQuestRunner(GameDriver game)
         return number;
     }
 
-    /// <summary>The offer of this challenge is up; one of another, from the timed offer, is turned down.</summary>
-    private bool Offered(LEVEL_MODE mode)
-    {
-        if (!Booting.IsOpen<UISideQuest>())
-            return false;
-
-        var offer = UIManager.Instance.SideQuest;
-        if (offer.levelMode == mode)
-            return true;
-
-        if (game.CanClick("Give Up") && offer.canClick)
-        {
-            quests.Keys.LetGo();
-            quests.Walker.LetGo();
-            game.Click("Give Up");
-        }
-
-        return false;
-    }
+    /// <summary>The offer of this challenge is up; one of another is turned down between frames.</summary>
+    private static bool Offered(LEVEL_MODE mode) =>
+        Booting.IsOpen<UISideQuest>() && UIManager.Instance.SideQuest.levelMode == mode;
 
     /// <summary>
     /// The way by road to a checkpoint and on through it, straight: a route that ended at the checkpoint would have

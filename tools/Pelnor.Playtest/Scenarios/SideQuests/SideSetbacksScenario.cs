@@ -15,17 +15,14 @@ public sealed class SideSetbacksScenario()
 
     public override void Play(GameDriver game)
     {
-        game.Boot();
-        game.GoToTheGarage();
-        game.Click("Play");
-        game.TakesOffers = true;
         var runner = new RoadLevelRunner(game);
-        runner.Quests.IntoTheCity();
+        runner.Side.FromANewSave();
         Strayed(game, runner);
         OutOfTime(game, runner);
     }
 
-    private static void Strayed(GameDriver game, RoadLevelRunner runner)
+    /// <summary>Takes up the fight offered next, strays from it, revives at its start and beats the crew; the level.</summary>
+    internal static LevelModel Strayed(GameDriver game, RoadLevelRunner runner)
     {
         var level = RoadLevelRunner.Next(LEVEL_MODE.COMBAT);
         runner.Accept(LEVEL_MODE.COMBAT);
@@ -42,9 +39,14 @@ public sealed class SideSetbacksScenario()
         game.Expect(Levels.isInProgress && Levels.canCheckDistance, "the fight going on after the revive");
         runner.WinTheFight(shots: null);
         runner.TakeTheReward(LEVEL_MODE.COMBAT, level, shots: null);
+        return level;
     }
 
-    private static void OutOfTime(GameDriver game, RoadLevelRunner runner)
+    /// <summary>
+    /// Takes up the delivery offered next, lets its clock run out, gives it up, takes it up again and drives it home;
+    /// the level.
+    /// </summary>
+    internal static LevelModel OutOfTime(GameDriver game, RoadLevelRunner runner)
     {
         var level = RoadLevelRunner.Next(LEVEL_MODE.DELIVERY);
         runner.Accept(LEVEL_MODE.DELIVERY);
@@ -54,8 +56,6 @@ public sealed class SideSetbacksScenario()
         game.Expect(Levels is { level: null, canGetLevel: true }, "the delivery given up");
         game.Expect(RoadLevelRunner.Next(LEVEL_MODE.DELIVERY).ID == level.ID, "the same delivery offered again");
 
-        runner.Accept(LEVEL_MODE.DELIVERY);
-        runner.Deliver(shots: null);
-        runner.TakeTheReward(LEVEL_MODE.DELIVERY, level, shots: null);
+        return runner.PlayADelivery(shots: null);
     }
 }
