@@ -119,8 +119,7 @@ public sealed class PlayerSpawnController : Component
     /// <summary>The player has died: the quest fails, and the body is hidden a few seconds later.</summary>
     public void OnCharacterDead(SceneObject deadCharacter, SceneObject? _car, Vector3 pointToSpawn)
     {
-        if (DataManager.Instance.OrNull() is { _player.vibrate: true })
-            Vibration.Vibrate(DeathVibration);
+        Pelnor.Vibration.Vibrate(DeathVibration);
 
         oldCar = _car;
         lastDeadPoint = deadCharacter.Transform.Position;

@@ -38,6 +38,20 @@ public sealed class VibrationTests : WorldTest, IVibrator
         Assert.Equal(["1", "2", "cancel"], felt);
     }
 
+    [Fact]
+    public void TheDeathBuzzIsFeltRightAfterTheBlowsBuzz()
+    {
+        Assert.True(SpinWait.SpinUntil(() => global::Vibration.isVibrate, 60_000));
+        global::Vibration.Vibrate(3_600_000);
+        var spawner = Spawn(new PlayerSpawnController());
+        var body = new SceneObject("Fallen").Spawn();
+
+        spawner.OnCharacterDead(body, null, Vector3.Zero);
+        global::Vibration.isVibrate = true;
+
+        Assert.Equal(["3600000", "200"], felt);
+    }
+
     void IVibrator.Vibrate() => felt.Add("default");
 
     void IVibrator.Vibrate(long milliseconds) => felt.Add($"{milliseconds}");
