@@ -100,6 +100,11 @@ public sealed class HudTests : GameTest
         Run(0.5f);
         Assert.True(Shows("Car Repair Successful!") && car.engineRunning);
         Assert.Equal(("100", false), (Hud.txtDurability.Text, Hud.btnRepair!.Interactable));
+
+        Hud.Object.Active = false;
+        Hud.Object.Active = true;
+        Run(0.5f);
+        Assert.False(Hud.btnRepair.Interactable);
     }
 
     [Fact]

@@ -180,6 +180,12 @@ public sealed partial class UIIngame
             btnRepair?.Interactable = actual <= total - 1;
     }
 
+    /// <summary>The repair button's rule, which its ad button keeps to when it is switched on or its ad is over.</summary>
+    private static bool CarIsWorn() => Bridge is not { } bridge || bridge._carController.OrNull() is not { } car
+        || (car.isCarBot
+            ? bridge.durabilityCarBot <= LocalConfig.maxDurabilityCarBot - 1
+            : OwnDurability <= LocalConfig.maxDurabilityCarPlayer - 1);
+
     private void ChangeDurability(float value)
     {
         txtDurability.Text = value.ToString("G7");

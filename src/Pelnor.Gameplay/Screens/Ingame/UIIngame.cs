@@ -140,6 +140,7 @@ public sealed partial class UIIngame : PopupBase
     protected override void HandleEnabled()
     {
         base.HandleEnabled();
+        btnRepair.OrNull()?.Object.Get<ButtonReward>()?.CanUse ??= CarIsWorn;
 
         // It is also switched on without a show, and must not stay as its last hide left it.
         if (!isShowing)

@@ -16,6 +16,12 @@ public sealed class ButtonReward : Component
     /// <summary>Shown while the button is busy, and while it is idle.</summary>
     public SceneObject? Loading, Content;
 
+    /// <summary>
+    /// When set, an idle button can be pressed only while this holds: a screen's own rule for the button outlasts
+    /// the button's being switched on again or its ad's end.
+    /// </summary>
+    public Func<bool>? CanUse;
+
     private bool isBusy;
     private bool rewardLoading;
 
@@ -94,7 +100,7 @@ public sealed class ButtonReward : Component
     {
         isBusy = busy;
         rewardLoading = false;
-        _button.Interactable = !busy;
+        _button.Interactable = !busy && (CanUse?.Invoke() ?? true);
         ActiveLoading(busy, !busy);
     }
 }
