@@ -12,7 +12,7 @@ public static class LoadingLayouts
     private static readonly string[] Tips =
     [
         "Watch your fuel",
-        "Drift for gold",
+        "Pick up road coins",
         "Follow the arrow",
         "Open gift boxes",
         "Repair your car",

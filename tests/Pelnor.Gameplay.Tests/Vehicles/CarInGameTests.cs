@@ -92,12 +92,35 @@ public sealed class CarInGameTests : GameTest
     }
 
     [Fact]
-    public void AJumpPaysEveryQuarterSecondForFiveSecondsThenTheGoldIsCredited()
+    public void JumpsAndSlidesInTheCityPayNothingThoughTheSlideIsStillNoted()
+    {
+        var hud = Popups.Ingame.hudUI = Spawn(new UIHUD());
+        int gold = Player.currentGold;
+        bool opened = false, drifted = false;
+
+        car.Transform.Position = Vector3.Up * 500;
+        Timed(Watch, 6);
+        Slide(Watch);
+        Timed(Watch, 4);
+
+        Assert.True(drifted, "the slide noted while it lasted");
+        Assert.False(opened, "no stunt notice");
+        Assert.Equal((0, gold), (hud.currentValue, Player.currentGold));
+
+        void Watch()
+        {
+            opened |= hud.isHandle || hud.isOpenCurrency;
+            drifted |= Bridge.isDrifting;
+        }
+    }
+
+    [Fact]
+    public void AJumpTimedEveryFramePaysEveryQuarterSecondForFiveSecondsThenTheGoldIsCredited()
     {
         var hud = Popups.Ingame.hudUI = Spawn(new UIHUD());
         int gold = Player.currentGold;
         car.Transform.Position = Vector3.Up * 500;
-        Run(6);
+        Timed(Bridge.CalculateFlyTime, 6);
 
         // The notice opens on the first tick with its own 30, and the later ticks add to that.
         Assert.InRange(hud.currentValue, LocalConfig.defaultCoinCollect + 17, LocalConfig.defaultCoinCollect + 19);
@@ -106,14 +129,14 @@ public sealed class CarInGameTests : GameTest
     }
 
     [Fact]
-    public void ASlideIsPaidAsADriftButOnlyWithThePlayerAtTheWheel()
+    public void ASlideTimedEveryFramePaysAsADriftButOnlyWithThePlayerAtTheWheel()
     {
         var hud = Popups.Ingame.hudUI = Spawn(new UIHUD());
 
         // A car standing by, as the traffic does, has tyres that do not slide.
         Record.Source!.Instantiate(new Vector3(-40, 0, 0), Quaternion.Identity);
         int gold = Player.currentGold;
-        Slide();
+        Slide(Bridge.CalculateDriftTime);
         Assert.True(hud.isOpenCurrency, "the notice open during the slide");
         Assert.True(hud.currentValue > LocalConfig.defaultCoinCollect, "a tick after the opening");
 
@@ -123,7 +146,7 @@ public sealed class CarInGameTests : GameTest
         {
             int pending = hud.currentValue;
             bool open = hud.isOpenCurrency;
-            RunFrames();
+            Timed(Bridge.CalculateDriftTime, Host.FrameSeconds);
             shown += open && !hud.isOpenCurrency ? pending : 0;
         }
 
@@ -131,15 +154,26 @@ public sealed class CarInGameTests : GameTest
         Assert.Equal(gold + shown, Player.currentGold);
 
         CharacterIngameController.Instance!.isOnCar = false;
-        Slide();
+        Slide(Bridge.CalculateDriftTime);
         Assert.False(hud.isHandle || hud.isOpenCurrency);
+    }
 
-        void Slide()
+    /// <summary>Runs the frames, with a call after each, as a stunt timer is run by whoever runs it every frame.</summary>
+    private void Timed(Action afterEachFrame, float seconds)
+    {
+        for (int frame = 0; frame < (int)MathF.Ceiling(seconds / Host.FrameSeconds - 0.001f); frame++)
         {
-            car.Transform.SetPose(Vector3.Zero, Quaternion.Identity);
-            Run(0.5f);
-            car.rigid.Velocity = new Vector3(14, 0, 6);
-            Run(0.8f);
+            RunFrames();
+            afterEachFrame();
         }
+    }
+
+    /// <summary>Throws the car sideways across the ground, fast enough for its tyres to let go.</summary>
+    private void Slide(Action afterEachFrame)
+    {
+        car.Transform.SetPose(Vector3.Zero, Quaternion.Identity);
+        Timed(afterEachFrame, 0.5f);
+        car.rigid.Velocity = new Vector3(14, 0, 6);
+        Timed(afterEachFrame, 0.8f);
     }
 }

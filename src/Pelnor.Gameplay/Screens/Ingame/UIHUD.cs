@@ -41,7 +41,7 @@ public sealed class UIHUD : Component
     /// <summary>Gold pending in the notice.</summary>
     public int currentValue;
 
-    /// <summary>A stunt is earning now. The car bridge sets it.</summary>
+    /// <summary>A stunt is earning now. The car bridge's stunt timers set it.</summary>
     public bool isHandle;
 
     private bool previousHandle;

@@ -148,7 +148,10 @@ public sealed class CarController : Component
     /// <summary>A wheel is marking the ground.</summary>
     public void Drift() => isDrifting = Car?.speed > SlowestDrift && IsPlayerInCar;
 
-    /// <summary>Pays for drifting, when called every frame.</summary>
+    /// <summary>
+    /// Pays for drifting, when called every frame. The city runs neither stunt timer, so drifts and jumps earn
+    /// nothing there; <see cref="Drift"/> still keeps <see cref="isDrifting"/> current.
+    /// </summary>
     public void CalculateDriftTime()
     {
         if (Car != null && isDrifting && IsPlayerInCar)
@@ -194,24 +197,6 @@ public sealed class CarController : Component
     {
         if (isStopCar)
             Slow(Maths.Clamp01(duration * Clock.DeltaTime));
-
-        PayStunts();
-    }
-
-    /// <summary>
-    /// Runs one of the two stunt timers each frame. Each lowers the notice while its own stunt is not on, so running
-    /// both would close it between one stunt's payments; in the air only the jump counts, as no tyre can slide.
-    /// </summary>
-    private void PayStunts()
-    {
-        if (CheckWheelFly())
-        {
-            CalculateFlyTime();
-            return;
-        }
-
-        timeCanFly = currentFlyTime = 0;
-        CalculateDriftTime();
     }
 
     private static void Earn(ref float unpaidSeconds, float secondsPerPayment, int coins, string stunt)

@@ -3,17 +3,17 @@ using PN.Parking;
 namespace Pelnor.Playtest;
 
 /// <summary>
-/// Photographs the heads-up display in the city, on foot and in the car, with the minimap, the quest banner and the
-/// stunt notice, each brought up as a player brings it up; run it with each <c>--size</c> to see that nothing overlaps
+/// Photographs the heads-up display in the city, on foot and in the car, standing and at speed, with the minimap and
+/// the quest banner, each brought up as a player brings it up; run it with each <c>--size</c> to see that nothing overlaps
 /// or is cut off.
 /// </summary>
 public sealed class HudScenario()
-    : Scenario("hud", "Shows the walker's and the car's heads-up display in the city, a drift's notice and the car call")
+    : Scenario("hud", "Shows the walker's and the car's heads-up display in the city, at speed, and the car call")
 {
-    /// <summary>Metres of straight road on which to get up speed for a drift, and km/h at which it is begun.</summary>
-    private const float StraightLength = 70, DriftSpeed = 45;
+    /// <summary>Metres of straight road on which to get up speed, and km/h at which the display is photographed.</summary>
+    private const float StraightLength = 70, ShotSpeed = 45;
 
-    /// <summary>Metres of the straight left for the slide.</summary>
+    /// <summary>Metres of the straight left for braking.</summary>
     private const float RunOut = 30;
 
     private static CharacterIngameController City => CharacterIngameController.Instance!;
@@ -59,7 +59,7 @@ public sealed class HudScenario()
 
         var keys = new KeyHands(game);
         var pilot = new RoadPilot(game, keys, City.carDrive!.Require<PN_CarController>());
-        Drift(game, keys, pilot, hud);
+        AtSpeed(game, keys, pilot, hud);
 
         GetOut(game);
         CallTheCar(game, walker);
@@ -75,28 +75,26 @@ public sealed class HudScenario()
     }
 
     /// <summary>
-    /// Gets up speed on a long straight and throws the car into a full-lock turn: the tyres let go, and the notice
-    /// opens and counts until the slide ends, when its gold is paid.
+    /// Gets up speed on a long straight and swings the car into a full-lock turn: the tyres let go, but a slide earns
+    /// nothing, so the stunt notice stays shut and the gold as it was.
     /// </summary>
-    private static void Drift(GameDriver game, KeyHands keys, RoadPilot pilot, UIHUD hud)
+    private static void AtSpeed(GameDriver game, KeyHands keys, RoadPilot pilot, UIHUD hud)
     {
         pilot.SpeedLimit = 80;
         pilot.DriveTo(StraightAhead(pilot.Car.Transform.Position), within: RunOut);
         keys.Work(1, 0);
-        game.Until(() => pilot.Car.speed > DriftSpeed, timeout: 4, "speed for the drift");
+        game.Until(() => pilot.Car.speed > ShotSpeed, timeout: 4, "speed on the straight");
+        game.Shot("car-speed");
 
         int gold = DataManager.Instance._player.currentGold;
         keys.Work(1, 1);
-        game.Until(() => hud.isOpenCurrency, timeout: 2, "the stunt notice to open in the slide");
-        game.Wait(0.4f);
-        game.Expect(hud.txtRewardType!.Text == "Drift" && hud.currentValue > LocalConfig.defaultCoinCollect);
-        game.Shot("car-stunt");
-
+        game.Until(() => CarController.Instance!.isDrifting, timeout: 2, "the tyres to let go");
+        game.Wait(0.6f);
         keys.Work(-1, 0);
-        game.Until(() => !hud.isOpenCurrency, timeout: 6, "the notice to close as the slide ends");
-        int paid = hud.currentValue;
+        game.Wait(1.5f);
         pilot.Stop();
-        game.Expect(DataManager.Instance._player.currentGold >= gold + paid, $"{paid} gold paid for the drift");
+        game.Expect(!hud.isOpenCurrency && hud.currentValue == 0, "no stunt notice for the slide");
+        game.Expect(DataManager.Instance._player.currentGold == gold, "no gold for the slide");
     }
 
     /// <summary>
