@@ -76,7 +76,7 @@ public sealed class HudScenario()
 
     /// <summary>
     /// Gets up speed on a long straight and swings the car into a full-lock turn: the tyres let go, but a slide earns
-    /// nothing, so the stunt notice stays shut and the gold as it was.
+    /// nothing, so the stunt notice stays shut. The road's coins may still pay on the way.
     /// </summary>
     private static void AtSpeed(GameDriver game, KeyHands keys, RoadPilot pilot, UIHUD hud)
     {
@@ -86,15 +86,14 @@ public sealed class HudScenario()
         game.Until(() => pilot.Car.speed > ShotSpeed, timeout: 4, "speed on the straight");
         game.Shot("car-speed");
 
-        int gold = DataManager.Instance._player.currentGold;
         keys.Work(1, 1);
         game.Until(() => CarController.Instance!.isDrifting, timeout: 2, "the tyres to let go");
         game.Wait(0.6f);
         keys.Work(-1, 0);
         game.Wait(1.5f);
         pilot.Stop();
+        // The notice's count is kept after it closes, so nothing was ever counted on it.
         game.Expect(!hud.isOpenCurrency && hud.currentValue == 0, "no stunt notice for the slide");
-        game.Expect(DataManager.Instance._player.currentGold == gold, "no gold for the slide");
     }
 
     /// <summary>

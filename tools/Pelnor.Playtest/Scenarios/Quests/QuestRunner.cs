@@ -264,8 +264,8 @@ internal sealed class QuestRunner(GameDriver game)
         walker.LetGo();
         game.Until(() => Quests.isComplete, timeout: 10, "the quest complete");
 
-        // The gold is counted from the last frame before the popup comes up: a stunt that ends while the banner is
-        // up pays too.
+        // The gold is counted from the last frame before the popup comes up, so that a coin or loot taken while the
+        // banner is up is not counted as the reward.
         int goldBefore = DataManager.Instance._player.currentGold;
         game.Until(
             () =>
