@@ -15,6 +15,9 @@ public sealed partial class TranslationTable(IReadOnlyDictionary<string, string>
             .Select(entry => (ToRegex(entry.Key), entry.Value)),
     ];
 
+    /// <summary>Whether an entry matches the text, even one whose translation is the same.</summary>
+    public bool Covers(string text) => entries.ContainsKey(text) || Patterns.Any(pattern => pattern.English.IsMatch(text));
+
     public string Translate(string text)
     {
         if (entries.TryGetValue(text, out string? whole))

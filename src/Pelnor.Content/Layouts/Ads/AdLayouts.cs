@@ -15,7 +15,7 @@ public static class AdLayouts
             view,
             Picture(null, 42, 42).At(Align.Left, 7).Bind(out view.adIcon),
             AdMark().At(Align.Left, 58).Bind(out view.adLabel),
-            TextBox("", 226, Align.Left, 18).At(Align.Left, 100).With(new ClickBox()).Bind(out view.adHeadline),
+            TextBox("", 226, Align.Left, 18, verbatim: true).At(Align.Left, 100).With(new ClickBox()).Bind(out view.adHeadline),
             CallToAction(out view.adCallToAction).At(Align.Right, -8).Sized(98, 36).Bind(out view.adCTA));
         return ScreenCanvas("Native banner", NativeBannerOrder, banner.Hidden());
     }
@@ -29,7 +29,7 @@ public static class AdLayouts
             Picture(null, 276, 116).At(Align.Top, 0, -12).Bind(out view.adImage),
             AdMark().At(Align.TopLeft, 18, -18).Bind(out view.adLabel),
             Picture(null, 44, 44).At(Align.TopLeft, 12, -138).Bind(out view.adIcon),
-            TextBox("", 222, Align.Left, 20).At(Align.TopLeft, 66, -136).Bind(out view.adHeadline),
+            TextBox("", 222, Align.Left, 20, verbatim: true).At(Align.TopLeft, 66, -136).Bind(out view.adHeadline),
             TextBox("", 222, Align.Left, 15, Palette.MutedText).At(Align.TopLeft, 66, -163).Bind(out view.adBody),
             CallToAction(out view.adCallToAction).At(Align.Bottom, 0, 12).Sized(276, 42).Bind(out view.adCTA));
     }
