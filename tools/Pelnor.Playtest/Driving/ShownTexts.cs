@@ -1,5 +1,4 @@
 using System.Text;
-using System.Text.RegularExpressions;
 using Pelnor.Desktop;
 
 namespace Pelnor.Playtest;
@@ -8,7 +7,7 @@ namespace Pelnor.Playtest;
 /// Every text that a label showed while the scenario played, but for names and numbers. It can list them, with what
 /// the chosen language made of each, and it fails the run when a language was chosen that lacks some of them.
 /// </summary>
-internal sealed partial class ShownTexts(string? listFile, string? language)
+internal sealed class ShownTexts(string? listFile, string? language)
 {
     /// <summary>The root of a scenario's own controls, which are not the game's to translate.</summary>
     public const string ToolsOwn = "Test panel";
@@ -25,7 +24,7 @@ internal sealed partial class ShownTexts(string? listFile, string? language)
 
         foreach (var label in Scenes.FindAll<Label>())
         {
-            if (label.Enabled && !label.Verbatim && !label.Translated && IsWords(label.Text) && !IsToolsOwn(label))
+            if (label.Enabled && !label.Verbatim && !label.Translated && TranslationTable.HasWords(label.Text) && !IsToolsOwn(label))
                 whereFirstSeen.TryAdd(label.Text, label.Object.Name);
         }
     }
@@ -64,9 +63,6 @@ internal sealed partial class ShownTexts(string? listFile, string? language)
         File.WriteAllBytes(path, System.Text.Json.JsonSerializer.SerializeToUtf8Bytes(values));
     }
 
-    /// <summary>Not a number alone, nor one with its unit or sign, such as "12s", "100M", "x50" or "3.46km".</summary>
-    private static bool IsWords(string text) => Figures().Replace(text, "").Any(char.IsLetter);
-
     private static bool IsToolsOwn(Label label)
     {
         var transform = label.Transform;
@@ -75,9 +71,6 @@ internal sealed partial class ShownTexts(string? listFile, string? language)
 
         return transform.Object.Name == ToolsOwn;
     }
-
-    [GeneratedRegex(@"\b[a-zA-Z]?\d[\d.,:/]*[a-zA-Z%]{0,2}\b")]
-    private static partial Regex Figures();
 
     private void Write(List<KeyValuePair<string, string>> texts)
     {
