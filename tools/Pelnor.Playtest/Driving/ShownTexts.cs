@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Json;
 using Pelnor.Desktop;
 
 namespace Pelnor.Playtest;
@@ -24,7 +25,8 @@ internal sealed class ShownTexts(string? listFile, string? language)
 
         foreach (var label in Scenes.FindAll<Label>())
         {
-            if (label.Enabled && !label.Verbatim && !label.Translated && TranslationTable.HasWords(label.Text) && !IsToolsOwn(label))
+            if (label is { Enabled: true, Verbatim: false, Translated: false }
+                && TranslationTable.HasWords(label.Text) && !IsToolsOwn(label))
                 whereFirstSeen.TryAdd(label.Text, label.Object.Name);
         }
     }
@@ -37,8 +39,11 @@ internal sealed class ShownTexts(string? listFile, string? language)
         if (listFile != null)
             Write(texts);
 
-        if (language == null || localiser == null)
+        if (language == null)
             return;
+
+        if (localiser == null)
+            throw new PlaytestFailure($"{language} was asked for, but this scenario has no languages.");
 
         if (localiser.CurrentLanguage != language)
             throw new PlaytestFailure($"The game was in {localiser.CurrentLanguage}, not {language}.");
@@ -57,10 +62,10 @@ internal sealed class ShownTexts(string? listFile, string? language)
     {
         string path = Path.Combine(folder, SettingsStore.FileName);
         var values = File.Exists(path)
-            ? System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, string?>>(File.ReadAllBytes(path)) ?? []
+            ? JsonSerializer.Deserialize<Dictionary<string, string?>>(File.ReadAllBytes(path)) ?? []
             : [];
         values[Localiser.SettingKey] = language;
-        File.WriteAllBytes(path, System.Text.Json.JsonSerializer.SerializeToUtf8Bytes(values));
+        File.WriteAllBytes(path, JsonSerializer.SerializeToUtf8Bytes(values));
     }
 
     private static bool IsToolsOwn(Label label)
