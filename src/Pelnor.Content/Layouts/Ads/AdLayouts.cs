@@ -62,8 +62,7 @@ public static class AdLayouts
                 PlainButton("Decline", () => answer(false), "close"),
                 MainButton("Agree", () => answer(true), "check"))));
 
-    /// <summary>Marks something as an advertisement.</summary>
-    /// <summary>As wide as the word for an advertisement takes in the chosen language.</summary>
+    /// <summary>Marks something as an advertisement, as wide as the word for it in the chosen language.</summary>
     public static Widget AdMark() => Panel(Palette.Amber).Named("Ad mark").With(
         new StackLayout { Padding = new Insets(7, 3), FitsWidth = true, FitsHeight = true },
         new Widget("Text", new Label { Text = "AD", FontSize = 14, Color = Palette.Well, Overflow = Overflow.Grow }));
