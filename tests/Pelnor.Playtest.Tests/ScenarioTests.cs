@@ -13,6 +13,30 @@ public sealed class ScenarioTests
         playtest.Succeed();
     }
 
+    public static TheoryData<string, string> InEachLanguage
+    {
+        get
+        {
+            var data = new TheoryData<string, string>();
+            foreach (string name in new[] { "first-launch", "garage", "hud", "popups", "talk" })
+            {
+                foreach (string language in new[] { "Spanish", "French" })
+                    data.Add(name, language);
+            }
+
+            return data;
+        }
+    }
+
+    /// <summary>The playtest fails when a text that the language lacks is shown.</summary>
+    [Theory]
+    [MemberData(nameof(InEachLanguage))]
+    public void ShowsOnlyTheChosenLanguage(string name, string language)
+    {
+        using var playtest = Launched.Playtest("run", name, "--language", language);
+        playtest.Succeed();
+    }
+
     [Theory]
     [InlineData("first-launch second-launch third-launch")]
     [InlineData("garage next-day")]

@@ -28,11 +28,12 @@ public static class AchievementLayout
     /// <summary>The round's progress, the car that it ends with, and the button that claims everything.</summary>
     private static Widget Side(UIAchievement popup) =>
         Panel(Palette.Well).Named("Round").Sized(SideWidth, ListHeight).With(
-            Text("Today's progress", 20, Palette.MutedText).At(Align.Top, 0, -14),
+            TextBox("Today's progress", SideWidth - 32, Align.Center, 20, Palette.MutedText).At(Align.Top, 0, -14),
             TextBox("", SideWidth - 32, Align.Center, 24).At(Align.Top, 0, -42).Bind(out popup.progressText),
             ProgressBar(out popup.progressFill, Palette.Amber, SideWidth - 40, 20).At(Align.Top, 0, -80),
             Panel(Palette.Tile).Named("Prize").Sized(SideWidth - 32, 166).At(Align.Top, 0, -114).With(
-                Text("Claim all for a special car", 16, Palette.MutedText).At(Align.Top, 0, -8),
+                TextBox("Claim all for a special car", SideWidth - 48, Align.Center, 16, Palette.MutedText)
+                    .At(Align.Top, 0, -8),
                 Picture(null, SideWidth - 64, 124).At(Align.Bottom, 0, 8).Bind(out popup.imgReward)),
             TextBox("", SideWidth - 32, Align.Center, 18, Palette.Amber).At(Align.Bottom, 0, 88)
                 .Bind(out popup.unclamiedRewardText),

@@ -20,6 +20,7 @@ public static class DialogueLayout
             FontSize = LineSize,
             Alignment = Align.Left,
             Overflow = Overflow.Wrap,
+            Translated = true,
         };
         return Layer(
             "DialogueUI",
@@ -63,7 +64,7 @@ public static class DialogueLayout
                 .Named("Ring").At(left ? Align.Left : Align.Right, side * (PortraitInset - RingWidth)),
             Panel(color, Art.Pill).Named("Name plate").Sized(PlateWidth, PlateHeight)
                 .At(corner, side * (LineInset - 12), PlateHeight / 2).With(
-                    TextBox("", PlateWidth - 28, Align.Center, 22, left ? Color.White : Palette.Navy)
+                    TextBox("", PlateWidth - 28, Align.Center, 22, left ? Color.White : Palette.Navy, verbatim: true)
                         .At(Align.Center).Bind(out name)))
             .Hidden();
     }

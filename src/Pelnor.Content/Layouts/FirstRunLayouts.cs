@@ -53,5 +53,5 @@ public static class FirstRunLayouts
 
     private static Widget LanguageItem() => Clickable("Language", new Image(), onClick: null).Sized(156, 156).With(
         Picture(null, 102, 68).At(Align.Top, 0, -26),
-        TextBox("", 136, Align.Center).At(Align.Bottom, 0, 22));
+        TextBox("", 136, Align.Center, verbatim: true).At(Align.Bottom, 0, 22));
 }

@@ -6,12 +6,16 @@ namespace Pelnor.Kits;
 /// <param name="languages">Each language's table by its name. The first is the one that the code is written in.</param>
 public sealed class Localiser(IReadOnlyList<(string Name, TranslationTable Table)> languages) : Component
 {
-    private const string SettingKey = "Language";
+    public const string SettingKey = "Language";
 
     public string CurrentLanguage { get; private set; } = languages[0].Name;
 
     /// <summary>A region in brackets is ignored, so "French (Canada)" counts as "French".</summary>
     public bool Supports(string language) => IndexOf(language) >= 0;
+
+    /// <summary>Whether the chosen language has the text, which the language of the code always has.</summary>
+    public bool Covers(string text) =>
+        CurrentLanguage == languages[0].Name || languages[IndexOf(CurrentLanguage)].Table.Covers(text);
 
     /// <summary>A language that is not supported changes nothing.</summary>
     public void Choose(string language)

@@ -15,6 +15,19 @@ public sealed partial class TranslationTable(IReadOnlyDictionary<string, string>
             .Select(entry => (ToRegex(entry.Key), entry.Value)),
     ];
 
+    /// <summary>The English texts that it has.</summary>
+    public IEnumerable<string> Texts => entries.Keys;
+
+    /// <summary>The placeholders of a text, in order of number, each as often as it comes.</summary>
+    public static string PlaceholdersOf(string text) =>
+        string.Concat(Placeholder().Matches(text).Select(found => found.Value).Order(StringComparer.Ordinal));
+
+    /// <summary>Whether a text has words: it is not a figure alone, such as "12s", "100M", "x50" or "3.46km".</summary>
+    public static bool HasWords(string text) => Figure().Replace(text, "").Any(char.IsLetter);
+
+    /// <summary>Whether an entry matches the text, even one whose translation is the same.</summary>
+    public bool Covers(string text) => entries.ContainsKey(text) || Patterns.Any(pattern => pattern.English.IsMatch(text));
+
     public string Translate(string text)
     {
         if (entries.TryGetValue(text, out string? whole))
@@ -34,6 +47,9 @@ public sealed partial class TranslationTable(IReadOnlyDictionary<string, string>
         "^" + string.Concat(Placeholder().Split(pattern)
             .Select((piece, i) => i % 2 == 0 ? Regex.Escape(piece) : $"(?<slot{piece}>.+?)")) + "$",
         RegexOptions.Singleline);
+
+    [GeneratedRegex(@"\b[a-zA-Z]?\d[\d.,:/]*[a-zA-Z%]{0,2}\b")]
+    private static partial Regex Figure();
 
     [GeneratedRegex(@"\{(\d)\}")]
     private static partial Regex Placeholder();

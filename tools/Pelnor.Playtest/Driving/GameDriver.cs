@@ -41,6 +41,11 @@ public sealed class GameDriver
 
     internal Trace? Trace { get; init; }
 
+    internal ShownTexts? Texts { get; init; }
+
+    /// <summary>The language that the run was asked to play in, if any.</summary>
+    public string? Language { get; init; }
+
     /// <summary>While set, it times each frame, and a window shows every one.</summary>
     internal FrameMeter? Meter { get; set; }
 
@@ -79,6 +84,7 @@ public sealed class GameDriver
         Meter?.EndFrame();
         Recorder?.RecordFrame();
         Trace?.RecordFrame();
+        Texts?.RecordFrame();
         FailOnLoggedException();
         TurnDownAnOffer();
         if (!TakesGifts)

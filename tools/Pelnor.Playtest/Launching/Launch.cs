@@ -30,6 +30,9 @@ internal static class Launch
     /// <summary>Returns the game time that the scenario took.</summary>
     private static float PlayIn(string folder, Scenario scenario, LaunchSettings settings)
     {
+        if (settings.Language != null)
+            ShownTexts.Choose(folder, settings.Language);
+
         var calendar = new ManualCalendar();
         var options = Game.Options(folder) with
         {
@@ -44,12 +47,22 @@ internal static class Launch
         using var trace = settings.TraceFile == null
             ? null
             : new Trace(settings.TraceFile, settings.TraceFrames.From, settings.TraceFrames.To);
-        var game = new GameDriver(host, calendar, settings.ShotsFolder) { Recorder = recorder, Trace = trace };
+        var texts = settings.Language == null && settings.TextsFile == null
+            ? null
+            : new ShownTexts(settings.TextsFile, settings.Language);
+        var game = new GameDriver(host, calendar, settings.ShotsFolder)
+        {
+            Recorder = recorder,
+            Trace = trace,
+            Texts = texts,
+            Language = settings.Language,
+        };
         try
         {
             Game.Install();
             scenario.Start(game);
             scenario.Play(game);
+            texts?.Finish();
         }
         catch (PlaytestFailure)
         {

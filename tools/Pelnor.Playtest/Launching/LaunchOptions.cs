@@ -46,9 +46,24 @@ internal sealed class LaunchOptions
         HelpName = "FIRST-LAST",
     };
 
+    private readonly Option<string> language = new("--language")
+    {
+        Description = "Play in this language, and fail if a text that it lacks is shown",
+        HelpName = "NAME",
+    };
+
+    private readonly Option<string> texts = new("--texts")
+    {
+        Description = "List every text that was shown, with its translation, in this file",
+        HelpName = "FILE",
+    };
+
     public LaunchOptions(Command command)
     {
-        foreach (var option in new Option[] { window, size, shots, seed, dataFolder, wav, trace, traceFrames })
+        foreach (var option in new Option[]
+                 {
+                     window, size, shots, seed, dataFolder, wav, trace, traceFrames, language, texts,
+                 })
             command.Add(option);
     }
 
@@ -60,7 +75,9 @@ internal sealed class LaunchOptions
         given.GetValue(dataFolder),
         given.GetValue(wav),
         given.GetValue(trace),
-        FrameRange(given.GetValue(traceFrames)));
+        FrameRange(given.GetValue(traceFrames)),
+        given.GetValue(language),
+        given.GetValue(texts));
 
     private static (long From, long To) FrameRange(string? given)
     {

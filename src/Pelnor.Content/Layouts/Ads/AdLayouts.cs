@@ -14,8 +14,11 @@ public static class AdLayouts
         var banner = Panel(Palette.Well with { A = 0.92f }).At(Align.Bottom, 0, 4).Sized(440, 52).With(
             view,
             Picture(null, 42, 42).At(Align.Left, 7).Bind(out view.adIcon),
-            AdMark().At(Align.Left, 58).Bind(out view.adLabel),
-            TextBox("", 226, Align.Left, 18).At(Align.Left, 100).With(new ClickBox()).Bind(out view.adHeadline),
+            Row(
+                8,
+                AdMark().Bind(out view.adLabel),
+                TextBox("", 190, Align.Left, 18, verbatim: true).With(new ClickBox()).Bind(out view.adHeadline))
+            .At(Align.Left, 58),
             CallToAction(out view.adCallToAction).At(Align.Right, -8).Sized(98, 36).Bind(out view.adCTA));
         return ScreenCanvas("Native banner", NativeBannerOrder, banner.Hidden());
     }
@@ -29,7 +32,7 @@ public static class AdLayouts
             Picture(null, 276, 116).At(Align.Top, 0, -12).Bind(out view.adImage),
             AdMark().At(Align.TopLeft, 18, -18).Bind(out view.adLabel),
             Picture(null, 44, 44).At(Align.TopLeft, 12, -138).Bind(out view.adIcon),
-            TextBox("", 222, Align.Left, 20).At(Align.TopLeft, 66, -136).Bind(out view.adHeadline),
+            TextBox("", 222, Align.Left, 20, verbatim: true).At(Align.TopLeft, 66, -136).Bind(out view.adHeadline),
             TextBox("", 222, Align.Left, 15, Palette.MutedText).At(Align.TopLeft, 66, -163).Bind(out view.adBody),
             CallToAction(out view.adCallToAction).At(Align.Bottom, 0, 12).Sized(276, 42).Bind(out view.adCTA));
     }
@@ -59,9 +62,10 @@ public static class AdLayouts
                 PlainButton("Decline", () => answer(false), "close"),
                 MainButton("Agree", () => answer(true), "check"))));
 
-    /// <summary>Marks something as an advertisement.</summary>
-    public static Widget AdMark() => Panel(Palette.Amber).Named("Ad mark").Sized(34, 22).With(
-        new Widget("Text", new Label { Text = "AD", FontSize = 14, Color = Palette.Well }).Fill());
+    /// <summary>Marks something as an advertisement, as wide as the word for it in the chosen language.</summary>
+    public static Widget AdMark() => Panel(Palette.Amber).Named("Ad mark").With(
+        new StackLayout { Padding = new Insets(7, 3), FitsWidth = true, FitsHeight = true },
+        new Widget("Text", new Label { Text = "AD", FontSize = 14, Color = Palette.Well, Overflow = Overflow.Grow }));
 
     private static Widget CallToAction(out Label? text) =>
         Panel(Palette.Green).With(new Widget("Text", new Label { FontSize = 17 }).Fill(6).Bind(out text));

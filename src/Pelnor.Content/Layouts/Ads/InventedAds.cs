@@ -25,7 +25,7 @@ public sealed class InventedAds : IAdArtwork
                 56,
                 Picture(Art.Picture(product.Picture), 390, 390)
                     .With(new Wiggle { Pulse = 0.025f, PulsesPerSecond = 0.5f }),
-                Column(Text(product.Name, 68), Text(product.Slogan, 28), Stars(40))),
+                Column(Text(product.Name, 68, verbatim: true), Text(product.Slogan, 28), Stars(40))),
             AdLayouts.AdMark().At(Align.TopLeft, 28, -40),
             Text("An advertisement for something that does not exist", 16).At(Align.Bottom, 0, 24),
             Row(
@@ -43,8 +43,8 @@ public sealed class InventedAds : IAdArtwork
         var art = Art.Picture(product.Picture);
         bool isStrip = size.Y < size.X / 2;
         var contents = isStrip
-            ? Row(10, Picture(art, 44, 44), Text(product.Name, 20))
-            : Column(4, Picture(art, 146, 146), Text(product.Name, 26), Text(product.Slogan, 15));
+            ? Row(10, Picture(art, 44, 44), Text(product.Name, 20, verbatim: true))
+            : Column(4, Picture(art, 146, 146), Text(product.Name, 26, verbatim: true), Text(product.Slogan, 15));
         return Ground(product, isStrip ? null : Art.Rounded)
             .With(contents, AdLayouts.AdMark().At(Align.TopLeft, 10, -10));
     }

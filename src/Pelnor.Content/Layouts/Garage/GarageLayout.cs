@@ -72,7 +72,7 @@ public static class GarageLayout
     public static Widget NamePlate(Func<string?> name, Func<string?> about) =>
         Panel(Palette.Well with { A = 0.78f }).With(
             new StackLayout { IsColumn = true, Padding = new Insets(22, 6), FitsWidth = true, FitsHeight = true },
-            Text("", 26).With(new Readout(name)),
+            Text("", 26, verbatim: true).With(new Readout(name)),
             Text("", 16, Palette.MutedText).With(new Readout(about)))
         .At(Align.Top, 0, -92);
 

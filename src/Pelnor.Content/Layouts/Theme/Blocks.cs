@@ -78,8 +78,8 @@ public static class Blocks
 
     public static Widget Title(string text, float size = 32) => Text(text, size).Named("Title");
 
-    /// <summary>One bold line, as large as its text.</summary>
-    public static Widget Text(string text, float size = 22, Color? color = null) => new(
+    /// <summary>One bold line, as large as its text. A name is <paramref name="verbatim"/>: shown untranslated.</summary>
+    public static Widget Text(string text, float size = 22, Color? color = null, bool verbatim = false) => new(
         "Text",
         new Label
         {
@@ -88,10 +88,12 @@ public static class Blocks
             Color = color ?? Color.White,
             Shadow = Palette.TextShadow,
             Overflow = Overflow.Grow,
+            Verbatim = verbatim,
         });
 
     /// <summary>One bold line in a fixed width, in smaller type where it would not fit.</summary>
-    public static Widget TextBox(string text, float width, Vector2 alignment, float size = 22, Color? color = null) =>
+    public static Widget TextBox(
+        string text, float width, Vector2 alignment, float size = 22, Color? color = null, bool verbatim = false) =>
         new Widget(
             "Text",
             new Label
@@ -101,6 +103,7 @@ public static class Blocks
                 Color = color ?? Color.White,
                 Shadow = Palette.TextShadow,
                 Alignment = alignment,
+                Verbatim = verbatim,
             })
         .Sized(width, size * Font.LineHeight);
 

@@ -27,6 +27,9 @@ public sealed class Label : Graphic
     /// <summary>For what the player typed: shown as it is, with no tags read and no translation.</summary>
     public bool Verbatim { get; init; }
 
+    /// <summary>Already in the chosen language: its tags are read, but it is not translated again.</summary>
+    public bool Translated { get; init; }
+
     /// <summary>A copy of the text behind it, a little lower.</summary>
     public Color Shadow { get; init; } = Color.Clear;
 
@@ -67,7 +70,7 @@ public sealed class Label : Graphic
             return;
 
         laidOutFor = wanted;
-        layout.Read(Verbatim ? Text : UI.Translate?.Invoke(Text) ?? Text, Font, readsTags: !Verbatim);
+        layout.Read(Verbatim || Translated ? Text : UI.Translate?.Invoke(Text) ?? Text, Font, readsTags: !Verbatim);
         shownSize = FontSize;
         while (!BreakAndFits() && shownSize * ShrinkStep > FontSize * SmallestShare)
             shownSize *= ShrinkStep;

@@ -57,8 +57,8 @@ public sealed class DialogueUI : PopupBase
 
     private static UIIngame? Screen => UIManager.Instance.OrNull()?.Ingame.OrNull();
 
-    /// <summary>The whole of the line being typed.</summary>
-    public string Line => index < lines.Count ? lines[index] : "";
+    /// <summary>The whole of the line being typed, in the chosen language.</summary>
+    public string Line => index < lines.Count ? UI.Translate?.Invoke(lines[index]) ?? lines[index] : "";
 
     private bool MusicIsOn => _player is { music: not 0 };
 

@@ -73,9 +73,9 @@ public sealed class UIWatchToEarn : PopupBase
     public void OnRewardAdsComplete(RewardModel reward)
     {
         if (reward.Type == REWARD_TYPE.GEM)
-            Grant(reward.Value, ref _player.currentGem, playerGem, "Gem");
+            Grant(reward.Value, ref _player.currentGem, playerGem, $"You Got {reward.Value} Gem");
         else if (reward.Type == REWARD_TYPE.GOLD)
-            Grant(reward.Value, ref _player.currentGold, playerGold, "Cash");
+            Grant(reward.Value, ref _player.currentGold, playerGold, $"You Got {reward.Value} Cash");
 
         Data.ClaimReward(reward);
         Data.Save();
@@ -107,11 +107,11 @@ public sealed class UIWatchToEarn : PopupBase
             ChangeTab(touch.Position.X > firstPos.X ? -1 : 1);
     }
 
-    private void Grant(int amount, ref int balance, ScoreText counter, string currency)
+    private void Grant(int amount, ref int balance, ScoreText counter, string toast)
     {
         balance += amount;
         StartRoutine(counter.AddCurrency(amount));
-        UIToast.Say($"You Got {amount} {currency}");
+        UIToast.Say(toast);
     }
 
     private void ShowProgress(int currentProgress)

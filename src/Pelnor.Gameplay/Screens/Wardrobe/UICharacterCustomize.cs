@@ -290,18 +290,18 @@ public sealed partial class UICharacterCustomize : PopupBase
     private void OnBuySucces(CharacterCustomModel item, string how)
     {
         item.Unlock = true;
-        var (unlock, name) = item.Type switch
+        var (unlock, toast) = item.Type switch
         {
-            CUSTOM_CHARACTER_TYPE.HAT => (Data.UnlockHat, "hat"),
-            CUSTOM_CHARACTER_TYPE.SHIRT => (Data.UnlockShirt, "shirt"),
-            CUSTOM_CHARACTER_TYPE.PANT => (Data.UnlockPant, "pants"),
+            CUSTOM_CHARACTER_TYPE.HAT => (Data.UnlockHat, "You got new hat!"),
+            CUSTOM_CHARACTER_TYPE.SHIRT => (Data.UnlockShirt, "You got new shirt!"),
+            CUSTOM_CHARACTER_TYPE.PANT => (Data.UnlockPant, "You got new pants!"),
             _ => ((Action<int>?)null, ""),
         };
         if (unlock != null)
         {
             unlock(item.ID);
             Wear(item.Type, item.ID);
-            UIToast.Say($"You got new {name}!");
+            UIToast.Say(toast);
         }
 
         Data.Save();

@@ -86,7 +86,7 @@ public sealed class PopupsScenario()
     {
         var free = AdButton(ADTYPE.FREE_COIN, () => gold.StartRoutine(gold.AddCurrency(Reward)));
         return ScreenCanvas(
-            "Test panel",
+            ShownTexts.ToolsOwn,
             order: -1,
             Column(
                 free,

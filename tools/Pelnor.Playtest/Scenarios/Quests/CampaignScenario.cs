@@ -38,7 +38,7 @@ public sealed class CampaignScenario()
         game.Until(() => game.Shows("Close in 1"), timeout: 20);
         game.WatchAdToItsEnd();
         game.Until(() => game.CanClick("English") && !Booting.IsOpen<UILoading>());
-        game.Click("English");
+        game.Click(game.Language ?? "English");
         game.Click("Done");
         game.UntilGameEntry();
     }

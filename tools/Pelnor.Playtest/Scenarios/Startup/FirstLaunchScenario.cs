@@ -18,7 +18,8 @@ public sealed class FirstLaunchScenario()
 
         game.Until(() => game.CanClick("English") && !IsOpen<UILoading>());
         game.Shot("language");
-        game.Click("Spanish");
+        string chosen = game.Language ?? "Spanish";
+        game.Click(chosen);
         game.PointOf("Done");
         game.Shot("language-chosen");
         game.Click("Done");
@@ -26,7 +27,8 @@ public sealed class FirstLaunchScenario()
         game.UntilGameEntry();
         game.Expect(Clock.GameTime < SecondsAllowed);
         game.Expect(DataManager.Instance._player is { chooseLang: true, chooseAge: false, firstStart: false });
-        game.Expect(UI.Translate!("Done") == "Listo");
+        game.Expect(Scenes.Find<Localiser>()!.CurrentLanguage == chosen);
+        game.Expect(chosen == "English" || UI.Translate!("Done") != "Done");
         Console.WriteLine($"Game entry after {Clock.GameTime:0.0} s of game time.");
 
         game.Until(() => GameController.Instance.bannerAd!.IsRunning && Audio.ListenerVolume == 1);

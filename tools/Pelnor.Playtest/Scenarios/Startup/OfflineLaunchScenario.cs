@@ -7,7 +7,7 @@ public sealed class OfflineLaunchScenario()
 
     public override void Play(GameDriver game)
     {
-        game.Click("English");
+        game.Click(game.Language ?? "English");
         game.Click("Done");
         game.UntilGameEntry();
         game.Wait(5);
