@@ -17,7 +17,7 @@ internal static class Launch
         }
         catch (PlaytestFailure failure)
         {
-            Console.Error.WriteLine($"{scenario.Name} failed: {failure.Message}");
+            Console.Error.WriteLine($"{scenario.Name} failed with seed {settings.Seed}: {failure.Message}");
             return 1;
         }
         finally
@@ -44,7 +44,12 @@ internal static class Launch
         using var trace = settings.TraceFile == null
             ? null
             : new Trace(settings.TraceFile, settings.TraceFrames.From, settings.TraceFrames.To);
-        var game = new GameDriver(host, calendar, settings.ShotsFolder) { Recorder = recorder, Trace = trace };
+        var game = new GameDriver(host, calendar, settings.ShotsFolder)
+        {
+            Recorder = recorder,
+            Trace = trace,
+            Seed = settings.Seed,
+        };
         try
         {
             Game.Install();

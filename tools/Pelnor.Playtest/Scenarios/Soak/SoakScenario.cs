@@ -1,0 +1,289 @@
+namespace Pelnor.Playtest;
+
+/// <summary>
+/// A long stretch of careless play: random clicks, drags and keys, from the garage, the city or a quest under way.
+/// Each second it looks for a logged error, a broken number in the physics, a fall through the world or a purse
+/// below zero, and every few minutes it makes sure that the player can still find the way back to free play.
+/// </summary>
+public abstract class SoakScenario(string name, float minutes, string summary) : Scenario(name, summary)
+{
+    /// <summary>Below the deepest ground of any scene, the sea bed included.</summary>
+    private const float WorldFloor = -10;
+
+    private const float SecondsBetweenChecks = 1;
+
+    private const float SecondsBetweenWaysBack = 180;
+
+    /// <summary>How long the way back to free play may take, a cut-scene or a load on the way included.</summary>
+    private const float WayBackSeconds = 120;
+
+    /// <summary>Tries at the closing buttons and Escape before Home is chosen too.</summary>
+    private const int TriesBeforeHome = 6;
+
+    private static readonly Key[] ActionKeys =
+        [Key.Escape, Key.Tab, Key.E, Key.J, Key.F, Key.Q, Key.Z, Key.T, Key.Space, Key.Shift];
+
+    private static readonly Key[] MoveKeys = [Key.W, Key.A, Key.S, Key.D, Key.Up, Key.Down, Key.Left, Key.Right];
+
+    /// <summary>The buttons that close or leave whatever is up, the likeliest way out first.</summary>
+    private static readonly string[] WaysOut =
+        ["Close ad", "close", "Skip", "Ignore", "Give Up", "Continue", "Drive on", "REPLAY", "OK", "Back"];
+
+    private readonly List<string> errors = [];
+
+    /// <summary>Seconds spent in each scene, told at the end to show where the chance went.</summary>
+    private readonly SortedDictionary<string, int> secondsIn = [];
+    private int waysBack;
+    private Random random = null!;
+    private float nextCheck, nextWayBack;
+
+    public override bool PlayedByTests => false;
+
+    public override void Start(GameDriver game)
+    {
+        game.Host.World.Log.Written += entry =>
+        {
+            if (entry.Level == LogLevel.Error)
+                errors.Add(entry.Message);
+        };
+        game.PrepareReturningPlayer(Prepare);
+        base.Start(game);
+    }
+
+    public override void Play(GameDriver game)
+    {
+        random = new Random(game.Seed);
+        game.TakesOffers = game.TakesGifts = true;
+        game.EachFrame = () => Watch(game);
+        game.Boot();
+        Reach(game);
+
+        float start = Clock.RealTime;
+        nextWayBack = start + SecondsBetweenWaysBack;
+        while (Clock.RealTime - start < minutes * 60)
+        {
+            Act(game);
+            if (Clock.RealTime >= nextWayBack)
+            {
+                BackToFreePlay(game);
+                nextWayBack = Clock.RealTime + SecondsBetweenWaysBack;
+            }
+        }
+
+        BackToFreePlay(game);
+        game.EachFrame = null;
+        Console.WriteLine($"Seconds in each scene: {string.Join(", ", secondsIn.Select(pair => $"{pair.Key} {pair.Value}"))}; "
+            + $"{waysBack} ways back to free play.");
+    }
+
+    /// <summary>Changes the save of a returning player before the launch.</summary>
+    protected virtual void Prepare(PlayerModel player) => (player.currentGold, player.currentGem) = (5000, 100);
+
+    /// <summary>From game entry to where the soak starts.</summary>
+    protected abstract void Reach(GameDriver game);
+
+    private void Act(GameDriver game)
+    {
+        double roll = random.NextDouble();
+        if (roll < 0.3)
+            ClickAControl(game);
+        else if (roll < 0.38)
+            game.Click(AnyPoint());
+        else if (roll < 0.45)
+            game.Drag(AnyPoint(), AnyPoint());
+        else if (roll < 0.75)
+            Move(game);
+        else if (roll < 0.95)
+            game.Tap(ActionKeys[random.Next(ActionKeys.Length)]);
+        else
+            game.Wait(random.NextSingle() * 3);
+    }
+
+    private void ClickAControl(GameDriver game)
+    {
+        var controls = Pointing.ReachableControls().ToList();
+        if (controls.Count == 0)
+        {
+            game.Wait(0.2f);
+            return;
+        }
+
+        game.Click(controls[random.Next(controls.Count)].Rect.WorldArea.Center);
+        game.Wait(random.Next(30) * game.FrameSeconds);
+    }
+
+    /// <summary>Holds one or two direction keys, maybe with Shift, and now and then strikes or jumps on the way.</summary>
+    private void Move(GameDriver game)
+    {
+        Key[] keys = [.. Enumerable.Range(0, random.Next(1, 3)).Select(_ => MoveKeys[random.Next(MoveKeys.Length)])
+            .Distinct()];
+        if (random.Next(4) == 0)
+            keys = [.. keys, Key.Shift];
+
+        foreach (var key in keys)
+            game.Press(key);
+
+        float seconds = 0.2f + random.NextSingle() * 4;
+        for (float end = Clock.RealTime + seconds; Clock.RealTime < end;)
+        {
+            if (random.Next(90) == 0)
+                game.Tap(random.Next(2) == 0 ? Key.J : Key.Space);
+            else
+                game.Frame();
+        }
+
+        foreach (var key in keys)
+            game.Release(key);
+
+        game.Frame();
+    }
+
+    private Vector2 AnyPoint() => new(random.NextSingle() * Screen.Width, random.NextSingle() * Screen.Height);
+
+    /// <summary>
+    /// Closes, skips and escapes whatever is up until the player is free in the city or the garage, and then
+    /// Home as well, should the closing buttons lead nowhere. A screen with no way out, input that stays
+    /// blocked or a fade that never lifts all run out of time here.
+    /// </summary>
+    private void BackToFreePlay(GameDriver game)
+    {
+        waysBack++;
+        float start = Clock.RealTime;
+        for (int attempt = 0; !Settled(game); attempt++)
+        {
+            Check(game, Clock.RealTime - start < WayBackSeconds, $"free play within {WayBackSeconds} s, "
+                + $"from {Describe()}");
+            var way = Pointing.ReachableControls()
+                .Where(control => Named(control, "Home") && attempt >= TriesBeforeHome)
+                .Concat(WaysOut.SelectMany(name => Pointing.ReachableControls().Where(control => Named(control, name))))
+                .FirstOrDefault();
+            if (way != null)
+                game.Click(way.Rect.WorldArea.Center);
+            else if (attempt % 2 == 0)
+                game.Tap(Key.Escape);
+
+            game.Wait(1);
+        }
+    }
+
+    private static bool Named(Widget control, string name) =>
+        control.Name == name || control.GetInChildren<Label>()?.Text == name;
+
+    /// <summary>Free, and still free a moment later: a fade or a popup that was on its way has come.</summary>
+    private static bool Settled(GameDriver game)
+    {
+        if (!Free(game))
+            return false;
+
+        game.Wait(0.5f);
+        return Free(game);
+    }
+
+    /// <summary>In the city, with nothing over the display, or in the garage's main view.</summary>
+    private static bool Free(GameDriver game)
+    {
+        if (Clock.TimeScale != 1 || !game.CanClick("gear"))
+            return false;
+
+        if (Booting.IsOpen<UIGarage>())
+            return game.CanClick("Play");
+
+        return Booting.IsOpen<UIIngame>() && CharacterIngameController.Instance is { player: not null }
+            && (StateController.Ins.IsState(GameState.Ingame) || StateController.Ins.IsState(GameState.OnMainQuest));
+    }
+
+    private static string Describe() =>
+        $"state {StateController.Ins.OrNull()?.state}, scene {Scenes.Active.Name}, popups "
+        + string.Join(", ", UIManager.PopupList.Where(popup => popup.Exists() && popup.IsRunning)
+            .Select(popup => popup.GetType().Name));
+
+    private void Watch(GameDriver game)
+    {
+        if (Clock.RealTime < nextCheck)
+            return;
+
+        nextCheck = Clock.RealTime + SecondsBetweenChecks;
+        secondsIn[Scenes.Active.Name] = secondsIn.GetValueOrDefault(Scenes.Active.Name) + 1;
+        Check(game, errors.Count == 0, $"no logged error, not '{errors.FirstOrDefault()}'");
+        foreach (var body in Scenes.FindAll<RigidBody>())
+        {
+            Check(game, Finite(body.Transform.Position) && Finite(body.Transform.Rotation) && Finite(body.Velocity)
+                && Finite(body.AngularVelocity), $"a whole pose and velocity of {body.Object.Name}");
+        }
+
+        if (CharacterIngameController.Instance.OrNull()?.player.OrNull() is { } player)
+        {
+            Check(game, Finite(player.Position), "the player somewhere");
+            Check(game, player.Position.Y > WorldFloor, $"the player above the world's floor, not at {player.Position}");
+        }
+
+        if (Scenes.Find<CarController>()?._carController.OrNull() is { } car)
+            Check(game, car.Transform.Position.Y > WorldFloor, $"the driven car above the world's floor, not at {car.Transform.Position}");
+
+        if (DataManager.Instance.OrNull()?._player is { } purse)
+        {
+            Check(game, purse.currentGold >= 0 && purse.currentGem >= 0,
+                $"no purse below zero, not {purse.currentGold} gold and {purse.currentGem} gems");
+        }
+    }
+
+    private static bool Finite(Vector3 value) =>
+        float.IsFinite(value.X) && float.IsFinite(value.Y) && float.IsFinite(value.Z);
+
+    private static bool Finite(Quaternion value) =>
+        float.IsFinite(value.X) && float.IsFinite(value.Y) && float.IsFinite(value.Z) && float.IsFinite(value.W);
+
+    private static void Check(GameDriver game, bool condition, string expected)
+    {
+        if (!condition)
+        {
+            var at = TimeSpan.FromSeconds(Clock.RealTime);
+            throw new PlaytestFailure($"with seed {game.Seed} at {at:mm\\:ss} of play, expected {expected}");
+        }
+    }
+}
+
+public sealed class GarageSoakScenario()
+    : SoakScenario("soak-garage", 30, "Half an hour of random input from the garage")
+{
+    protected override void Reach(GameDriver game) => game.GoToTheGarage();
+}
+
+public sealed class CitySoakScenario() : SoakScenario("soak-city", 30, "Half an hour of random input from the city")
+{
+    protected override void Reach(GameDriver game) => game.GoToTheCity();
+}
+
+/// <summary>The soak that the tests play.</summary>
+public sealed class BriefSoakScenario()
+    : SoakScenario("soak-brief", 2.5f, "Two and a half minutes of random input from the city")
+{
+    public override bool PlayedByTests => true;
+
+    protected override void Reach(GameDriver game) => game.GoToTheCity();
+}
+
+/// <summary>From a fight under way: the giver heard out, the crew waiting at the point.</summary>
+public sealed class QuestSoakScenario()
+    : SoakScenario("soak-quest", 30, "Half an hour of random input from a fight under way")
+{
+    private const int FightQuest = 3;
+
+    protected override void Prepare(PlayerModel player)
+    {
+        base.Prepare(player);
+        player.currentQuest = FightQuest;
+    }
+
+    protected override void Reach(GameDriver game)
+    {
+        game.GoToTheGarage();
+        game.Click("Play");
+        var runner = new QuestRunner(game);
+        runner.IntoTheCity();
+        var quest = runner.Current();
+        runner.ToTheGiver(quest);
+        runner.Talk(shots: null);
+        game.Until(() => QuestManager.Ins.questStep > 1, timeout: 10, "the quest under way");
+    }
+}
