@@ -14,6 +14,8 @@ public abstract class SoakScenario(string name, float minutes, string summary) :
 
     private const float SecondsBetweenWaysBack = 180;
 
+    private const float SecondsBetweenShots = 30;
+
     /// <summary>How long the way back to free play may take, a cut-scene or a load on the way included.</summary>
     private const float WayBackSeconds = 120;
 
@@ -35,7 +37,7 @@ public abstract class SoakScenario(string name, float minutes, string summary) :
     private readonly SortedDictionary<string, int> secondsIn = [];
     private int waysBack;
     private Random random = null!;
-    private float nextCheck, nextWayBack;
+    private float nextCheck, nextWayBack, nextShot;
 
     public override bool PlayedByTests => false;
 
@@ -151,7 +153,7 @@ public abstract class SoakScenario(string name, float minutes, string summary) :
         float start = Clock.RealTime;
         for (int attempt = 0; !Settled(game); attempt++)
         {
-            Check(game, Clock.RealTime - start < WayBackSeconds, $"free play within {WayBackSeconds} s, "
+            Check(Clock.RealTime - start < WayBackSeconds, $"free play within {WayBackSeconds} s, "
                 + $"from {Describe()}");
             var way = Pointing.ReachableControls()
                 .Where(control => Named(control, "Home") && attempt >= TriesBeforeHome)
@@ -185,8 +187,9 @@ public abstract class SoakScenario(string name, float minutes, string summary) :
         if (Clock.TimeScale != 1 || !game.CanClick("gear"))
             return false;
 
+        // Its main view, whether the car on show is owned (Play) or only tried on (Buy).
         if (Booting.IsOpen<UIGarage>())
-            return game.CanClick("Play");
+            return game.CanClick("Shop");
 
         return Booting.IsOpen<UIIngame>() && CharacterIngameController.Instance is { player: not null }
             && (StateController.Ins.IsState(GameState.Ingame) || StateController.Ins.IsState(GameState.OnMainQuest));
@@ -195,7 +198,8 @@ public abstract class SoakScenario(string name, float minutes, string summary) :
     private static string Describe() =>
         $"state {StateController.Ins.OrNull()?.state}, scene {Scenes.Active.Name}, popups "
         + string.Join(", ", UIManager.PopupList.Where(popup => popup.Exists() && popup.IsRunning)
-            .Select(popup => popup.GetType().Name));
+            .Select(popup => popup.GetType().Name))
+        + "; reachable " + string.Join(", ", Pointing.ReachableControls().Select(control => control.Name).Distinct());
 
     private void Watch(GameDriver game)
     {
@@ -204,25 +208,31 @@ public abstract class SoakScenario(string name, float minutes, string summary) :
 
         nextCheck = Clock.RealTime + SecondsBetweenChecks;
         secondsIn[Scenes.Active.Name] = secondsIn.GetValueOrDefault(Scenes.Active.Name) + 1;
-        Check(game, errors.Count == 0, $"no logged error, not '{errors.FirstOrDefault()}'");
+        if (Clock.RealTime >= nextShot)
+        {
+            game.Shot($"soak-{TimeSpan.FromSeconds(Clock.RealTime):mm\\-ss}");
+            nextShot = Clock.RealTime + SecondsBetweenShots;
+        }
+
+        Check(errors.Count == 0, $"no logged error, not '{errors.FirstOrDefault()}'");
         foreach (var body in Scenes.FindAll<RigidBody>())
         {
-            Check(game, Finite(body.Transform.Position) && Finite(body.Transform.Rotation) && Finite(body.Velocity)
+            Check(Finite(body.Transform.Position) && Finite(body.Transform.Rotation) && Finite(body.Velocity)
                 && Finite(body.AngularVelocity), $"a whole pose and velocity of {body.Object.Name}");
         }
 
         if (CharacterIngameController.Instance.OrNull()?.player.OrNull() is { } player)
         {
-            Check(game, Finite(player.Position), "the player somewhere");
-            Check(game, player.Position.Y > WorldFloor, $"the player above the world's floor, not at {player.Position}");
+            Check(Finite(player.Position), "the player somewhere");
+            Check(player.Position.Y > WorldFloor, $"the player above the world's floor, not at {player.Position}");
         }
 
         if (Scenes.Find<CarController>()?._carController.OrNull() is { } car)
-            Check(game, car.Transform.Position.Y > WorldFloor, $"the driven car above the world's floor, not at {car.Transform.Position}");
+            Check(car.Transform.Position.Y > WorldFloor, $"the driven car above the world's floor, not at {car.Transform.Position}");
 
         if (DataManager.Instance.OrNull()?._player is { } purse)
         {
-            Check(game, purse.currentGold >= 0 && purse.currentGem >= 0,
+            Check(purse.currentGold >= 0 && purse.currentGem >= 0,
                 $"no purse below zero, not {purse.currentGold} gold and {purse.currentGem} gems");
         }
     }
@@ -233,12 +243,12 @@ public abstract class SoakScenario(string name, float minutes, string summary) :
     private static bool Finite(Quaternion value) =>
         float.IsFinite(value.X) && float.IsFinite(value.Y) && float.IsFinite(value.Z) && float.IsFinite(value.W);
 
-    private static void Check(GameDriver game, bool condition, string expected)
+    private static void Check(bool condition, string expected)
     {
         if (!condition)
         {
             var at = TimeSpan.FromSeconds(Clock.RealTime);
-            throw new PlaytestFailure($"with seed {game.Seed} at {at:mm\\:ss} of play, expected {expected}");
+            throw new PlaytestFailure($"at {at:mm\\:ss} of play, expected {expected}");
         }
     }
 }
