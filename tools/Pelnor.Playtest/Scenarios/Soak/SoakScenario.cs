@@ -110,7 +110,11 @@ public abstract class SoakScenario(string name, float minutes, string summary) :
             return;
         }
 
-        game.Click(controls[random.Next(controls.Count)].Rect.WorldArea.Center);
+        // The garage has many more buttons than ways out, and the city wants its share of the play.
+        var pick = controls.Find(control => Named(control, "Play")) is { } play && random.Next(4) == 0
+            ? play
+            : controls[random.Next(controls.Count)];
+        game.Click(pick.Rect.WorldArea.Center);
         game.Wait(random.Next(30) * game.FrameSeconds);
     }
 
@@ -166,6 +170,17 @@ public abstract class SoakScenario(string name, float minutes, string summary) :
 
             game.Wait(1);
         }
+
+        if (CharacterIngameController.Instance.OrNull() is { isOnCar: false, player: { } player })
+            Check(Walks(game, player, Key.W) || Walks(game, player, Key.S), $"the player to walk, at {player.Position}");
+    }
+
+    /// <summary>Whether the player gets anywhere in a second of holding the key; a wall may stand in one way.</summary>
+    private static bool Walks(GameDriver game, Transform player, Key key)
+    {
+        var from = player.Position;
+        game.Hold(key, 1);
+        return Vector3.Distance(from, player.Position) > 0.3f;
     }
 
     private static bool Named(Widget control, string name) =>
