@@ -115,6 +115,14 @@ public abstract class SoakScenario(string name, float minutes, string summary) :
             ? play
             : controls[random.Next(controls.Count)];
         game.Click(pick.Rect.WorldArea.Center);
+
+        // An impatient second click, while the first one's effect is still under way.
+        if (random.Next(5) == 0)
+        {
+            game.Wait(random.Next(4) * game.FrameSeconds);
+            game.Click(pick.Rect.WorldArea.Center);
+        }
+
         game.Wait(random.Next(30) * game.FrameSeconds);
     }
 
