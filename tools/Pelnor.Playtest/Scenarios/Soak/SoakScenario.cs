@@ -33,7 +33,7 @@ public abstract class SoakScenario(string name, float minutes, string summary) :
 
     private readonly List<string> errors = [];
 
-    /// <summary>Seconds spent in each scene, told at the end to show where the chance went.</summary>
+    /// <summary>Seconds spent in each scene and state, and in a car, told at the end to show where the chance went.</summary>
     private readonly SortedDictionary<string, int> secondsIn = [];
     private int waysBack;
     private Random random = null!;
@@ -74,7 +74,7 @@ public abstract class SoakScenario(string name, float minutes, string summary) :
 
         BackToFreePlay(game);
         game.EachFrame = null;
-        Console.WriteLine($"Seconds in each scene: {string.Join(", ", secondsIn.Select(pair => $"{pair.Key} {pair.Value}"))}; "
+        Console.WriteLine($"Seconds in each scene and state: {string.Join(", ", secondsIn.Select(pair => $"{pair.Key} {pair.Value}"))}; "
             + $"{waysBack} ways back to free play.");
     }
 
@@ -87,7 +87,9 @@ public abstract class SoakScenario(string name, float minutes, string summary) :
     private void Act(GameDriver game)
     {
         double roll = random.NextDouble();
-        if (roll < 0.3)
+        if (roll < 0.04)
+            IntoTheOwnCar(game);
+        else if (roll < 0.3)
             ClickAControl(game);
         else if (roll < 0.38)
             game.Click(AnyPoint());
@@ -96,7 +98,7 @@ public abstract class SoakScenario(string name, float minutes, string summary) :
         else if (roll < 0.75)
             Move(game);
         else if (roll < 0.95)
-            game.Tap(ActionKeys[random.Next(ActionKeys.Length)]);
+            game.Tap(Rarer(ActionKeys[random.Next(ActionKeys.Length)], ActionKeys));
         else
             game.Wait(random.NextSingle() * 3);
     }
@@ -113,7 +115,7 @@ public abstract class SoakScenario(string name, float minutes, string summary) :
         // The garage has many more buttons than ways out, and the city wants its share of the play.
         var pick = controls.Find(control => Named(control, "Play")) is { } play && random.Next(4) == 0
             ? play
-            : controls[random.Next(controls.Count)];
+            : Rarer(controls[random.Next(controls.Count)], controls);
         game.Click(pick.Rect.WorldArea.Center);
 
         // An impatient second click, while the first one's effect is still under way.
@@ -124,6 +126,29 @@ public abstract class SoakScenario(string name, float minutes, string summary) :
         }
 
         game.Wait(random.Next(30) * game.FrameSeconds);
+    }
+
+    /// <summary>
+    /// Settings and Home are a click away on almost every screen, and left to an even chance they would take up
+    /// most of the play: once they come up, another pick is made in their place, two times in three.
+    /// </summary>
+    private T Rarer<T>(T pick, IReadOnlyList<T> choice) =>
+        pick is Key.Escape || (pick is Widget control && (Named(control, "gear") || Named(control, "Home")))
+            ? random.Next(3) == 0 ? pick : choice[random.Next(choice.Count)]
+            : pick;
+
+    /// <summary>Walks to the own car's door, when it stands near, and gets in.</summary>
+    private void IntoTheOwnCar(GameDriver game)
+    {
+        if (!Free(game) || CharacterIngameController.Instance is not { isOnCar: false, playerCar: { } car } city
+            || !car.Exists() || Vector3.Distance(car.Position, city.player!.Position) > 40)
+            return;
+
+        bool Gone() => !car.Exists() || CharacterIngameController.Instance is not { player: not null, isOnCar: false };
+        new Walker(game).Toward(() => car.Position + car.Right * 1.9f, 0.6f,
+            done: () => Gone() || game.CanClick("Get in"), seconds: 15);
+        if (game.CanClick("Get in"))
+            game.Tap(Key.E);
     }
 
     /// <summary>Holds one or two direction keys, maybe with Shift, and now and then strikes or jumps on the way.</summary>
@@ -230,7 +255,10 @@ public abstract class SoakScenario(string name, float minutes, string summary) :
             return;
 
         nextCheck = Clock.RealTime + SecondsBetweenChecks;
-        secondsIn[Scenes.Active.Name] = secondsIn.GetValueOrDefault(Scenes.Active.Name) + 1;
+        Count(Scenes.Active.Name);
+        Count($"{StateController.Ins.OrNull()?.state}");
+        if (CharacterIngameController.Instance.OrNull() is { isOnCar: true })
+            Count("in a car");
         if (Clock.RealTime >= nextShot)
         {
             game.Shot($"soak-{TimeSpan.FromSeconds(Clock.RealTime):mm\\-ss}");
@@ -259,6 +287,8 @@ public abstract class SoakScenario(string name, float minutes, string summary) :
                 $"no purse below zero, not {purse.currentGold} gold and {purse.currentGem} gems");
         }
     }
+
+    private void Count(string place) => secondsIn[place] = secondsIn.GetValueOrDefault(place) + 1;
 
     private static bool Finite(Vector3 value) =>
         float.IsFinite(value.X) && float.IsFinite(value.Y) && float.IsFinite(value.Z);
