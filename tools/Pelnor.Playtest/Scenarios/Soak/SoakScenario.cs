@@ -60,9 +60,9 @@ public abstract class SoakScenario(string name, float minutes, string summary) :
         game.Boot();
         Reach(game);
 
-        float start = Clock.RealTime;
+        float start = Clock.RealTime, seconds = Seconds(random);
         nextWayBack = start + SecondsBetweenWaysBack;
-        while (Clock.RealTime - start < minutes * 60)
+        while (Clock.RealTime - start < seconds)
         {
             Act(game);
             if (Clock.RealTime >= nextWayBack)
@@ -72,11 +72,19 @@ public abstract class SoakScenario(string name, float minutes, string summary) :
             }
         }
 
-        BackToFreePlay(game);
+        if (EndsInFreePlay)
+            BackToFreePlay(game);
+
         game.EachFrame = null;
         Console.WriteLine($"Seconds in each scene and state: {string.Join(", ", secondsIn.Select(pair => $"{pair.Key} {pair.Value}"))}; "
             + $"{waysBack} ways back to free play.");
     }
+
+    /// <summary>Whether the player must find the way back at the end too, rather than leave the game where it is.</summary>
+    protected virtual bool EndsInFreePlay => true;
+
+    /// <summary>How long the random play goes on.</summary>
+    protected virtual float Seconds(Random random) => minutes * 60;
 
     /// <summary>Changes the save of a returning player before the launch.</summary>
     protected virtual void Prepare(PlayerModel player) => (player.currentGold, player.currentGem) = (5000, 100);
@@ -205,7 +213,18 @@ public abstract class SoakScenario(string name, float minutes, string summary) :
         }
 
         if (CharacterIngameController.Instance.OrNull() is { isOnCar: false, player: { } player })
-            Check(Walks(game, player, Key.W) || Walks(game, player, Key.S), $"the player to walk, at {player.Position}");
+            Check(Walks(game, player, Key.W) || Walks(game, player, Key.S), $"the player to walk, {Stance(player)}");
+    }
+
+    private static string Stance(Transform player)
+    {
+        var motor = player.Get<CharacterMotor>();
+        var city = CharacterIngameController.Instance!;
+        return $"at {player.Position}, motor {(motor?.Enabled == true ? "on" : "off")}, grounded {motor?.IsGrounded}, "
+            + $"sliding {motor?.IsSliding}, custom action {motor?.IsInCustomAction}, dead {player.Get<CharacterHealth>()?.IsDead}, "
+            + $"wheel open {Scenes.Find<Worandel.InventoryWheel>()?.IsWheelOpen}, combat {city.isCombat}, dialogue {city.isDialog}, "
+            + $"tutorial {city.isTutorial}, side quest {city.isSideQuest}, action {city.actionType}, "
+            + $"in hierarchy {player.Object.ActiveInHierarchy}; {Describe()}";
     }
 
     /// <summary>Whether the player gets anywhere in a second of holding the key; a wall may stand in one way.</summary>
@@ -322,6 +341,20 @@ public sealed class BriefSoakScenario()
     : SoakScenario("soak-brief", 2.5f, "Two and a half minutes of random input from the city")
 {
     public override bool PlayedByTests => true;
+
+    protected override void Reach(GameDriver game) => game.GoToTheCity();
+}
+
+/// <summary>
+/// Closes the game in the middle of whatever the random play has come to, after a time that the seed picks: the game
+/// must close without an error, and leave a save that the next launch loads.
+/// </summary>
+public sealed class ClosingSoakScenario()
+    : SoakScenario("soak-close", 2.5f, "Random input from the city, closed at a moment that the seed picks")
+{
+    protected override bool EndsInFreePlay => false;
+
+    protected override float Seconds(Random random) => 10 + random.NextSingle() * 140;
 
     protected override void Reach(GameDriver game) => game.GoToTheCity();
 }
