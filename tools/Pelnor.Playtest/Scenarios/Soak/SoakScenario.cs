@@ -224,7 +224,7 @@ public abstract class SoakScenario(string name, float minutes, string summary) :
             + $"sliding {motor?.IsSliding}, custom action {motor?.IsInCustomAction}, dead {player.Get<CharacterHealth>()?.IsDead}, "
             + $"wheel open {Scenes.Find<Worandel.InventoryWheel>()?.IsWheelOpen}, combat {city.isCombat}, dialogue {city.isDialog}, "
             + $"tutorial {city.isTutorial}, side quest {city.isSideQuest}, action {city.actionType}, "
-            + $"in hierarchy {player.Object.ActiveInHierarchy}; {Describe()}";
+            + $"in hierarchy {player.Object.ActiveInHierarchy}, typing {UI.WantsText}; {Describe()}";
     }
 
     /// <summary>Whether the player gets anywhere in a second of holding the key; a wall may stand in one way.</summary>
@@ -251,7 +251,8 @@ public abstract class SoakScenario(string name, float minutes, string summary) :
     /// <summary>In the city, with nothing over the display, or in the garage's main view.</summary>
     private static bool Free(GameDriver game)
     {
-        if (Clock.TimeScale != 1 || !game.CanClick("gear"))
+        // Typing a name takes the keys, until Enter, Escape or a click elsewhere.
+        if (Clock.TimeScale != 1 || UI.WantsText || !game.CanClick("gear"))
             return false;
 
         // Its main view, whether the car on show is owned (Play) or only tried on (Buy).
