@@ -41,6 +41,8 @@ public abstract class SoakScenario(string name, float minutes, string summary) :
 
     public override bool PlayedByTests => false;
 
+    protected int Seed { get; private set; }
+
     public override void Start(GameDriver game)
     {
         game.Host.World.Log.Written += entry =>
@@ -48,6 +50,7 @@ public abstract class SoakScenario(string name, float minutes, string summary) :
             if (entry.Level == LogLevel.Error)
                 errors.Add(entry.Message);
         };
+        Seed = game.Seed;
         game.PrepareReturningPlayer(Prepare);
         base.Start(game);
     }
@@ -55,10 +58,12 @@ public abstract class SoakScenario(string name, float minutes, string summary) :
     public override void Play(GameDriver game)
     {
         random = new Random(game.Seed);
-        game.TakesOffers = game.TakesGifts = true;
         game.EachFrame = () => Watch(game);
         game.Boot();
         Reach(game);
+
+        // Offers and gifts are left to the random play from here on.
+        game.TakesOffers = game.TakesGifts = true;
 
         float start = Clock.RealTime, seconds = Seconds(random);
         nextWayBack = start + SecondsBetweenWaysBack;
@@ -360,16 +365,19 @@ public sealed class ClosingSoakScenario()
     protected override void Reach(GameDriver game) => game.GoToTheCity();
 }
 
-/// <summary>From a fight under way: the giver heard out, the crew waiting at the point.</summary>
+/// <summary>
+/// From a main quest under way, its giver heard out: a fight, a delivery against the clock, the arena or a fight
+/// reached by car, as the seed picks.
+/// </summary>
 public sealed class QuestSoakScenario()
-    : SoakScenario("soak-quest", 30, "Half an hour of random input from a fight under way")
+    : SoakScenario("soak-quest", 30, "Half an hour of random input from a main quest under way")
 {
-    private const int FightQuest = 3;
+    private static readonly int[] Quests = [3, 7, 9, 10];
 
     protected override void Prepare(PlayerModel player)
     {
         base.Prepare(player);
-        player.currentQuest = FightQuest;
+        player.currentQuest = Quests[(Seed % Quests.Length + Quests.Length) % Quests.Length];
     }
 
     protected override void Reach(GameDriver game)
@@ -380,7 +388,9 @@ public sealed class QuestSoakScenario()
         runner.IntoTheCity();
         var quest = runner.Current();
         runner.ToTheGiver(quest);
-        runner.Talk(shots: null);
+        if (quest.npcPrefab != null)
+            runner.Talk(shots: null);
+
         game.Until(() => QuestManager.Ins.questStep > 1, timeout: 10, "the quest under way");
     }
 }
