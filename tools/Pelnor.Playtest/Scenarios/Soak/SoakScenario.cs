@@ -33,7 +33,7 @@ public abstract class SoakScenario(string name, float minutes, string summary) :
 
     private readonly List<string> errors = [];
 
-    /// <summary>Seconds spent in each scene and state, and in a car, told at the end to show where the chance went.</summary>
+    /// <summary>Seconds spent in each scene and state, and in a car, told at the end: where the chance went.</summary>
     private readonly SortedDictionary<string, int> secondsIn = [];
     private int waysBack;
     private Random random = null!;
@@ -81,11 +81,11 @@ public abstract class SoakScenario(string name, float minutes, string summary) :
             BackToFreePlay(game);
 
         game.EachFrame = null;
-        Console.WriteLine($"Seconds in each scene and state: {string.Join(", ", secondsIn.Select(pair => $"{pair.Key} {pair.Value}"))}; "
-            + $"{waysBack} ways back to free play.");
+        string spent = string.Join(", ", secondsIn.Select(pair => $"{pair.Key} {pair.Value}"));
+        Console.WriteLine($"Seconds in each scene and state: {spent}; {waysBack} ways back to free play.");
     }
 
-    /// <summary>Whether the player must find the way back at the end too, rather than leave the game where it is.</summary>
+    /// <summary>Whether the player must find the way back at the end too, or leaves the game where it is.</summary>
     protected virtual bool EndsInFreePlay => true;
 
     /// <summary>How long the random play goes on.</summary>
@@ -164,7 +164,7 @@ public abstract class SoakScenario(string name, float minutes, string summary) :
             game.Tap(Key.E);
     }
 
-    /// <summary>Holds one or two direction keys, maybe with Shift, and now and then strikes or jumps on the way.</summary>
+    /// <summary>Holds one or two direction keys, maybe with Shift, and strikes or jumps now and then.</summary>
     private void Move(GameDriver game)
     {
         Key[] keys = [.. Enumerable.Range(0, random.Next(1, 3)).Select(_ => MoveKeys[random.Next(MoveKeys.Length)])
@@ -226,8 +226,10 @@ public abstract class SoakScenario(string name, float minutes, string summary) :
         var motor = player.Get<CharacterMotor>();
         var city = CharacterIngameController.Instance!;
         return $"at {player.Position}, motor {(motor?.Enabled == true ? "on" : "off")}, grounded {motor?.IsGrounded}, "
-            + $"sliding {motor?.IsSliding}, custom action {motor?.IsInCustomAction}, dead {player.Get<CharacterHealth>()?.IsDead}, "
-            + $"wheel open {Scenes.Find<Worandel.InventoryWheel>()?.IsWheelOpen}, combat {city.isCombat}, dialogue {city.isDialog}, "
+            + $"sliding {motor?.IsSliding}, custom action {motor?.IsInCustomAction}, "
+            + $"dead {player.Get<CharacterHealth>()?.IsDead}, "
+            + $"wheel open {Scenes.Find<Worandel.InventoryWheel>()?.IsWheelOpen}, combat {city.isCombat}, "
+            + $"dialogue {city.isDialog}, "
             + $"tutorial {city.isTutorial}, side quest {city.isSideQuest}, action {city.actionType}, "
             + $"in hierarchy {player.Object.ActiveInHierarchy}, typing {UI.WantsText}; {Describe()}";
     }
@@ -304,7 +306,10 @@ public abstract class SoakScenario(string name, float minutes, string summary) :
         }
 
         if (Scenes.Find<CarController>()?._carController.OrNull() is { } car)
-            Check(car.Transform.Position.Y > WorldFloor, $"the driven car above the world's floor, not at {car.Transform.Position}");
+        {
+            Check(car.Transform.Position.Y > WorldFloor,
+                $"the driven car above the world's floor, not at {car.Transform.Position}");
+        }
 
         if (DataManager.Instance.OrNull()?._player is { } purse)
         {
