@@ -97,6 +97,7 @@ public sealed class ResultPopupTests : BareSquareTest
         Assert.Equal(
             paid > 0 ? ["[Store] Open " + UIRate.StorePage + "com.pelnor.city%26beta%3D1"] : [],
             opened.Select(entry => entry.Message));
+        Assert.DoesNotContain(Logged, entry => entry.Level >= LogLevel.Error);
 
         Relaunch();
         Launch();

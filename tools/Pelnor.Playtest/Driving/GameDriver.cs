@@ -37,6 +37,12 @@ public sealed class GameDriver
 
     public float FrameSeconds { get; set; } = 1f / 60;
 
+    /// <summary>The run's seed, which the game's chance follows and a scenario's own may too.</summary>
+    public int Seed { get; init; } = 1;
+
+    /// <summary>Looks at the game after each frame, wherever the scenario waits.</summary>
+    public Action? EachFrame { get; set; }
+
     internal SoundRecorder? Recorder { get; init; }
 
     internal Trace? Trace { get; init; }
@@ -86,6 +92,7 @@ public sealed class GameDriver
         Trace?.RecordFrame();
         Texts?.RecordFrame();
         FailOnLoggedException();
+        EachFrame?.Invoke();
         TurnDownAnOffer();
         if (!TakesGifts)
             PassUpAGift();

@@ -17,7 +17,7 @@ internal static class Launch
         }
         catch (PlaytestFailure failure)
         {
-            Console.Error.WriteLine($"{scenario.Name} failed: {failure.Message}");
+            Console.Error.WriteLine($"{scenario.Name} failed with seed {settings.Seed}: {failure.Message}");
             return 1;
         }
         finally
@@ -56,6 +56,7 @@ internal static class Launch
             Trace = trace,
             Texts = texts,
             Language = settings.Language,
+            Seed = settings.Seed,
         };
         try
         {

@@ -64,9 +64,10 @@ public sealed class UIRate : PopupBase
 
         store.RequestReview(shown =>
         {
+            // A store that shows no review inside the game is an ordinary answer: its page is opened instead.
             if (!shown)
             {
-                Log.Error("Handle error when loading review prompt");
+                Log.Info("LaunchReviewFlow: no review shown; the store's page instead");
                 onDone(false);
                 return;
             }
