@@ -3,8 +3,10 @@ namespace Pelnor.Content;
 /// <summary>What can appear over any screen: the toast, the mission banners, confetti and the fade to black.</summary>
 public static class OverlayLayouts
 {
-    /// <summary>Just above the banner ad, and below any card.</summary>
-    private const float ToastHeight = 68;
+    /// <summary>
+    /// Clear of the rows along the bottom: the garage's thumbnails and part tiles, the car's dial and the banner ad.
+    /// </summary>
+    private const float ToastHeight = 204;
 
     public static Widget Toast()
     {
