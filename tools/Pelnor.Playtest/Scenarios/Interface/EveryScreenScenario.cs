@@ -2,10 +2,10 @@ namespace Pelnor.Playtest;
 
 /// <summary>
 /// A new player's way through the screens, photographing each as it comes: the splash, the consent question, the
-/// loading, the opening ad, the language, the daily reward, the garage with its cars, parts, gifts, shop, wardrobe
-/// and settings, a rewarded ad and a toast, the transition into the city, the heads-up display on foot and in the
-/// car, the weapon wheel, the tasks, a talk, the first quest's cut-scene, its loss and its win, Home, the rating,
-/// the side-quest offer and the second quest's talk and win. Run it with each <c>--size</c> to see the layouts.
+/// opening ad, the language, the daily reward, the garage with its cars, parts, gifts, shop, wardrobe and settings,
+/// a rewarded ad and a toast, the transition and the city's download, the heads-up display on foot and in the car,
+/// the weapon wheel, the offer of rounds, the tasks, the first quest's loss and its win, the rating, Home, the
+/// side-quest offer and the second quest's talk and win. Run it with each <c>--size</c> to see the layouts.
 /// </summary>
 public sealed class EveryScreenScenario()
     : Scenario("every-screen", "Photographs every screen and popup on a new player's way through the first two quests")
@@ -15,8 +15,18 @@ public sealed class EveryScreenScenario()
 
     private static CharacterIngameController City => CharacterIngameController.Instance!;
 
-    public override void Start(GameDriver game) =>
-        game.StartWith(settings => settings.ConsentRegion = DebugGeography.EEA);
+    /// <summary>Megabytes of the city that are to be downloaded before its first visit.</summary>
+    private const float CityDownload = 50;
+
+    private static ItemManager Items => City.player!.Require<ItemManager>();
+
+    public override void Start(GameDriver game) => game.StartWith(settings =>
+    {
+        settings.ConsentRegion = DebugGeography.EEA;
+        settings.UseAddressable = true;
+        settings.Switches.PendingDownloads[LocalConfig.pathSceneName[LocalConfig.CityKey]] =
+            (long)(CityDownload * (1 << 20));
+    });
 
     public override void Play(GameDriver game)
     {
@@ -130,15 +140,23 @@ public sealed class EveryScreenScenario()
         game.PointOf("Play");
     }
 
-    /// <summary>Play fades the garage out, and the loading screen fills while the city is built.</summary>
+    /// <summary>
+    /// Play fades the garage out and offers the city's download; the loading screen counts it and fills while the
+    /// city is built.
+    /// </summary>
     private static void IntoTheCity(GameDriver game)
     {
         game.Click("Play");
         game.Wait(0.2f);
         game.Shot("transition");
-        game.Until(() => IsOpen<UILoading>(), timeout: 5, "the loading screen");
-        game.Wait(0.5f);
-        game.Shot("loading");
+        game.PointOf("OK");
+        game.Wait(0.3f);
+        game.Shot("download");
+        game.Click("OK");
+        game.Until(() => IsOpen<UILoading>() && UIManager.Instance.Loading.txtDownload!.Object.ActiveInHierarchy,
+            timeout: 5, "the download counted");
+        game.Wait(0.8f);
+        game.Shot("downloading");
         game.EnterTheCity();
     }
 
@@ -153,6 +171,7 @@ public sealed class EveryScreenScenario()
         game.Shot("weapon-wheel");
         game.Tap(Key.Tab);
         game.Wait(0.3f);
+        RunOutOfRounds(game);
 
         game.Click("Achievements");
         game.Until(() => IsOpen<UIAchievement>(), timeout: 3, "the day's tasks");
@@ -171,6 +190,20 @@ public sealed class EveryScreenScenario()
         game.Wait(1);
         game.Shot("hud-car");
         runner.GetOut();
+    }
+
+    /// <summary>Takes up the submachine gun, fires it dry and buys rounds when they are offered; then the fists again.</summary>
+    private static void RunOutOfRounds(GameDriver game)
+    {
+        for (int press = 0; press < 8 && Items.HeldFirearm?.weaponType != WeaponCustomType.SMG; press++)
+            game.Click("Gun");
+
+        game.Expect(Items.HeldFirearm?.weaponType == WeaponCustomType.SMG, "the submachine gun in hand");
+        GunsScenario.RunDryAndBuy(game, () => Items.HeldFirearm, WeaponCustomType.SMG);
+        for (int press = 0; press < 3 && Items.EquippedItem?.name != "Fists"; press++)
+            game.Click("Hand weapon");
+
+        game.Expect(Items.EquippedItem?.name == "Fists", "the fists again");
     }
 
     /// <summary>
@@ -202,7 +235,7 @@ public sealed class EveryScreenScenario()
         runner.TakeTheReward(quest, "quest-01");
     }
 
-    /// <summary>Home from the settings, and back: a player at the second quest is asked for a rating.</summary>
+    /// <summary>Home from the settings, and back to the second quest.</summary>
     private static void HomeAndBack(GameDriver game, QuestRunner runner)
     {
         game.Until(() => QuestRunner.Free() && IsOpen<UIIngame>(), timeout: 30, "the city after the win");
@@ -216,16 +249,7 @@ public sealed class EveryScreenScenario()
 
         game.Click("Play");
         game.Until(() => !IsOpen<UILoading>() && City is { player: not null }, timeout: 60, "the player in the city");
-        game.Until(() => IsOpen<UIRate>() || (QuestRunner.Free() && IsOpen<UIIngame>()), timeout: 30,
-            "the rating or the city");
-        if (IsOpen<UIRate>())
-        {
-            game.PointOf("Ignore");
-            game.Wait(0.5f);
-            game.Shot("rate");
-            game.Click("Ignore");
-        }
-
+        game.Until(() => QuestRunner.Free() && IsOpen<UIIngame>(), timeout: 30, "the city");
         runner.Current();
         game.Wait(1.5f);
         game.Shot("quest-02-banner");
