@@ -4,9 +4,10 @@ namespace Pelnor.Content;
 public static class OverlayLayouts
 {
     /// <summary>
-    /// Clear of the rows along the bottom: the garage's thumbnails and part tiles, the car's dial and the banner ad.
+    /// Below the top row of counters and tabs, the garage's name plate and the quest banner, where it covers neither
+    /// the controls along the bottom nor a popup's buttons, only the head of a tall card.
     /// </summary>
-    private const float ToastHeight = 204;
+    private const float ToastDrop = 168;
 
     public static Widget Toast()
     {
@@ -20,7 +21,7 @@ public static class OverlayLayouts
 
         // The sound would otherwise ignore the player's volume.
         toast.onShowStart.Add(() => toast.audioSource.Volume = AudioController.Instance.OrNull()?.PlayerSound ?? 0);
-        return Layer(nameof(UIToast), toast, toast.audioSource, card.At(Align.Bottom, 0, ToastHeight)).Hidden();
+        return Layer(nameof(UIToast), toast, toast.audioSource, card.At(Align.Top, 0, -ToastDrop)).Hidden();
     }
 
     /// <summary>A banner with a face for a main quest's mission and one for a side quest's challenge.</summary>
