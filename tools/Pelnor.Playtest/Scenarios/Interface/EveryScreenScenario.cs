@@ -13,10 +13,10 @@ public sealed class EveryScreenScenario()
     /// <summary>The day's locked car and one that a new player cannot pay for.</summary>
     private const int LockedCar = 4, DearCar = 2;
 
-    private static CharacterIngameController City => CharacterIngameController.Instance!;
-
     /// <summary>Megabytes of the city that are to be downloaded before its first visit.</summary>
     private const float CityDownload = 50;
+
+    private static CharacterIngameController City => CharacterIngameController.Instance!;
 
     private static ItemManager Items => City.player!.Require<ItemManager>();
 
