@@ -148,7 +148,7 @@ public sealed class EveryScreenScenario()
     {
         game.Click("Play");
         game.Wait(0.2f);
-        game.Shot("transition");
+        game.Shot("transition-with-download");
         game.PointOf("OK");
         game.Wait(0.3f);
         game.Shot("download");
@@ -242,6 +242,8 @@ public sealed class EveryScreenScenario()
         game.Wait(1);
         game.Click("gear");
         game.Click("Home");
+        game.Wait(0.2f);
+        game.Shot("transition-home");
         game.Until(() => IsOpen<UIGarage>() && !IsOpen<UILoading>(), timeout: 60, "the garage again");
         game.GoToTheGarage();
         game.Wait(1);
