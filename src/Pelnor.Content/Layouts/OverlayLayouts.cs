@@ -9,6 +9,9 @@ public static class OverlayLayouts
     /// </summary>
     private const float ToastDrop = 168;
 
+    /// <summary>How far below the middle a card sits that comes up with a toast, so that the toast leaves its title.</summary>
+    public const float BelowAToast = 64;
+
     public static Widget Toast()
     {
         var toast = new UIToast { audioSource = new AudioSource { Clip = InterfaceSounds.Toast } };
