@@ -35,7 +35,8 @@ public static class LoadingLayouts
             TextBox("0%", 70, Align.Left).At(Align.Bottom, BarWidth / 2 + 50, BarHeight)
                 .Bind(out loading.txtPercent).Bind(out loading.precent),
             Text("", 20).At(Align.Bottom, 0, BarHeight + 29).Bind(out loading.txtTip),
-            Caption("", 16).At(Align.Bottom, 0, BarHeight + 3).Bind(out loading.txtDownload));
+            // Above the tip, where it neither covers the bar nor runs into the tip's line.
+            Caption("", 16).At(Align.Bottom, 0, BarHeight + 58).Bind(out loading.txtDownload));
     }
 
     public static Widget DownloadPrompt(out UIDownload download)

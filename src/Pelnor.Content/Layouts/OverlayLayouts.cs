@@ -3,8 +3,14 @@ namespace Pelnor.Content;
 /// <summary>What can appear over any screen: the toast, the mission banners, confetti and the fade to black.</summary>
 public static class OverlayLayouts
 {
-    /// <summary>Just above the banner ad, and below any card.</summary>
-    private const float ToastHeight = 68;
+    /// <summary>
+    /// Below the top row of counters and tabs, the garage's name plate and the quest banner, where it covers neither
+    /// the controls along the bottom nor a popup's buttons, only the head of a tall card.
+    /// </summary>
+    private const float ToastDrop = 168;
+
+    /// <summary>How far below the middle a card sits that comes up with a toast, so that the toast leaves its title.</summary>
+    public const float BelowAToast = 64;
 
     public static Widget Toast()
     {
@@ -18,7 +24,7 @@ public static class OverlayLayouts
 
         // The sound would otherwise ignore the player's volume.
         toast.onShowStart.Add(() => toast.audioSource.Volume = AudioController.Instance.OrNull()?.PlayerSound ?? 0);
-        return Layer(nameof(UIToast), toast, toast.audioSource, card.At(Align.Bottom, 0, ToastHeight)).Hidden();
+        return Layer(nameof(UIToast), toast, toast.audioSource, card.At(Align.Top, 0, -ToastDrop)).Hidden();
     }
 
     /// <summary>A banner with a face for a main quest's mission and one for a side quest's challenge.</summary>

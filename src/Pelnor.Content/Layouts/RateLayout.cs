@@ -16,7 +16,8 @@ public static class RateLayout
             // The popup plays its own sound for each answer.
             Row(
                 PlainButton("Ignore", rate.OnClickIgnore, "close").WithoutClick(),
-                MainButton("Rate", rate.OnClickRate, "star").WithoutClick())));
+                MainButton("Rate", rate.OnClickRate, "star").WithoutClick()))
+            .At(Align.Center, 0, -OverlayLayouts.BelowAToast));
     }
 
     private static Widget Star(int number) =>

@@ -32,7 +32,8 @@ public static class ResultLayouts
             Row(
                 AdButton(ADTYPE.COMPLETE_X3, complete.OnX3, "+0", 210)
                     .Bind(out complete.adsBtn).Bind(out complete.coinTxt),
-                MainButton("Continue", null, "next").Bind(out complete.continuesBtn))));
+                MainButton("Continue", null, "next").Bind(out complete.continuesBtn)))
+            .At(Align.Center, 0, -OverlayLayouts.BelowAToast));
     }
 
     private static Widget Case(string picture) =>

@@ -303,7 +303,15 @@ internal sealed class QuestRunner(GameDriver game)
         int paid = DataManager.Instance._player.currentGold - goldBefore;
         game.Expect(paid == quest.reward, $"the reward of {quest.reward} paid once, not {paid}");
         if (Within(2, () => Booting.IsOpen<UIRate>()))
+        {
+            if (shots != null)
+            {
+                game.PointOf("Ignore");
+                game.Shot($"{shots}-rate");
+            }
+
             game.Click("Ignore");
+        }
     }
 
     /// <summary>
