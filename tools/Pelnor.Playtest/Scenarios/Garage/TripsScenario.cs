@@ -36,37 +36,44 @@ public sealed class TripsScenario() : Scenario("trips", "Twenty trips between th
     {
         game.Boot();
         game.GoToTheGarage();
-        var rows = new List<Row>();
-        for (int trip = 1; trip <= Trips; trip++)
+        // Made before the first trip, so that keeping the counts does not itself grow the heap from trip to trip.
+        var heaps = new long[Trips];
+        var counts = new Dictionary<string, int[]>();
+        for (int trip = 0; trip < Trips; trip++)
         {
             Trip(game);
             game.Wait(Settle(game));
-            rows.Add(Count(trip));
-            Console.WriteLine(rows.Count == 1 ? $"{Row.Header(rows[0])}\n{rows[0]}" : $"{rows[^1]}");
+            heaps[trip] = GC.GetTotalMemory(forceFullCollection: true);
+            foreach (var (what, count) in World.Current.Census().Concat(Holdings.Count()))
+                (counts.TryGetValue(what, out var series) ? series : counts[what] = new int[Trips])[trip] = count;
+
+            using var process = Process.GetCurrentProcess();
+            var shown = counts.Where(entry => !entry.Key.Contains('.')).ToList();
+            if (trip == 0)
+                Console.WriteLine($"{"trip",4} {"heap MB",8} {"ws MB",7} " + string.Join(" ", shown.Select(e => $"{e.Key,12}")));
+
+            Console.WriteLine($"{trip + 1,4} {heaps[trip] / 1048576.0,8:F1} {process.WorkingSet64 / 1048576.0,7:F0} "
+                + string.Join(" ", shown.Select(entry => $"{entry.Value[trip],12}")));
         }
 
-        var settled = rows[WarmUp - 1];
-        var last = rows[^1];
-        foreach (var (what, count) in last.Counts.Where(entry => entry.Value > settled.Counts.GetValueOrDefault(entry.Key)))
-            Console.WriteLine($"{what}: {settled.Counts.GetValueOrDefault(what)} after the warm-up, {count} at the end");
+        const int Settled = WarmUp - 1;
+        foreach (var (what, series) in counts.Where(entry => entry.Value[^1] > entry.Value[Settled]))
+            Console.WriteLine($"{what}: {series[Settled]} after the warm-up, {series[^1]} at the end");
 
         game.Expect(
-            last.HeapBytes <= settled.HeapBytes * (1 + HeapMargin),
-            $"the heap to stay within {HeapMargin:P0} of {settled.HeapBytes >> 10} KB, not {last.HeapBytes >> 10} KB");
-        var growing = settled.Counts.Keys
-            .Where(what => Grows(rows.Skip(WarmUp - 1).Select(row => row.Counts.GetValueOrDefault(what)).ToList()))
-            .Concat(last.Counts.Keys.Where(what => !settled.Counts.ContainsKey(what)))
-            .ToList();
+            heaps[^1] <= heaps[Settled] * (1 + HeapMargin),
+            $"the heap to stay within {HeapMargin:P0} of {heaps[Settled] >> 10} KB, not {heaps[^1] >> 10} KB");
+        var growing = counts.Where(entry => Grows(entry.Value[Settled..])).Select(entry => entry.Key).ToList();
         game.Expect(growing.Count == 0, $"no count to keep growing, but these do: {string.Join(", ", growing)}");
     }
 
     /// <summary>Ends higher than it ever was in the first half, or rises more often than it falls.</summary>
-    private static bool Grows(List<int> counts)
+    private static bool Grows(int[] counts)
     {
-        int half = counts.Count / 2;
+        int half = counts.Length / 2;
         int rises = counts.Zip(counts.Skip(1)).Count(pair => pair.Second > pair.First);
         int falls = counts.Zip(counts.Skip(1)).Count(pair => pair.Second < pair.First);
-        return counts[^1] > counts.Take(half).Max() || rises > falls + 1;
+        return counts[^1] > counts[..half].Max() || rises > falls + 1;
     }
 
     private static void Trip(GameDriver game)
@@ -89,29 +96,5 @@ public sealed class TripsScenario() : Scenario("trips", "Twenty trips between th
 
         game.GoToTheGarage();
         game.Expect(StateController.Ins.IsState(GameState.Home));
-    }
-
-    private static Row Count(int trip)
-    {
-        long heap = GC.GetTotalMemory(forceFullCollection: true);
-        using var process = Process.GetCurrentProcess();
-        var counts = World.Current.Census().ToDictionary(entry => entry.What, entry => entry.Count);
-        foreach (var (what, count) in Holdings.Count())
-            counts[what] = count;
-
-        return new Row(trip, heap, process.WorkingSet64, counts);
-    }
-
-    private sealed record Row(int Trip, long HeapBytes, long WorkingSetBytes, Dictionary<string, int> Counts)
-    {
-        /// <summary>The engine's counts and the totals of what the game holds; each field of the game is kept apart.</summary>
-        private IEnumerable<string> Shown => Counts.Keys.Where(what => !what.Contains('.'));
-
-        public static string Header(Row first) =>
-            $"{"trip",4} {"heap MB",8} {"ws MB",7} " + string.Join(" ", first.Shown.Select(what => $"{what,12}"));
-
-        public override string ToString() =>
-            $"{Trip,4} {HeapBytes / 1048576.0,8:F1} {WorkingSetBytes / 1048576.0,7:F0} "
-            + string.Join(" ", Shown.Select(what => $"{Counts[what],12}"));
     }
 }
