@@ -64,6 +64,33 @@ public sealed class World : IDisposable
 
     internal DelayedCalls DelayedCalls { get; } = new();
 
+    /// <summary>
+    /// How many of each thing the engine holds now. Whatever grows each time a scene is left and entered again is
+    /// kept alive by something that should have let it go.
+    /// </summary>
+    public IReadOnlyList<(string What, int Count)> Census()
+    {
+        var (objects, components) = Scenes.CountObjects();
+        var (meshes, textures) = Graphics.GpuCopies;
+        return
+        [
+            ("objects", objects),
+            ("components", components),
+            ("hooked", Lifecycle.Count),
+            ("routines", Routines.Count),
+            ("delayed", DelayedCalls.Count),
+            ("tweens", Tweens.Count),
+            ("bodies", Physics.BodyCount),
+            ("sounds", Audio.Sources.Count + Audio.Listeners.Count + Audio.FilteredObjects),
+            ("renderers", Graphics.Renderers.Count),
+            ("cameras", Graphics.CameraCount + Graphics.Lightings.Count + Graphics.LiveEffects.Count),
+            ("canvases", UI.CanvasCount + UI.WorldPanels.Count + UI.Keys.Count),
+            ("listeners", Scenes.SceneLoaded.Count + Scenes.SceneUnloaded.Count),
+            ("gpu-meshes", meshes),
+            ("gpu-textures", textures),
+        ];
+    }
+
     /// <summary>Runs one frame, <paramref name="realSeconds"/> after the previous one.</summary>
     public void RunFrame(float realSeconds)
     {

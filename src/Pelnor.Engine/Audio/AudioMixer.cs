@@ -15,6 +15,8 @@ public sealed class AudioMixer
 
     internal List<AudioListener> Listeners { get; } = [];
 
+    internal int FilteredObjects => filtersByObject.Count;
+
     public static int FramesIn(double seconds) => (int)Math.Round(seconds * SampleRate);
 
     /// <summary>Starts making sound. Until then nothing is synthesised or mixed.</summary>

@@ -44,6 +44,11 @@ public sealed class GraphicsSystem
     /// <summary>What the last picture cost, over all its passes. Set by a host that draws.</summary>
     public (int DrawCalls, int Triangles) LastFrame { get; set; }
 
+    /// <summary>The meshes and textures that have a copy on the graphics card. Set by a host that draws.</summary>
+    public (int Meshes, int Textures) GpuCopies { get; set; }
+
+    internal int CameraCount => cameras.Count;
+
     internal RendererSet Renderers { get; } = new();
 
     internal List<Lighting> Lightings { get; } = [];

@@ -55,6 +55,8 @@ public sealed class PhysicsWorld : IDisposable
 
     internal Queue<PhysicsComponent> ChangedJoints { get; } = new();
 
+    internal int BodyCount => Solver.RigidBodies.Count;
+
     public void Dispose() => Solver.Dispose();
 
     /// <summary>Takes in the changes.</summary>

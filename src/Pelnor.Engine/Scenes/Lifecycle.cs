@@ -19,6 +19,10 @@ internal sealed class Lifecycle
             component.SyncRunning();
     }
 
+    /// <summary>The components waiting to start or listed for a recurring hook.</summary>
+    public int Count =>
+        waitingToStart.Count + physicsStep.Count + frame.Count + animate.Count + lateFrame.Count + doomed.Count;
+
     public void Enlist(Component component)
     {
         if (component.Hooks == Hooks.None)
@@ -84,6 +88,8 @@ internal sealed class Lifecycle
     private sealed class HookList(Hooks hook)
     {
         private readonly List<Component> components = [];
+
+        public int Count => components.Count;
 
         public void Add(Component component)
         {

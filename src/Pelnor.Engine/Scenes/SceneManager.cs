@@ -62,6 +62,13 @@ public sealed class SceneManager
     public IEnumerable<SceneObject> ActiveObjects() =>
         AllRoots().Where(root => root.Active && root.Exists()).SelectMany(root => root.Subtree());
 
+    /// <summary>Every object in every scene, switched on or not, and their components.</summary>
+    internal (int Objects, int Components) CountObjects()
+    {
+        var everything = AllRoots().SelectMany(root => root.Subtree(includeInactive: true)).ToList();
+        return (everything.Count, everything.Sum(o => o.Components.Count));
+    }
+
     internal void AdvanceOperations()
     {
         for (int i = 0, count = operations.Count; i < count; i++)

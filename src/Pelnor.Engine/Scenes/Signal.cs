@@ -29,6 +29,8 @@ public abstract class SignalBase<TListener> : IEnumerable<TListener> where TList
     /// <summary>Replaced, never changed, so that the array being walked is the snapshot.</summary>
     private protected TListener[] Listeners { get; private set; } = [];
 
+    public int Count => Listeners.Length;
+
     public void Add(TListener listener) => Listeners = [.. Listeners, listener];
 
     /// <summary>Removes every registration of a listener.</summary>

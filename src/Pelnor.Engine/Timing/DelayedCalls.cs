@@ -6,6 +6,8 @@ internal sealed class DelayedCalls
     /// <summary>Sorted by due time; equal times keep the order of asking.</summary>
     private readonly List<Call> pending = [];
 
+    public int Count => pending.Count;
+
     public void Add(Component owner, float seconds, Action action)
     {
         double due = Clock.PreciseGameTime + seconds - GameClock.Tolerance;

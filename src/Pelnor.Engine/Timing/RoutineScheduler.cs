@@ -6,6 +6,8 @@ internal sealed class RoutineScheduler
     private readonly List<Routine> routines = [];
     private readonly List<Routine> ended = [];
 
+    public int Count => routines.Count;
+
     public Routine Start(Component? owner, Steps steps)
     {
         var routine = new Routine(owner, steps);

@@ -7,6 +7,8 @@ public sealed class TweenSystem
 
     private readonly List<Tween> tweens = [];
 
+    internal int Count => tweens.Count;
+
     /// <summary>Makes room, so that a burst of tweens does not grow the list.</summary>
     public void Reserve(int capacity) => tweens.EnsureCapacity(capacity);
 

@@ -23,6 +23,8 @@ public sealed class UiSystem
 
     internal KeyRouter Keys { get; } = new();
 
+    internal int CanvasCount => canvases.Count;
+
     /// <summary>The topmost widget that stops the pointer at a screen point.</summary>
     public Widget? HitTest(Vector2 point)
     {

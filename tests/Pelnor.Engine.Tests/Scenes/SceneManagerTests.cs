@@ -50,6 +50,50 @@ public sealed class SceneManagerTests : WorldTest
     }
 
     [Fact]
+    public void LeavingASceneLetsGoOfAllThatItsObjectsHeld()
+    {
+        Scenes.Register(new("Busy", () =>
+        [
+            new("Walker", new Probe("walker", trace)
+            {
+                Then = hook =>
+                {
+                    if (hook != "start")
+                        return;
+
+                    var walker = Scenes.FindNamed("Walker")!;
+                    walker.Require<Probe>().StartRoutine(Forever());
+                    walker.Transform.TweenX(5, 1).Loop();
+                    new SceneObject("Hand").Spawn().Transform.SetParent(walker.Transform);
+                },
+            }),
+        ]));
+        Scenes.Register(new("Base", () => [new("Manager")]));
+        RunFrames();
+        var before = World.Current.Census();
+
+        Load("Busy");
+        var busy = World.Current.Census().Where((entry, i) => entry.Count > before[i].Count).Select(entry => entry.What);
+        Assert.Equal(["objects", "components", "hooked", "routines", "tweens"], busy);
+
+        Load("Base");
+        Assert.Equal(before, World.Current.Census());
+
+        void Load(string scene)
+        {
+            var load = Scenes.LoadAsync(scene, LoadMode.Single)!;
+            RunUntil(() => load.IsDone);
+            RunFrames(2);
+        }
+
+        static Steps Forever()
+        {
+            while (true)
+                yield return Wait.NextFrame;
+        }
+    }
+
+    [Fact]
     public void ImpossibleRequestsAreRefusedAndABrokenSceneChangesNothing()
     {
         Assert.Null(Scenes.LoadAsync("Atlantis", LoadMode.Additive));

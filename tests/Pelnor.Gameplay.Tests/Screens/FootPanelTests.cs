@@ -40,6 +40,28 @@ public sealed class FootPanelTests : GameTest
         }
     }
 
+    [Fact]
+    public void APlayerThatIsGoneIsNotKeptAliveByTheStick()
+    {
+        Popups.ShowPopup<UIIngame>(hideAll: true);
+        Run(1);
+        var gone = SpawnAndDestroy();
+        RunFrames(2);
+        PlayerKitHooks.BindPlayer(new SceneObject("Player", new PlayerInput()).Spawn());
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(gone.IsAlive);
+
+        static WeakReference SpawnAndDestroy()
+        {
+            var player = new SceneObject("Player", new PlayerInput()).Spawn();
+            PlayerKitHooks.BindPlayer(player);
+            player.Destroy();
+            return new WeakReference(player.Require<PlayerInput>());
+        }
+    }
+
     [Theory]
     [InlineData(ActionType.Chat, true)]
     [InlineData(ActionType.Car, false)]

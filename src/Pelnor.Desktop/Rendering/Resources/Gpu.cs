@@ -71,6 +71,7 @@ internal sealed class Gpu(GL gl) : IDisposable
         drawn = default;
         meshes.EndFrame();
         Textures.EndFrame();
+        Graphics.GpuCopies = (meshes.Count, Textures.Count);
     }
 
     public void Dispose()

@@ -24,6 +24,8 @@ internal sealed class GpuCache<TSource, TCopy>(Func<TSource, TCopy> create) : ID
         }
     }
 
+    public int Count => copies.Count;
+
     public bool Holds(TSource source) => copies.ContainsKey(source);
 
     public void Free(TSource source)

@@ -11,6 +11,8 @@ internal sealed class RendererSet
 
     public Scenery Scenery { get; } = new();
 
+    public int Count => loose.Count + unfiled.Count + Scenery.Count;
+
     public void Add(MeshRenderer renderer) => (renderer.IsStatic ? unfiled : loose).Add(renderer);
 
     public void Remove(MeshRenderer renderer)

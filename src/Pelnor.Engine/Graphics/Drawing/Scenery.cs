@@ -17,6 +17,9 @@ internal sealed class Scenery
 
     public int Version { get; private set; }
 
+    /// <summary>The renderers filed, and the blocks that hold them.</summary>
+    public int Count => addresses.Count + blocks.Count;
+
     /// <summary>Returns false for a renderer that is better drawn by itself.</summary>
     public bool TryAdd(MeshRenderer renderer)
     {

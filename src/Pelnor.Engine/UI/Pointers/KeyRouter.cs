@@ -6,6 +6,8 @@ internal sealed class KeyRouter
     private readonly List<KeyFinger> fingers = [];
     private readonly HashSet<Key> taken = [];
 
+    public int Count => fingers.Count;
+
     public void Add(KeyFinger finger)
     {
         if (!fingers.Contains(finger))

@@ -3,6 +3,9 @@ using Pelnor.Kits;
 /// <summary>Ties the character kit and the minimap to the game's own state: its settings, its states, its player.</summary>
 public static class PlayerKitHooks
 {
+    /// <summary>Takes the newest player's listener off the stick.</summary>
+    private static Action? letGo;
+
     private static CharacterIngameController? City => CharacterIngameController.Instance.OrNull();
 
     /// <summary>The rules that hold for every character in the city.</summary>
@@ -25,6 +28,7 @@ public static class PlayerKitHooks
         CharacterSounds.AreOn = static () => true;
         AIController.MayThink = static () => true;
         BehaviourMachine.MayAdvance = static () => true;
+        LetGoOfTheStick();
     }
 
     /// <summary>
@@ -45,19 +49,26 @@ public static class PlayerKitHooks
     }
 
     /// <summary>
-    /// The stick outlives the players: each one's input listens from its spawn until it is gone, and then lets go.
+    /// The stick outlives the players, and so it listens only for the newest one: a listener left behind would keep
+    /// a player of a city long gone, and all that it reaches, alive.
     /// </summary>
     private static void ListenAtRim(CharacterJoystick stick, PlayerInput input)
     {
+        LetGoOfTheStick();
         stick.OnJoystickMaxRange += AtRim;
+        letGo = () => stick.OnJoystickMaxRange -= AtRim;
 
         void AtRim()
         {
             if (input.Exists())
                 input.OnStickAtRim();
-            else
-                stick.OnJoystickMaxRange -= AtRim;
         }
+    }
+
+    private static void LetGoOfTheStick()
+    {
+        letGo?.Invoke();
+        letGo = null;
     }
 
     /// <summary>
