@@ -62,6 +62,9 @@ public sealed class GameDriver
     /// </summary>
     public LEVEL_MODE TakesOffersOf { get; set; }
 
+    /// <summary>While set, every offer is left up for the scenario to answer, whatever its challenge.</summary>
+    public bool TakesAnyOffer { get; set; }
+
     /// <summary>
     /// While set, the road pilot steers clear of the main quest's point, which starts the quest when met: a player
     /// about a side quest drives round it.
@@ -122,7 +125,7 @@ public sealed class GameDriver
 
     /// <summary>Whether an offer that is up is of another challenge than the one the player is after.</summary>
     public bool OfferUnwanted() =>
-        Booting.IsOpen<UISideQuest>() && UIManager.Instance is { SideQuest: { canClick: true } offer }
+        !TakesAnyOffer && Booting.IsOpen<UISideQuest>() && UIManager.Instance is { SideQuest: { canClick: true } offer }
         && (TakesOffersOf == LEVEL_MODE.NONE || offer.levelMode != TakesOffersOf);
 
     /// <summary>Turns down an offer of a side quest that is up, unless it is of <see cref="TakesOffersOf"/>.</summary>

@@ -260,13 +260,13 @@ public sealed class EveryScreenScenario()
     /// <summary>After a minute of free play a challenge offers itself, and is turned down.</summary>
     private static void OfferASideQuest(GameDriver game, QuestRunner runner)
     {
-        game.TakesOffers = true;
+        game.TakesAnyOffer = true;
         game.Until(() => IsOpen<UISideQuest>() && UIManager.Instance.SideQuest.canClick && game.CanClick("Give Up"),
             timeout: 120, "a side quest offered");
         game.Wait(0.5f);
         game.Shot("side-quest-offer");
         game.Click("Give Up");
-        game.TakesOffers = false;
+        game.TakesAnyOffer = false;
         game.Until(() => !IsOpen<UISideQuest>() && QuestRunner.Free(), timeout: 5, "the offer turned down");
         runner.Current();
     }

@@ -63,7 +63,7 @@ public abstract class SoakScenario(string name, float minutes, string summary) :
         Reach(game);
 
         // Offers and gifts are left to the random play from here on.
-        game.TakesOffers = game.TakesGifts = true;
+        game.TakesAnyOffer = game.TakesGifts = true;
 
         float start = Clock.RealTime, seconds = Seconds(random);
         nextWayBack = start + SecondsBetweenWaysBack;
