@@ -65,4 +65,90 @@ public sealed class QueryTests : PhysicsTest
         ((SphereCollider)ball).Radius = 5;
         Assert.True(Physics.OverlapSphere(new(2, 7, 2), 0.1f, found));
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.3f)]
+    public void OfFloorsLaidAtOneHeightACastHitsTheSameOneWhereverTheTreeFilesThem(float radius)
+    {
+        var floors = Enumerable.Range(0, 6)
+            .Select(i => Place(new(i * 0.1f, 0, 0), new BoxCollider { Size = new(4, 1, 4) }))
+            .ToList();
+        Assert.True(Physics.SphereCast(new(0.2f, 5, 0.5f), radius, -Vector3.Up, out var first, 10));
+        if (radius == 0)
+            Assert.Same(floors[0], first.Collider.Object);
+
+        for (int round = 0; round < 12; round++)
+        {
+            // Each floor in turn goes away and comes back, which files it anew in the tree.
+            var floor = floors[(round * 5) % floors.Count].Transform;
+            var home = floor.Position;
+            floor.Position = new(200 + round * 50, 0, 0);
+            Physics.Raycast(new(0, 10, 0), -Vector3.Up, out _);
+            floor.Position = home;
+
+            Assert.True(Physics.SphereCast(new(0.2f, 5, 0.5f), radius, -Vector3.Up, out var hit, 10));
+            Assert.Equal(first, hit);
+        }
+    }
+
+    /// <summary>
+    /// A query takes in the changes made so far, which a step would have taken in later, after more of them. A run
+    /// with queries between the writes must step the bodies, and answer its queries, exactly as one without.
+    /// </summary>
+    [Fact]
+    public void QueriesBetweenWritesLeaveTheRunAsItWas()
+    {
+        var quiet = Play(askBetween: false);
+        Relaunch();
+        var asked = Play(askBetween: true);
+
+        Assert.Equal(quiet.Bodies, asked.Bodies);
+        Assert.Equal(quiet.Overlaps, asked.Overlaps);
+
+        (List<Vector3> Bodies, List<string> Overlaps) Play(bool askBetween)
+        {
+            Host.FrameSeconds = GameClock.DefaultPhysicsStep;
+            Ground();
+            var pile = Enumerable.Range(0, 12)
+                .Select(i => Place(new(i % 3 * 0.6f, 0.5f + i * 1.1f, i % 2 * 0.4f), new RigidBody(), new BoxCollider()))
+                .ToList();
+            var posts = Enumerable.Range(0, 8)
+                .Select(i => Place(new(5 + i % 4, 0.5f, i / 4), new BoxCollider { Size = new(0.5f) }))
+                .ToList();
+            var bodies = Place(default, new PoseRecorder(pile)).Require<PoseRecorder>().Seen;
+            List<string> overlaps = [];
+            List<Collider> found = [];
+            for (int frame = 0; frame < 120; frame++)
+            {
+                // Game code that puts a post somewhere for a moment and then where it belongs.
+                var post = posts[frame % posts.Count].Transform;
+                var home = post.Position;
+                post.Position = new(-30 + frame, 0.5f, 40);
+                pile[frame % pile.Count].Transform.Position = new(frame % 5 - 2, 14, 0);
+                if (askBetween)
+                    Physics.Raycast(new(0, 20, 0), -Vector3.Up, out _);
+
+                post.Position = home + new Vector3(0.001f, 0, 0);
+                RunFrames();
+
+                Physics.OverlapSphere(new(6.5f, 0.5f, 0.5f), 3, found);
+                overlaps.Add(string.Join(",", found.Select(collider => posts.IndexOf(collider.Object))));
+            }
+
+            return (bodies, overlaps);
+        }
+    }
+
+    /// <summary>Notes the true poses and velocities of some bodies at every step; frames show them interpolated.</summary>
+    private sealed class PoseRecorder(List<SceneObject> watched) : Component
+    {
+        public List<Vector3> Seen { get; } = [];
+
+        protected override void OnPhysicsStep()
+        {
+            foreach (var thing in watched)
+                Seen.AddRange(thing.Transform.Position, thing.Require<RigidBody>().Velocity);
+        }
+    }
 }

@@ -4,7 +4,9 @@ namespace Pelnor.Engine;
 
 /// <summary>
 /// Rays, sweeps and overlaps. They see every change made so far, and a simulated body at its true pose. Rays and sweeps
-/// skip a collider that they start in.
+/// skip a collider that they start in. What they answer does not hang on when the changes were taken in: overlaps list
+/// the colliders in the order in which they were made, and of two met at the very same distance a cast hits the one
+/// made first.
 /// </summary>
 public static class PhysicsQueries
 {
