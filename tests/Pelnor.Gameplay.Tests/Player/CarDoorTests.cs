@@ -47,6 +47,24 @@ public sealed class CarDoorTests : GameTest
         Assert.True(DoorButton.Object.Active && DoorButton.OnClick.Contains(own.OnGetCar));
     }
 
+    /// <summary>
+    /// Boarded while it was still in the air, the car carries the player below its seat; once it has landed, the
+    /// player would be let out under the ground and fall through the world.
+    /// </summary>
+    [Fact]
+    public void APlayerWhoBoardedACarInTheAirIsLetOutOnTheGround()
+    {
+        own.Transform.Position = new Vector3(10, 3, 0);
+        city.player!.Position = new Vector3(11.4f, 0, 0);
+        own.OnGetCar();
+        Run(2);
+        Assert.InRange(own.Transform.Position.Y, -0.5f, 1);
+
+        own.OnGetOff();
+        Run(1);
+        Assert.InRange(city.player.Position.Y, -0.05f, 0.5f);
+    }
+
     [Fact]
     public void LeavingTheOwnCarSavesItsFuelAndLeavingATrafficCarDoesNot()
     {

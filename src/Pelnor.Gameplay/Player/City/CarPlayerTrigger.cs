@@ -13,6 +13,12 @@ public sealed class CarPlayerTrigger : Component
     /// <summary>Seconds after leaving a traffic car before the traffic takes it back.</summary>
     public const float ReturnToTraffic = 10;
 
+    /// <summary>Metres above the player or the car, whichever is higher, from which the ground is looked for.</summary>
+    private const float GroundSearchHeight = 2.5f;
+
+    /// <summary>Metres below the ground under which the feet are left alone: a step or a kerb is no fall.</summary>
+    private const float SunkenFeet = 0.05f;
+
     /// <summary>
     /// The body while parked, the body while driven, the sensor at the nose, and the parent of the wheels.
     /// </summary>
@@ -121,6 +127,24 @@ public sealed class CarPlayerTrigger : Component
         city?.canDragCamera = false;
     }
 
+    /// <summary>
+    /// The player rides wherever it stood when it got in, so one who boarded a car still in the air, or who leaves
+    /// one lying on its roof, would step out under the ground and fall through the world. Such a player is lifted
+    /// onto whatever lies under its feet; one already above it stays where it is.
+    /// </summary>
+    private void StandOnTheGround(Transform player)
+    {
+        var feet = player.Position;
+        var from = feet with { Y = MathF.Max(feet.Y, Transform.Position.Y) + GroundSearchHeight };
+        var solids = player.Get<CharacterMotor>()?.Solids ?? LayerMask.All;
+        var filter = new QueryFilter { Layers = solids, Ignore = Transform };
+        if (Physics.Raycast(from, -Vector3.Up, out var ground, from.Y - feet.Y, filter)
+            && ground.Point.Y - feet.Y > SunkenFeet)
+        {
+            player.Position = feet with { Y = ground.Point.Y };
+        }
+    }
+
     /// <summary>Lets the player out beside the car, which stops.</summary>
     public void OnGetOff()
     {
@@ -131,6 +155,8 @@ public sealed class CarPlayerTrigger : Component
         city?.SetTargetCharacter();
         city?.RemoveTargetLock();
         city?.RemoveParentPlayer();
+        if (city?.player.OrNull() is { } player)
+            StandOnTheGround(player);
 
         if (Bridge is { } bridge)
         {
