@@ -207,18 +207,18 @@ public sealed partial class CharacterIngameController : Singleton<CharacterIngam
     // The kit's rules name this city: a later scene, or a later launch in the same process, must not inherit them.
     protected override void HandleQuit()
     {
-        if (Instance == this)
-            PlayerKitHooks.Uninstall();
-
+        bool wasInstance = Instance == this;
         base.HandleQuit();
+        if (wasInstance)
+            PlayerKitHooks.Uninstall();
     }
 
     protected override void HandleDestroyed()
     {
-        if (Instance == this)
-            PlayerKitHooks.Uninstall();
-
+        bool wasInstance = Instance == this;
         base.HandleDestroyed();
+        if (wasInstance)
+            PlayerKitHooks.Uninstall();
     }
 
     protected override void OnStart()

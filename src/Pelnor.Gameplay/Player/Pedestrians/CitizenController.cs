@@ -177,11 +177,11 @@ public sealed class CitizenController : Singleton<CitizenController>
 
     protected override void HandleDestroyed()
     {
+        base.HandleDestroyed();
         foreach (var step in pending.ToArray())
             step.Kill();
 
         pending.Clear();
-        base.HandleDestroyed();
     }
 
     protected override void OnLateFrame()

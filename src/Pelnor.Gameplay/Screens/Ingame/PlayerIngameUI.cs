@@ -87,9 +87,9 @@ public sealed class PlayerIngameUI : PopupBase
     {
     }
 
-    /// <summary>In place of the popup's own: it needs no player record.</summary>
     protected override void HandleEnabled()
     {
+        base.HandleEnabled();
         var screen = Screen;
         arrow = screen?.arrowUI;
         arrow?.Object.Active = true;
