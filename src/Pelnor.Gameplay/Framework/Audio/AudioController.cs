@@ -4,8 +4,11 @@ namespace Pelnor;
 /// Plays the music and the interface sounds at the player's volumes. There is one source for all the interface
 /// sounds, so a new one cuts off the last.
 /// </summary>
-public sealed class AudioController : PersistentSingleton<AudioController>
+public sealed class AudioController : Component
 {
+    /// <summary>The first controller made; a later copy removes itself.</summary>
+    public static AudioController? Instance { get; private set; }
+
     public AudioClip? background, background2, background3;
     public AudioClip? click, spin, claimReward, typing, horn, coin, unlock;
     public AudioClip? questNotice, missionNotice, missionPassed, missionFailed, triggerCheckpoint, alertWarning;
@@ -105,11 +108,23 @@ public sealed class AudioController : PersistentSingleton<AudioController>
 
     public void AlertWarning() => Play(alertWarning);
 
-    protected override void HandleCreated()
+    protected override void OnCreated()
     {
-        base.HandleCreated();
+        if (Instance.Exists())
+        {
+            Object.Destroy();
+            return;
+        }
+
+        Instance = this;
+        Object.KeepAcrossScenes();
+        Object.Add(EffectsSource, MusicSource);
+    }
+
+    protected override void OnDestroyed()
+    {
         if (Instance == this)
-            Object.Add(EffectsSource, MusicSource);
+            Instance = null;
     }
 
     protected override void OnStart() => SetAudioVolume(PlayerSound, PlayerMusic);
