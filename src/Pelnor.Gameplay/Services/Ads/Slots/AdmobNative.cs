@@ -161,14 +161,21 @@ public sealed class AdmobNative : AdSlot
         Put(view.adAdvertiser, assets.Advertiser);
         Put(view.adCallToAction, assets.CallToAction);
         Register(view.adCTA, "Register CTA ");
-        if (Put(view.adBody, assets.Body))
-            Register(view.adBody!.Widget, "Register ad body ");
+        // These three are written even when empty, so that an ad without them leaves none of the last ad's words.
+        Set(view.adBody, assets.Body, "Register ad body ");
         if (assets.StarRating > 0)
             view.adRating?.FillAmount = assets.StarRating / MostStars;
-        if (Put(view.adPrice, assets.Price))
-            Register(view.adPrice!.Widget);
-        if (Put(view.adStore, assets.Store))
-            Register(view.adStore!.Widget);
+        Set(view.adPrice, assets.Price);
+        Set(view.adStore, assets.Store);
+    }
+
+    private void Set(Label? label, string text, string? logLine = null)
+    {
+        if (label == null)
+            return;
+
+        label.Text = text;
+        Register(label.Widget, logLine);
     }
 
     private void Register(Widget? widget, string? logLine = null, string logEnding = "")
