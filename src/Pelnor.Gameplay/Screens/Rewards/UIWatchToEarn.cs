@@ -83,16 +83,32 @@ public sealed class UIWatchToEarn : PopupBase
         CallAfter(RepickDelay, ReloadData);
     }
 
-    protected override void ShowStart()
+    /// <summary>Without a data manager the cells stay as they were.</summary>
+    public void InitData()
     {
-        SetMaxTab();
-        if (Data.Exists())
-            ReloadData();
+        if (!Data.Exists())
+            return;
 
-        Purse.Show(this, playerGold, playerGem, _player);
+        _player = Data._player;
+        ReloadData();
     }
 
-    protected override void HandleDisabled() => CancelCalls();
+    /// <summary>Both counters run up to the player's balances.</summary>
+    public void UpdateCurrency() => Purse.Show(this, playerGold, playerGem, _player);
+
+    protected override void ShowStart()
+    {
+        base.ShowStart();
+        SetMaxTab();
+        InitData();
+        UpdateCurrency();
+    }
+
+    protected override void HandleDisabled()
+    {
+        base.HandleDisabled();
+        CancelCalls();
+    }
 
     protected override void OnLateFrame()
     {
