@@ -97,6 +97,10 @@ public sealed class ResultPopupTests : BareSquareTest
         Assert.Equal(
             paid > 0 ? ["[Store] Open " + UIRate.StorePage + "com.pelnor.city%26beta%3D1"] : [],
             opened.Select(entry => entry.Message));
+        Assert.Equal(
+            paid > 0 ? ["LaunchReviewFlow: False, done: True, error: NoError"] : [],
+            Logged.Where(entry => entry.Message.StartsWith("LaunchReviewFlow", StringComparison.Ordinal))
+                .Select(entry => entry.Message));
         Assert.DoesNotContain(Logged, entry => entry.Level >= LogLevel.Error);
 
         Relaunch();

@@ -62,18 +62,17 @@ public sealed class UIRate : PopupBase
             yield break;
         }
 
-        store.RequestReview(shown =>
+        store.RequestReview(answer =>
         {
-            // A store that shows no review inside the game is an ordinary answer: its page is opened instead.
-            if (!shown)
+            if (answer.Failed)
             {
-                Log.Info("LaunchReviewFlow: no review shown; the store's page instead");
+                Log.Error("Handle error when loading review prompt");
                 onDone(false);
                 return;
             }
 
-            onDone(true);
-            Log.Info($"LaunchReviewFlow: {shown}, done: True, error: NoError");
+            onDone(answer.Shown);
+            Log.Info($"LaunchReviewFlow: {answer.Shown}, done: {answer.Done}, error: {answer.Error}");
         });
         yield return Wait.NextFrame;
     }
