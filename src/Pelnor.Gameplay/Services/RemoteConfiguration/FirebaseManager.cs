@@ -51,7 +51,7 @@ public sealed class FirebaseManager : Component
             {
                 Log.Info(available
                     ? "[Firebase] Init firebase successful"
-                    : $"[Firebase] Could not resolve all Firebase dependencies: {FirebaseStatus.UnAvailable}");
+                    : $"[Firebase] Could not resolve all Firebase dependencies: {AnalyticStatus}");
             }
 
             if (available)
