@@ -8,7 +8,7 @@ namespace Pelnor.Playtest;
 /// or is cut off.
 /// </summary>
 public sealed class HudScenario()
-    : Scenario("hud", "Shows the walker's and the car's heads-up display in the city, at speed, and the car call")
+    : ReturningPlayerScenario("hud", "Shows the walker's and the car's heads-up display in the city, at speed, and the car call")
 {
     /// <summary>Metres of straight road on which to get up speed, and km/h at which the display is photographed.</summary>
     private const float StraightLength = 70, ShotSpeed = 45;
@@ -18,11 +18,7 @@ public sealed class HudScenario()
 
     private static CharacterIngameController City => CharacterIngameController.Instance!;
 
-    public override void Start(GameDriver game)
-    {
-        game.PrepareReturningPlayer(player => (player.name, player.currentGold) = ("Ria Calloway", 12450));
-        base.Start(game);
-    }
+    protected override void Prepare(PlayerModel player) => (player.name, player.currentGold) = ("Ria Calloway", 12450);
 
     public override void Play(GameDriver game)
     {
