@@ -8,7 +8,7 @@ namespace Pelnor.Playtest;
 /// calling the own car and going home.
 /// </summary>
 public sealed class CityTourScenario()
-    : Scenario("city-tour", "Walks, drives through every district, topples props, takes a traffic car, goes home; twice")
+    : CityScenario("city-tour", "Walks, drives through every district, topples props, takes a traffic car, goes home; twice")
 {
     /// <summary>Metres from a lane within which a prop can be driven into.</summary>
     private const float PropReach = 9;
@@ -28,29 +28,23 @@ public sealed class CityTourScenario()
     /// <summary>Metres along the lane before a prop from which the car turns at it.</summary>
     private const float RunUp = 20;
 
-    private static CharacterIngameController City => CharacterIngameController.Instance!;
-
     /// <summary>The cars and the hat and shirt that each round picks in the garage, all owned beforehand.</summary>
     private static readonly (int Car, int Hat, int Shirt)[] Rounds = [(3, 2, 1), (2, 1, 3)];
 
     private static DataManager Data => DataManager.Instance;
 
-    public override void Start(GameDriver game)
+    protected override void Prepare(PlayerModel player)
     {
-        game.PrepareReturningPlayer(player =>
+        // On a talk, which places no quest point that the tour's car could drive into and be stopped at, and with
+        // the rating already answered.
+        player.currentQuest = 2;
+        player.showRate = true;
+        foreach (var (car, hat, shirt) in Rounds)
         {
-            // On a talk, which places no quest point that the tour's car could drive into and be stopped at, and
-            // with the rating already answered.
-            player.currentQuest = 2;
-            player.showRate = true;
-            foreach (var (car, hat, shirt) in Rounds)
-            {
-                Data.UnlockCar(car);
-                Data.UnlockHat(hat);
-                Data.UnlockShirt(shirt);
-            }
-        });
-        base.Start(game);
+            Data.UnlockCar(car);
+            Data.UnlockHat(hat);
+            Data.UnlockShirt(shirt);
+        }
     }
 
     public override void Play(GameDriver game)

@@ -8,15 +8,13 @@ namespace Pelnor.Playtest;
 /// or is cut off.
 /// </summary>
 public sealed class HudScenario()
-    : ReturningPlayerScenario("hud", "Shows the walker's and the car's heads-up display in the city, at speed, and the car call")
+    : CityScenario("hud", "Shows the walker's and the car's heads-up display in the city, at speed, and the car call")
 {
     /// <summary>Metres of straight road on which to get up speed, and km/h at which the display is photographed.</summary>
     private const float StraightLength = 70, ShotSpeed = 45;
 
     /// <summary>Metres of the straight left for braking.</summary>
     private const float RunOut = 30;
-
-    private static CharacterIngameController City => CharacterIngameController.Instance!;
 
     protected override void Prepare(PlayerModel player) => (player.name, player.currentGold) = ("Ria Calloway", 12450);
 
