@@ -131,11 +131,7 @@ public sealed class CityTourScenario()
 
     private static void GetIn(GameDriver game, Walker walker, CarPlayerTrigger door)
     {
-        var car = door.Transform;
-        walker.To(() => car.Position + car.Right * 1.9f, within: 0.6f, done: () => game.CanClick("Get in"));
-        game.Until(() => game.CanClick("Get in"), timeout: 3, "the door to be offered");
-        game.Tap(Key.E);
-        game.Until(() => City.isOnCar && City.carDrive == door.Object, timeout: 3, "the player in the car");
+        walker.IntoTheCar(door.Transform, () => City.isOnCar && City.carDrive == door.Object);
         game.Expect(game.CanClick("Gas") && !City.player!.Object.ActiveInHierarchy);
     }
 
@@ -204,8 +200,8 @@ public sealed class CityTourScenario()
     {
         var (car, door) = (vehicle.Object.Transform, vehicle.Object.Require<CarPlayerTrigger>());
         walker.Around(
-            () => car.Position + car.Right * 1.9f, 0.6f, () => door.isTriggerEnter || vehicle.Car.ForwardSpeed > 2,
-            seconds: 15);
+            () => car.Position + car.Right * Walker.DoorReach, 0.6f,
+            () => door.isTriggerEnter || vehicle.Car.ForwardSpeed > 2, seconds: 15);
         // Standing at two doors, the button belongs to the one reached last, which may be the own car's.
         bool another = Scenes.FindAll<CarPlayerTrigger>().Any(other => other != door && other.isTriggerEnter);
         if (!door.isTriggerEnter || another || !game.CanClick("Get in"))

@@ -138,22 +138,7 @@ public sealed class PickupErrands(GameDriver game)
     }
 
     /// <summary>Walks to the own car, calling it first if there is none, and gets in.</summary>
-    public void GetIntoTheOwnCar()
-    {
-        if (City.playerCar == null)
-        {
-            game.Until(() => game.CanClick("Call car"), timeout: 20, "the call for the car");
-            game.Click("Call car");
-            game.Until(() => City.playerCar != null, timeout: 3, "the own car called");
-            game.Wait(1);
-        }
-
-        var car = City.playerCar!;
-        walker.To(() => car.Position + car.Right * 1.9f, within: 0.6f, done: () => game.CanClick("Get in"));
-        game.Until(() => game.CanClick("Get in"), timeout: 3, "the door to be offered");
-        game.Tap(Key.E);
-        game.Until(() => City.isOnCar, timeout: 3, "the player in the car");
-    }
+    public void GetIntoTheOwnCar() => walker.IntoTheOwnCar();
 
     /// <summary>Gets out of the car that the player drives.</summary>
     public void GetOut()

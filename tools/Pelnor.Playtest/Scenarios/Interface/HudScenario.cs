@@ -41,7 +41,7 @@ public sealed class HudScenario()
         game.Wait(0.2f);
         game.Expect(Input.VirtualAxis(Axes.Vertical).Value == 0);
 
-        GetIn(game, walker);
+        GetIn(walker);
         // The quests that drop the banner in are not played in the city yet: it is asked for here as the quest
         // manager does when it takes up the player's quest.
         var hud = UIManager.Instance.Ingame.hudUI!;
@@ -59,14 +59,7 @@ public sealed class HudScenario()
         CallTheCar(game, walker);
     }
 
-    private static void GetIn(GameDriver game, Walker walker)
-    {
-        var car = City.playerCar!;
-        walker.To(() => car.Position + car.Right * 1.9f, within: 0.6f, done: () => game.CanClick("Get in"));
-        game.Until(() => game.CanClick("Get in"), timeout: 3, "the door to be offered");
-        game.Tap(Key.E);
-        game.Until(() => City.isOnCar, timeout: 3, "the player in the car");
-    }
+    private static void GetIn(Walker walker) => walker.IntoTheCar(City.playerCar!);
 
     /// <summary>
     /// Gets up speed on a long straight and swings the car into a full-lock turn: the tyres let go, but a slide earns

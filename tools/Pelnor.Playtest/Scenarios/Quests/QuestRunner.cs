@@ -12,9 +12,6 @@ internal sealed class QuestRunner(GameDriver game)
     /// <summary>Metres beyond which the player fetches the own car rather than walk.</summary>
     private const float DriveBeyond = 140;
 
-    /// <summary>Metres from the car's side at which its door is offered.</summary>
-    private const float DoorReach = 1.9f;
-
     /// <summary>Times that a player watches an ad to get up again in one fight.</summary>
     private const int MostRevives = 3;
 
@@ -359,7 +356,8 @@ internal sealed class QuestRunner(GameDriver game)
         }
 
         var own = City.playerCar!;
-        walker.ByPath(plan, () => own.Position + own.Right * DoorReach, within: 0.6f, done: () => game.CanClick("Get in"));
+        walker.ByPath(
+            plan, () => own.Position + own.Right * Walker.DoorReach, within: 0.6f, done: () => game.CanClick("Get in"));
         game.Until(() => game.CanClick("Get in"), timeout: 3, "the door of the own car");
         game.Tap(Key.E);
         game.Until(() => City.isOnCar, timeout: 5, "the player in the car");
