@@ -16,9 +16,6 @@ public sealed class ErrandsScenario() : CityScenario(
 
     private const int StartingGold = 5000;
 
-    /// <summary>Share of full health left as the first-aid kit is sought: as after a lost scuffle.</summary>
-    private const float HurtShare = 0.5f;
-
     /// <summary>Durability at the start, so that a few blows wreck the car.</summary>
     private const float Worn = 40;
 
@@ -168,14 +165,7 @@ public sealed class ErrandsScenario() : CityScenario(
         pilot.Stop();
         var errands = new PickupErrands(game);
         errands.GetOut();
-        errands.CollectRoadCoin();
-        errands.CollectGem();
-        errands.LootFromBrokenProp();
-
-        // Health is not kept in the save, so a hurt player is staged rather than fought for.
-        PlayerHealth.CurrentHealth = PlayerHealth.MaxHealth * HurtShare;
-        errands.HealWhenHurt();
-        errands.OpenGift();
+        errands.TakeEachKind();
         errands.GetIntoTheOwnCar();
         pilot = new RoadPilot(game, new KeyHands(game), City.carDrive!.Require<PN_CarController>());
     }
