@@ -138,9 +138,7 @@ public sealed class CityTourScenario()
     private static void GetOut(GameDriver game, RoadPilot pilot)
     {
         pilot.MendIfWrecked();
-        game.Until(() => game.CanClick("Get out"), timeout: 3);
-        game.Tap(Key.E);
-        game.Until(() => !City.isOnCar && City.player!.Object.ActiveInHierarchy, timeout: 3, "the player out");
+        new Walker(game).OutOfTheCar();
         game.Expect(!game.CanClick("Gas"));
     }
 

@@ -102,6 +102,17 @@ internal sealed class Walker(GameDriver game)
         IntoTheCar(city.playerCar!);
     }
 
+    /// <summary>Gets out of the car that the player drives, and waits until the player stands beside it.</summary>
+    public void OutOfTheCar()
+    {
+        game.Until(() => game.CanClick("Get out"), timeout: 3);
+        game.Tap(Key.E);
+        game.Until(
+            static () => !CharacterIngameController.Instance!.isOnCar && Player.Object.ActiveInHierarchy,
+            timeout: 3,
+            "the player out");
+    }
+
     /// <summary>Walks one way for a while.</summary>
     public void Walk(Vector3 direction, float seconds)
     {

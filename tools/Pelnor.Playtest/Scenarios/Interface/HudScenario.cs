@@ -55,7 +55,7 @@ public sealed class HudScenario()
         var pilot = new RoadPilot(game, keys, City.carDrive!.Require<PN_CarController>());
         AtSpeed(game, keys, pilot, hud);
 
-        GetOut(game);
+        walker.OutOfTheCar();
         CallTheCar(game, walker);
     }
 
@@ -104,13 +104,6 @@ public sealed class HudScenario()
         var along = b - a;
         float share = Maths.Clamp01(Vector3.Dot(point - a, along) / along.LengthSquared());
         return Vector3.Distance(point with { Y = 0 }, a + along * share);
-    }
-
-    private static void GetOut(GameDriver game)
-    {
-        game.Until(() => game.CanClick("Get out"), timeout: 3);
-        game.Tap(Key.E);
-        game.Until(() => !City.isOnCar && City.player!.Object.ActiveInHierarchy, timeout: 3, "the player out");
     }
 
     /// <summary>Walks away from the car until it is taken away and the call is offered, then calls it.</summary>

@@ -82,9 +82,7 @@ public sealed class CityWalkScenario()
         pilot.Stop();
         game.Expect(!person.IsDead, "the passer-by alive");
 
-        game.Until(() => game.CanClick("Get out"), timeout: 3);
-        game.Tap(Key.E);
-        game.Until(() => !City.isOnCar && Player.Object.ActiveInHierarchy, timeout: 3, "the player out");
+        walker.OutOfTheCar();
         game.Wait(1);
     }
 
