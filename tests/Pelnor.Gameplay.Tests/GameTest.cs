@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Pelnor.Content;
+using PN.Parking;
 
 namespace Pelnor.Gameplay.Tests;
 
@@ -53,6 +54,32 @@ public abstract class GameTest : WorldTest
 
         Run(3);
         Calendar.UtcNow += TimeSpan.FromMinutes(1);
+    }
+
+    /// <summary>
+    /// Boots, and seats the player through the bridge in the current car on a wide, level road, with the in-game
+    /// display up; <paramref name="alongside"/> adds what a test needs before the bridge is built.
+    /// </summary>
+    protected PN_CarController BootAtTheWheel(Action? alongside = null)
+    {
+        Boot();
+        new SceneObject("Road", new BoxCollider { Size = new(4000, 2, 4000), Material = Grounds.Asphalt })
+        {
+            LocalPosition = -Vector3.Up,
+            Layer = Layers.Road,
+        }.Spawn();
+        var car = DataManager.Instance.CurrentCar!.Source!.Instantiate().Require<PN_CarController>();
+        car.Require<CarPlayerTrigger>().isOnGetCar = true;
+        Spawn(new CharacterIngameController()).isOnCar = true;
+        alongside?.Invoke();
+        CarBridge.Build().Spawn();
+        var bridge = CarController.Instance!;
+        bridge._carController = car;
+        bridge.SetControllerCar(true);
+        bridge.ChangeEngine(true);
+        Popups.ShowPopup<UIIngame>();
+        Run(1);
+        return car;
     }
 
     protected void WatchAd()

@@ -21,8 +21,6 @@ public sealed class Condition
 
     public static Condition Is(string name, int wanted) => new(name, value => value == wanted);
 
-    public static Condition IsNot(string name, int unwanted) => new(name, value => value != unwanted);
-
     public static Condition Above(string name, float limit) => new(name, value => value > limit);
 
     public static Condition Below(string name, float limit) => new(name, value => value < limit);

@@ -29,7 +29,7 @@ public sealed class AudioOutput
     }
 
     /// <summary>The voices that cost time at present.</summary>
-    public int BusyVoices => voices.Count(voice => !voice.IsFree);
+    internal int BusyVoices => voices.Count(voice => !voice.IsFree);
 
     internal float WantedVolume { get; set; }
 

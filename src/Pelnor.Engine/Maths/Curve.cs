@@ -14,7 +14,7 @@ public sealed class Curve
             AddKey(time, value);
     }
 
-    public int KeyCount => keys.Count;
+    internal int KeyCount => keys.Count;
 
     /// <summary>Does nothing when there is a key at that time already.</summary>
     public void AddKey(float time, float value)

@@ -41,19 +41,6 @@ public class Transform : Component
 
     public int ChildCount => children.Count;
 
-    public int SiblingIndex
-    {
-        get => Parent?.children.IndexOf(this) ?? 0;
-        set
-        {
-            if (Parent?.children is not { } siblings)
-                return;
-
-            siblings.Remove(this);
-            siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
-        }
-    }
-
     public virtual Vector3 LocalPosition
     {
         get => localPosition;

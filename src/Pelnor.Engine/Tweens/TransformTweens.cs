@@ -37,12 +37,6 @@ public static class TransformTweens
         public Tween TweenRotation(Quaternion end, float seconds) =>
             Tweens.To(self, Turn, () => self.Rotation, value => self.Rotation = value, end, seconds, Quaternion.Slerp);
 
-        /// <summary>Turns the shorter way.</summary>
-        public Tween TweenLocalRotation(Quaternion end, float seconds) =>
-            Tweens.To(
-                self, Turn, () => self.LocalRotation, value => self.LocalRotation = value, end, seconds,
-                Quaternion.Slerp);
-
         /// <summary>
         /// Turns about the vertical to face a world point; one straight above or below changes nothing.
         /// </summary>

@@ -88,8 +88,6 @@ public sealed partial class TrafficSystem : Component
 
     public float RemoveDistance { get; private set; }
 
-    public bool IsInitialised => roads != null;
-
     /// <summary>A vehicle has left the traffic and been put away.</summary>
     public event Action<TrafficVehicle>? VehicleRemoved;
 

@@ -35,7 +35,7 @@ public sealed class RigidBodyTests : PhysicsTest
 
         body.AddForce(new(300, 0, 0));
         body.AddForce(new(0, 12, 0), ForceMode.Impulse);
-        body.AddLocalForce(new(-3, 0, 0), ForceMode.VelocityChange);
+        body.AddForce(body.Transform.Rotation * new Vector3(-3, 0, 0), ForceMode.VelocityChange);
         RunFrames(2);
         AssertNear(new(1, 2, 3), body.Velocity);
 

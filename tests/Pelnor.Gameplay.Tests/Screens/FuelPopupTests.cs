@@ -13,23 +13,8 @@ public sealed class FuelPopupTests : GameTest
 
     public FuelPopupTests()
     {
-        Boot();
-        new SceneObject("Road", new BoxCollider { Size = new(4000, 2, 4000), Material = Grounds.Asphalt })
-        {
-            LocalPosition = -Vector3.Up,
-            Layer = Layers.Road,
-        }.Spawn();
-        car = DataManager.Instance.CurrentCar!.Source!.Instantiate().Require<PN_CarController>();
-        car.Require<CarPlayerTrigger>().isOnGetCar = true;
-        city = Spawn(new CharacterIngameController());
-        city.isOnCar = true;
-        Spawn(new AchievementController());
-        CarBridge.Build().Spawn();
-        Bridge._carController = car;
-        Bridge.SetControllerCar(true);
-        Bridge.ChangeEngine(true);
-        Popups.ShowPopup<UIIngame>();
-        Run(1);
+        car = BootAtTheWheel(() => Spawn(new AchievementController()));
+        city = CharacterIngameController.Instance!;
     }
 
     private static CarController Bridge => CarController.Instance!;

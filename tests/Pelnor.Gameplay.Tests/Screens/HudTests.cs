@@ -10,24 +10,8 @@ public sealed class HudTests : GameTest
 
     public HudTests()
     {
-        Boot();
-        new SceneObject("Road", new BoxCollider { Size = new(4000, 2, 4000), Material = Grounds.Asphalt })
-        {
-            LocalPosition = -Vector3.Up,
-            Layer = Layers.Road,
-        }.Spawn();
-        car = DataManager.Instance.CurrentCar!.Source!.Instantiate().Require<PN_CarController>();
-        car.Require<CarPlayerTrigger>().isOnGetCar = true;
-        Spawn(new CharacterIngameController()).isOnCar = true;
-        CarBridge.Build().Spawn();
-        Bridge._carController = car;
-        Bridge.SetControllerCar(true);
-        Bridge.ChangeEngine(true);
-        Popups.ShowPopup<UIIngame>();
-        Run(1);
+        car = BootAtTheWheel();
     }
-
-    private static CarController Bridge => CarController.Instance!;
 
     private static UIIngame Hud => Popups.Ingame;
 

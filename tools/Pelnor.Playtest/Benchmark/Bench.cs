@@ -80,11 +80,7 @@ internal sealed class Bench(BenchQuality quality) : Scenario("bench", "")
     private static PN.Parking.PN_CarController GetIn(GameDriver game)
     {
         var door = City.playerCar!.Object.Require<CarPlayerTrigger>();
-        var car = door.Transform;
-        new Walker(game).To(() => car.Position + car.Right * 1.9f, within: 0.6f, done: () => game.CanClick("Get in"));
-        game.Until(() => game.CanClick("Get in"), timeout: 3, "the door to be offered");
-        game.Tap(Key.E);
-        game.Until(() => City.isOnCar && City.carDrive == door.Object, timeout: 3, "the player in the car");
+        new Walker(game).IntoTheCar(door.Transform, () => City.isOnCar && City.carDrive == door.Object);
         return City.carDrive!.Require<PN.Parking.PN_CarController>();
     }
 

@@ -95,10 +95,7 @@ public static class Booting
         public void GoToTheTrack()
         {
             game.GoToTheCity();
-            var car = CharacterIngameController.Instance!.playerCar!;
-            var door = () => car.Position + car.Right * 1.9f;
-            new Walker(game).To(door, within: 0.6f, done: () => game.CanClick("Get in"));
-            game.Until(() => game.CanClick("Get in"), timeout: 3, "the door of the own car");
+            new Walker(game).ToTheDoor(CharacterIngameController.Instance!.playerCar!);
             game.Tap(Key.E);
             game.Click("Race");
             game.Until(() => game.CanClick("Gas") && Scenes.Active.Name == LocalConfig.sceneName[LocalConfig.RaceScene]);

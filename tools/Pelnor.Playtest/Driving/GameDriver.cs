@@ -165,6 +165,18 @@ public sealed class GameDriver
             Expect(Clock.RealTime < end, $"{awaited} within {timeout} s");
     }
 
+    /// <summary>Plays on until the condition holds or <paramref name="seconds"/> real seconds are over; says which.</summary>
+    public bool Within(float seconds, Func<bool> condition)
+    {
+        for (float end = Clock.RealTime + seconds; !condition(); Frame())
+        {
+            if (Clock.RealTime > end)
+                return false;
+        }
+
+        return true;
+    }
+
     public void Expect(bool condition, [CallerArgumentExpression(nameof(condition))] string expected = "")
     {
         if (!condition)

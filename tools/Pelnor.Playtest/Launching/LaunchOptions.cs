@@ -9,11 +9,8 @@ internal sealed class LaunchOptions
     private readonly Option<bool> window = new("--window") { Description = "Play in a real window" };
     private readonly Option<WindowSize> size = WindowSize.CreateOption();
 
-    private readonly Option<string> shots = new("--shots")
-    {
-        Description = "Save the scenario's pictures here; implies --window",
-        HelpName = "DIR",
-    };
+    private readonly Option<string> shots =
+        Text("--shots", "DIR", "Save the scenario's pictures here; implies --window");
 
     private readonly Option<int> seed = new("--seed")
     {
@@ -22,41 +19,23 @@ internal sealed class LaunchOptions
         DefaultValueFactory = _ => 1,
     };
 
-    private readonly Option<string> dataFolder = new("--data-dir")
-    {
-        Description = "Play with this data folder instead of an empty one",
-        HelpName = "DIR",
-    };
+    private readonly Option<string> dataFolder =
+        Text("--data-dir", "DIR", "Play with this data folder instead of an empty one");
 
-    private readonly Option<string> wav = new("--wav")
-    {
-        Description = "Write the sound of the run to this file",
-        HelpName = "FILE",
-    };
+    private readonly Option<string> wav =
+        Text("--wav", "FILE", "Write the sound of the run to this file");
 
-    private readonly Option<string> trace = new("--trace")
-    {
-        Description = "Write a line a frame to this file, to find where two runs of one seed part",
-        HelpName = "FILE",
-    };
+    private readonly Option<string> trace =
+        Text("--trace", "FILE", "Write a line a frame to this file, to find where two runs of one seed part");
 
-    private readonly Option<string> traceFrames = new("--trace-frames")
-    {
-        Description = "List every body and object in the trace for these frames",
-        HelpName = "FIRST-LAST",
-    };
+    private readonly Option<string> traceFrames =
+        Text("--trace-frames", "FIRST-LAST", "List every body and object in the trace for these frames");
 
-    private readonly Option<string> language = new("--language")
-    {
-        Description = "Play in this language, and fail if a text that it lacks is shown",
-        HelpName = "NAME",
-    };
+    private readonly Option<string> language =
+        Text("--language", "NAME", "Play in this language, and fail if a text that it lacks is shown");
 
-    private readonly Option<string> texts = new("--texts")
-    {
-        Description = "List every text that was shown, with its translation, in this file",
-        HelpName = "FILE",
-    };
+    private readonly Option<string> texts =
+        Text("--texts", "FILE", "List every text that was shown, with its translation, in this file");
 
     public LaunchOptions(Command command)
     {
@@ -78,6 +57,10 @@ internal sealed class LaunchOptions
         FrameRange(given.GetValue(traceFrames)),
         given.GetValue(language),
         given.GetValue(texts));
+
+    /// <summary>An option that takes one word, such as a file or a name: <paramref name="helpName"/> in the help.</summary>
+    private static Option<string> Text(string name, string helpName, string description) =>
+        new(name) { Description = description, HelpName = helpName };
 
     private static (long From, long To) FrameRange(string? given)
     {

@@ -37,7 +37,7 @@ internal static class PickUpModels
             .Extrude(Outlines.Circle(radius * 0.78f, sides), -half - relief, half + relief);
         if (withStar)
             builder.Paint(Star, gloss: 0.5f, glow: 0.65f)
-                .Extrude(StarOutline(radius * 0.55f), -half - 2 * relief, half + 2 * relief);
+                .Extrude(Outlines.Star(radius * 0.55f), -half - 2 * relief, half + 2 * relief);
 
         return builder.Build("Coin");
     }
@@ -92,20 +92,5 @@ internal static class PickUpModels
             new Vector3(0.13f, Side + 0.17f, 0), new Vector3(0.14f, 0.09f, 0.06f), 8));
         builder.Ellipsoid(new Vector3(0, Side + 0.14f, 0), new Vector3(0.06f, 0.06f, 0.06f), 6);
         return builder.Build("Gift box");
-    }
-
-    private static Vector2[] StarOutline(float outer)
-    {
-        const int Points = 5;
-        float inner = outer * 0.45f;
-        var outline = new Vector2[2 * Points];
-        for (int i = 0; i < outline.Length; i++)
-        {
-            float angle = i * MathF.PI / Points;
-            float reach = i % 2 == 0 ? outer : inner;
-            outline[i] = new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * reach;
-        }
-
-        return outline;
     }
 }

@@ -147,23 +147,9 @@ public static class QuestMarks
         builder.Paint(Face, gloss: 0.6f, glow: 0.55f)
             .Extrude(Outlines.Circle(radius * FaceShare, sides), -half - Relief, half + Relief);
         if (withStar)
-            builder.Paint(Star, gloss: 0.5f, glow: 0.7f).Extrude(StarOutline(radius * 0.55f), -half - 2 * Relief, half + 2 * Relief);
+            builder.Paint(Star, gloss: 0.5f, glow: 0.7f)
+                .Extrude(Outlines.Star(radius * 0.55f), -half - 2 * Relief, half + 2 * Relief);
 
         return builder.Build("Quest coin");
-    }
-
-    private static Vector2[] StarOutline(float outer)
-    {
-        const int Points = 5;
-        float inner = outer * 0.45f;
-        var outline = new Vector2[2 * Points];
-        for (int i = 0; i < outline.Length; i++)
-        {
-            float angle = i * MathF.PI / Points;
-            float reach = i % 2 == 0 ? outer : inner;
-            outline[i] = new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * reach;
-        }
-
-        return outline;
     }
 }

@@ -18,6 +18,25 @@ public static class Outlines
         return points;
     }
 
+    /// <summary>
+    /// A five-pointed star centred on the origin, its first point straight up the y axis; the inner corners lie at
+    /// 0.45 of the points' reach.
+    /// </summary>
+    public static Vector2[] Star(float outer)
+    {
+        const int Points = 5;
+        float inner = outer * 0.45f;
+        var outline = new Vector2[2 * Points];
+        for (int i = 0; i < outline.Length; i++)
+        {
+            float angle = i * MathF.PI / Points;
+            float reach = i % 2 == 0 ? outer : inner;
+            outline[i] = new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * reach;
+        }
+
+        return outline;
+    }
+
     /// <summary>Centred on the origin. One step to a corner cuts it off straight.</summary>
     public static Vector2[] RoundedRectangle(float width, float height, float radius, int cornerSteps = 1)
     {

@@ -103,7 +103,7 @@ public sealed class RigidBody : PhysicsComponent
     public Vector3 WorldCenterOfMass => Pose.Of(Transform).PointToWorld(CenterOfMass);
 
     /// <summary>At rest, and left out of the steps until something disturbs it.</summary>
-    public bool IsSleeping => !Simulated.IsAwake;
+    internal bool IsSleeping => !Simulated.IsAwake;
 
     internal SimulatedBody Simulated { get; }
 
@@ -154,9 +154,6 @@ public sealed class RigidBody : PhysicsComponent
         AddForce(force, mode);
         AddTorque(Vector3.Cross(point - WorldCenterOfMass, force), mode);
     }
-
-    public void AddLocalForce(Vector3 force, ForceMode mode = ForceMode.Force) =>
-        AddForce(Transform.Rotation * force, mode);
 
     public void AddLocalTorque(Vector3 torque, ForceMode mode = ForceMode.Force) =>
         AddTorque(Transform.Rotation * torque, mode);

@@ -11,9 +11,6 @@ public sealed partial class LevelCityController
     /// <summary>The pending first step of the start banner.</summary>
     public Tween? _tween;
 
-    /// <summary>The start's delayed calls, so that a level removed on the way can call off what is left of them.</summary>
-    private readonly List<Tween> pending = [];
-
     /// <summary>Counts the starts, so that a fade begun for an earlier one does nothing when it turns black.</summary>
     private int startNumber;
 
@@ -88,27 +85,13 @@ public sealed partial class LevelCityController
     }
 
     /// <summary>A real-time delayed call of the start, which <see cref="RemoveLevel"/> can call off.</summary>
-    private Tween Later(float seconds, Action action)
-    {
-        pending.RemoveAll(static call => !call.IsActive);
-        var call = Tweens.DelayedCall(seconds, action);
-        pending.Add(call);
-        return call;
-    }
+    private Tween Later(float seconds, Action action) => calls.Later(seconds, action);
 
-    /// <summary>Calls off the start's delayed calls; true when one of them was still to come.</summary>
+    /// <summary>Calls off the start's delayed calls and its fade; true when a call was still to come.</summary>
     private bool CancelStart()
     {
         startNumber++;
-        bool any = false;
-        foreach (var call in pending)
-        {
-            any |= call.IsActive;
-            call.Kill();
-        }
-
-        pending.Clear();
         _tween = null;
-        return any;
+        return calls.CancelStart();
     }
 }

@@ -47,8 +47,8 @@ public sealed partial class LevelCityController : Component
 
     public static LevelCityController? Ins { get; private set; }
 
-    /// <summary>The showing of the route to the level's next goal, while it waits.</summary>
-    private Tween? route;
+    /// <summary>The start's steps and the route still to be shown, which a level removed takes along.</summary>
+    private readonly LevelCalls calls = new();
 
     private static UIManager? Popups => UIManager.Instance.OrNull();
 
@@ -169,7 +169,7 @@ public sealed partial class LevelCityController : Component
     /// </summary>
     public void RemoveLevel()
     {
-        KeepRoute(null);
+        calls.KeepRoute(null);
         if (CancelStart())
             SideQuestStage.TakeDownStart();
 
@@ -185,13 +185,13 @@ public sealed partial class LevelCityController : Component
     /// has gone by then.
     /// </summary>
     public void SetMinimap(Transform? start, Transform? destination, float time) =>
-        KeepRoute((characterControl ?? City)?.SetMinimap(start, destination, time));
+        calls.KeepRoute((characterControl ?? City)?.SetMinimap(start, destination, time));
 
     public void SetDestination(Transform? start, Transform? destination, float time) =>
         SetMinimap(start, destination, time);
 
     public void SetDestinationPoint(Transform? start, Transform? destination, float time) =>
-        KeepRoute((characterControl ?? City)?.SetDestinationPoint(start, destination, time));
+        calls.KeepRoute((characterControl ?? City)?.SetDestinationPoint(start, destination, time));
 
     protected override void OnCreated() => Ins = this;
 
@@ -200,16 +200,9 @@ public sealed partial class LevelCityController : Component
     protected override void OnDestroyed()
     {
         CancelStart();
-        KeepRoute(null);
+        calls.KeepRoute(null);
         if (Ins == this)
             Ins = null;
-    }
-
-    /// <summary>The last route's showing still to come goes with the level, or makes way for a newer route.</summary>
-    private void KeepRoute(Tween? call)
-    {
-        route?.Kill();
-        route = call;
     }
 
     private Steps WinRoutine()

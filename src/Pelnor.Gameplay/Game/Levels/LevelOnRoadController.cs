@@ -78,11 +78,8 @@ public sealed class LevelOnRoadController : Component
     /// <summary>The first step of the start banner, while it waits.</summary>
     public Tween? _tween;
 
-    /// <summary>The showing of the route to the level's next goal, while it waits.</summary>
-    private Tween? route;
-
-    /// <summary>Every delayed step of the start, so that a level given up takes them with it.</summary>
-    private readonly List<Tween> pending = [];
+    /// <summary>The start's steps and the route still to be shown, which a level given up takes along.</summary>
+    private readonly LevelCalls calls = new();
 
     public static LevelOnRoadController? Ins { get; private set; }
 
@@ -231,13 +228,13 @@ public sealed class LevelOnRoadController : Component
     /// has gone by then.
     /// </summary>
     public void SetMinimap(Transform? start, Transform? destination, float time) =>
-        KeepRoute(City?.SetMinimap(start, destination, time));
+        calls.KeepRoute(City?.SetMinimap(start, destination, time));
 
     public void SetDestination(Transform? start, Transform? destination, float time) =>
         SetMinimap(start, destination, time);
 
     public void SetDestinationPoint(Transform? start, Transform? destination, float time) =>
-        KeepRoute(City?.SetDestinationPoint(start, destination, time));
+        calls.KeepRoute(City?.SetDestinationPoint(start, destination, time));
 
     /// <summary>
     /// Ends the level under way, with everything it counted, and lets the accept points offer another. A start still
@@ -245,7 +242,7 @@ public sealed class LevelOnRoadController : Component
     /// </summary>
     public void RemoveLevel()
     {
-        KeepRoute(null);
+        calls.KeepRoute(null);
         if (CancelStart())
             SideQuestStage.TakeDownStart();
 
@@ -278,16 +275,9 @@ public sealed class LevelOnRoadController : Component
     {
         _botDeath = null;
         CancelStart();
-        KeepRoute(null);
+        calls.KeepRoute(null);
         if (Ins == this)
             Ins = null;
-    }
-
-    /// <summary>The last route's showing still to come goes with the level, or makes way for a newer route.</summary>
-    private void KeepRoute(Tween? call)
-    {
-        route?.Kill();
-        route = call;
     }
 
     private bool GetDataLevel(LEVEL_MODE mode)
@@ -406,7 +396,7 @@ public sealed class LevelOnRoadController : Component
 
     private void BeginLevel()
     {
-        pending.Clear();
+        calls.ForgetStart();
         _tween = null;
         Popups?.missionStart.OrNull()?.Active = false;
         Screen?.blockClick.OrNull()?.Active = false;
@@ -424,24 +414,14 @@ public sealed class LevelOnRoadController : Component
             canCheckDistance = true;
     }
 
-    private Tween Later(float seconds, Action step)
-    {
-        var call = Tweens.DelayedCall(seconds, step);
-        pending.Add(call);
-        return call;
-    }
+    private Tween Later(float seconds, Action step) => calls.Later(seconds, step);
 
     /// <returns>Whether a step of the start was still waiting.</returns>
     private bool CancelStart()
     {
-        bool any = pending.Any(step => step.IsActive);
-        foreach (var step in pending)
-            step.Kill();
-
-        pending.Clear();
         _tween?.Kill();
         _tween = null;
-        return any;
+        return calls.CancelStart();
     }
 
     private void CountDown()

@@ -16,19 +16,9 @@ public sealed class EquippedItemIndicator : Component
     /// <summary>Forgets the items it followed, and follows those in the scene now.</summary>
     public void SetUp()
     {
+        itemManager = ItemManager.Follow(itemManager, OnEquipped, OnUnequipped);
         if (itemManager != null)
-        {
-            itemManager.Equipped.Remove(OnEquipped);
-            itemManager.Unequipped.Remove(OnUnequipped);
-        }
-
-        itemManager = Scenes.Find<ItemManager>();
-        if (itemManager == null)
-            return;
-
-        itemManager.Equipped.Add(OnEquipped);
-        itemManager.Unequipped.Add(OnUnequipped);
-        ShowIcon(itemManager.EquippedItem);
+            ShowIcon(itemManager.EquippedItem);
     }
 
     /// <summary>Shows the item's picture, sized to it; none hides it.</summary>

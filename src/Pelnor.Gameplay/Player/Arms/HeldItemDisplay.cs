@@ -12,15 +12,7 @@ public sealed class HeldItemDisplay : Component
     /// <summary>Follows the items in the scene now, forgetting those it followed.</summary>
     public void SetUp()
     {
-        if (itemManager != null)
-        {
-            itemManager.Equipped.Remove(OnEquipped);
-            itemManager.Unequipped.Remove(OnUnequipped);
-        }
-
-        itemManager = Scenes.Find<ItemManager>();
-        itemManager?.Equipped.Add(OnEquipped);
-        itemManager?.Unequipped.Add(OnUnequipped);
+        itemManager = ItemManager.Follow(itemManager, OnEquipped, OnUnequipped);
         Receive(itemManager?.EquippedItem);
     }
 

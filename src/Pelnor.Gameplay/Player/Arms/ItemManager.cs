@@ -26,6 +26,25 @@ public sealed class ItemManager : Component
 
     private EquipArea? area;
 
+    /// <summary>
+    /// Moves a pair of listeners from the items that they followed to those of the scene's player now, and returns
+    /// these, or none when the scene has no player.
+    /// </summary>
+    public static ItemManager? Follow(
+        ItemManager? followed, Action<InventoryItem> onEquipped, Action<InventoryItem> onUnequipped)
+    {
+        if (followed != null)
+        {
+            followed.Equipped.Remove(onEquipped);
+            followed.Unequipped.Remove(onUnequipped);
+        }
+
+        var current = Scenes.Find<ItemManager>();
+        current?.Equipped.Add(onEquipped);
+        current?.Unequipped.Add(onUnequipped);
+        return current;
+    }
+
     /// <summary>Whether the player may change what it holds now.</summary>
     public bool CanEquip => Object.Active;
 

@@ -61,11 +61,6 @@ public sealed class PlayerInput : Component
     /// <summary>For the stick's release.</summary>
     public void UnlockShooterInput() => lockShooterInput = false;
 
-    /// <summary>Switches the character camera to one of its states.</summary>
-    public void ChangeCameraState(string state, bool blend = true) => CharacterCamera?.ChangeState(state, blend);
-
-    public void ResetCameraState() => CharacterCamera?.ChangeState(DefaultCameraState);
-
     /// <summary>Called by the motor at the start of its frame, so that it acts on this very frame's input.</summary>
     internal void Feed(CharacterMotor motor)
     {

@@ -15,11 +15,7 @@ public sealed class GunsScenario()
 
     private static ShooterWeapon? Gun => Items.HeldFirearm;
 
-    public override void Start(GameDriver game)
-    {
-        game.PrepareReturningPlayer(player => player.currentGold = Gold);
-        base.Start(game);
-    }
+    protected override void Prepare(PlayerModel player) => player.currentGold = Gold;
 
     public override void Play(GameDriver game)
     {

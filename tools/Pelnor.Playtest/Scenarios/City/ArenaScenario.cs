@@ -50,11 +50,7 @@ public sealed class ArenaScenario()
     /// <summary>Drives the own car to the giver, walks up, talks, and is put into the quest's car.</summary>
     private static void TakeTheQuest(GameDriver game, KeyHands keys, Walker walker)
     {
-        var car = City.playerCar!;
-        walker.To(() => car.Position + car.Right * 1.9f, within: 0.6f, done: () => game.CanClick("Get in"));
-        game.Until(() => game.CanClick("Get in"), timeout: 3, "the door of the own car");
-        game.Tap(Key.E);
-        game.Until(() => City.isOnCar, timeout: 3, "the player in the own car");
+        walker.IntoTheCar(City.playerCar!);
 
         var giver = Scenes.Find<BotTriggerAction>()!.Transform;
         var own = new RoadPilot(game, keys, CarController.Instance!._carController!);

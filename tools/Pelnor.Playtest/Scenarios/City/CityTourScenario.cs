@@ -8,7 +8,7 @@ namespace Pelnor.Playtest;
 /// calling the own car and going home.
 /// </summary>
 public sealed class CityTourScenario()
-    : Scenario("city-tour", "Walks, drives through every district, topples props, takes a traffic car, goes home; twice")
+    : CityScenario("city-tour", "Walks, drives through every district, topples props, takes a traffic car, goes home; twice")
 {
     /// <summary>Metres from a lane within which a prop can be driven into.</summary>
     private const float PropReach = 9;
@@ -28,29 +28,23 @@ public sealed class CityTourScenario()
     /// <summary>Metres along the lane before a prop from which the car turns at it.</summary>
     private const float RunUp = 20;
 
-    private static CharacterIngameController City => CharacterIngameController.Instance!;
-
     /// <summary>The cars and the hat and shirt that each round picks in the garage, all owned beforehand.</summary>
     private static readonly (int Car, int Hat, int Shirt)[] Rounds = [(3, 2, 1), (2, 1, 3)];
 
     private static DataManager Data => DataManager.Instance;
 
-    public override void Start(GameDriver game)
+    protected override void Prepare(PlayerModel player)
     {
-        game.PrepareReturningPlayer(player =>
+        // On a talk, which places no quest point that the tour's car could drive into and be stopped at, and with
+        // the rating already answered.
+        player.currentQuest = 2;
+        player.showRate = true;
+        foreach (var (car, hat, shirt) in Rounds)
         {
-            // On a talk, which places no quest point that the tour's car could drive into and be stopped at, and
-            // with the rating already answered.
-            player.currentQuest = 2;
-            player.showRate = true;
-            foreach (var (car, hat, shirt) in Rounds)
-            {
-                Data.UnlockCar(car);
-                Data.UnlockHat(hat);
-                Data.UnlockShirt(shirt);
-            }
-        });
-        base.Start(game);
+            Data.UnlockCar(car);
+            Data.UnlockHat(hat);
+            Data.UnlockShirt(shirt);
+        }
     }
 
     public override void Play(GameDriver game)
@@ -137,20 +131,14 @@ public sealed class CityTourScenario()
 
     private static void GetIn(GameDriver game, Walker walker, CarPlayerTrigger door)
     {
-        var car = door.Transform;
-        walker.To(() => car.Position + car.Right * 1.9f, within: 0.6f, done: () => game.CanClick("Get in"));
-        game.Until(() => game.CanClick("Get in"), timeout: 3, "the door to be offered");
-        game.Tap(Key.E);
-        game.Until(() => City.isOnCar && City.carDrive == door.Object, timeout: 3, "the player in the car");
+        walker.IntoTheCar(door.Transform, () => City.isOnCar && City.carDrive == door.Object);
         game.Expect(game.CanClick("Gas") && !City.player!.Object.ActiveInHierarchy);
     }
 
     private static void GetOut(GameDriver game, RoadPilot pilot)
     {
         pilot.MendIfWrecked();
-        game.Until(() => game.CanClick("Get out"), timeout: 3);
-        game.Tap(Key.E);
-        game.Until(() => !City.isOnCar && City.player!.Object.ActiveInHierarchy, timeout: 3, "the player out");
+        new Walker(game).OutOfTheCar();
         game.Expect(!game.CanClick("Gas"));
     }
 
@@ -210,8 +198,8 @@ public sealed class CityTourScenario()
     {
         var (car, door) = (vehicle.Object.Transform, vehicle.Object.Require<CarPlayerTrigger>());
         walker.Around(
-            () => car.Position + car.Right * 1.9f, 0.6f, () => door.isTriggerEnter || vehicle.Car.ForwardSpeed > 2,
-            seconds: 15);
+            () => car.Position + car.Right * Walker.DoorReach, 0.6f,
+            () => door.isTriggerEnter || vehicle.Car.ForwardSpeed > 2, seconds: 15);
         // Standing at two doors, the button belongs to the one reached last, which may be the own car's.
         bool another = Scenes.FindAll<CarPlayerTrigger>().Any(other => other != door && other.isTriggerEnter);
         if (!door.isTriggerEnter || another || !game.CanClick("Get in"))

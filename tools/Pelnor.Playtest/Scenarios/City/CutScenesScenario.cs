@@ -88,11 +88,7 @@ public sealed class CutScenesScenario()
 
     private static void GetIn(GameDriver game)
     {
-        var car = City.playerCar!;
-        new Walker(game).To(() => car.Position + car.Right * 1.9f, within: 0.6f, done: () => game.CanClick("Get in"));
-        game.Until(() => game.CanClick("Get in"), timeout: 3, "the door of the own car");
-        game.Tap(Key.E);
-        game.Until(() => City.isOnCar, timeout: 3, "the player in the own car");
+        new Walker(game).IntoTheCar(City.playerCar!);
         game.Wait(1);
     }
 }

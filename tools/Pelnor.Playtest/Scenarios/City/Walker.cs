@@ -9,6 +9,9 @@ internal sealed class Walker(GameDriver game)
     /// <summary>A share of the way to one side beyond which the side's key is pressed too.</summary>
     private const float Diagonal = 0.38f;
 
+    /// <summary>Metres to the right of a car's middle at which the player is offered its door.</summary>
+    public const float DoorReach = 1.9f;
+
     private readonly HashSet<Key> held = [];
 
     private static Transform Player => CharacterIngameController.Instance!.player!;
@@ -64,6 +67,50 @@ internal sealed class Walker(GameDriver game)
 
         LetGo();
         return false;
+    }
+
+    /// <summary>Walks to the door on a car's right until it is offered.</summary>
+    public void ToTheDoor(Transform car)
+    {
+        To(() => car.Position + car.Right * DoorReach, within: 0.6f, done: () => game.CanClick("Get in"));
+        game.Until(() => game.CanClick("Get in"), timeout: 3, "the door to be offered");
+    }
+
+    /// <summary>
+    /// Walks to a car's door and gets in; <paramref name="seated"/> tells that the player is in, by default in any car.
+    /// </summary>
+    public void IntoTheCar(Transform car, Func<bool>? seated = null)
+    {
+        ToTheDoor(car);
+        game.Tap(Key.E);
+        seated ??= static () => CharacterIngameController.Instance!.isOnCar;
+        game.Until(seated, timeout: 3, "the player in the car");
+    }
+
+    /// <summary>Gets into the own car, calling it first if there is none.</summary>
+    public void IntoTheOwnCar()
+    {
+        var city = CharacterIngameController.Instance!;
+        if (city.playerCar == null)
+        {
+            game.Until(() => game.CanClick("Call car"), timeout: 20, "the call for the car");
+            game.Click("Call car");
+            game.Until(() => city.playerCar != null, timeout: 3, "the own car called");
+            game.Wait(1);
+        }
+
+        IntoTheCar(city.playerCar!);
+    }
+
+    /// <summary>Gets out of the car that the player drives, and waits until the player stands beside it.</summary>
+    public void OutOfTheCar()
+    {
+        game.Until(() => game.CanClick("Get out"), timeout: 3);
+        game.Tap(Key.E);
+        game.Until(
+            static () => !CharacterIngameController.Instance!.isOnCar && Player.Object.ActiveInHierarchy,
+            timeout: 3,
+            "the player out");
     }
 
     /// <summary>Walks one way for a while.</summary>

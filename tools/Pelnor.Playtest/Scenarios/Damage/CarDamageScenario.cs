@@ -3,7 +3,8 @@ using PN.Parking;
 
 namespace Pelnor.Playtest;
 
-public sealed class CarDamageScenario() : Scenario("car-damage", "Crashes a car through every stage of damage")
+public sealed class CarDamageScenario()
+    : ReturningPlayerScenario("car-damage", "Crashes a car through every stage of damage")
 {
     private const float Kmh = 3.6f;
 
@@ -24,7 +25,6 @@ public sealed class CarDamageScenario() : Scenario("car-damage", "Crashes a car 
     public override void Start(GameDriver game)
     {
         this.game = game;
-        game.PrepareReturningPlayer();
         base.Start(game);
         game.Boot();
 

@@ -3,15 +3,9 @@ using PN.Parking;
 namespace Pelnor.Playtest;
 
 public sealed class FreeDriveScenario()
-    : Scenario("free-drive", "Laps the circuit, jumps, stops and reverses by keys; drives by mouse; goes home")
+    : ReturningPlayerScenario("free-drive", "Laps the circuit, jumps, stops and reverses by keys; drives by mouse; goes home")
 {
     private const float HalfTheRoad = 7;
-
-    public override void Start(GameDriver game)
-    {
-        game.PrepareReturningPlayer();
-        base.Start(game);
-    }
 
     public override void Play(GameDriver game)
     {

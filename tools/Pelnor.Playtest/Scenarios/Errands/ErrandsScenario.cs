@@ -16,9 +16,6 @@ public sealed class ErrandsScenario() : CityScenario(
 
     private const int StartingGold = 5000;
 
-    /// <summary>Share of full health left as the first-aid kit is sought: as after a lost scuffle.</summary>
-    private const float HurtShare = 0.5f;
-
     /// <summary>Durability at the start, so that a few blows wreck the car.</summary>
     private const float Worn = 40;
 
@@ -64,11 +61,7 @@ public sealed class ErrandsScenario() : CityScenario(
 
     private void GetIn()
     {
-        var car = City.playerCar!;
-        new Walker(game).To(() => car.Position + car.Right * 1.9f, within: 0.6f, done: () => game.CanClick("Get in"));
-        game.Until(() => game.CanClick("Get in"), timeout: 3, "the door of the own car");
-        game.Tap(Key.E);
-        game.Until(() => City.isOnCar, timeout: 3, "the player in the own car");
+        new Walker(game).IntoTheCar(City.playerCar!);
         game.Wait(1);
     }
 
@@ -172,14 +165,7 @@ public sealed class ErrandsScenario() : CityScenario(
         pilot.Stop();
         var errands = new PickupErrands(game);
         errands.GetOut();
-        errands.CollectRoadCoin();
-        errands.CollectGem();
-        errands.LootFromBrokenProp();
-
-        // Health is not kept in the save, so a hurt player is staged rather than fought for.
-        PlayerHealth.CurrentHealth = PlayerHealth.MaxHealth * HurtShare;
-        errands.HealWhenHurt();
-        errands.OpenGift();
+        errands.TakeEachKind();
         errands.GetIntoTheOwnCar();
         pilot = new RoadPilot(game, new KeyHands(game), City.carDrive!.Require<PN_CarController>());
     }

@@ -13,6 +13,9 @@ public sealed class PickupErrands(GameDriver game)
     /// <summary>Metres within which a knockable prop is looked for around the car.</summary>
     private const float PropReach = 45;
 
+    /// <summary>How hurt the player is as the kit is sought: as after a lost scuffle.</summary>
+    private const float HurtShare = 0.5f;
+
     private readonly Walker walker = new(game);
 
     private static CharacterIngameController City => CharacterIngameController.Instance!;
@@ -22,6 +25,20 @@ public sealed class PickupErrands(GameDriver game)
     private static PlayerModel Save => DataManager.Instance._player;
 
     private static CityPlan Plan => CityPlan.Load();
+
+    /// <summary>Takes one pick-up of each kind, on foot from where the player stands.</summary>
+    public void TakeEachKind()
+    {
+        CollectRoadCoin();
+        CollectGem();
+        LootFromBrokenProp();
+
+        // Health is not kept in the save, so a hurt player is staged here rather than fought for.
+        var health = Player.Require<CharacterHealth>();
+        health.CurrentHealth = health.MaxHealth * HurtShare;
+        HealWhenHurt();
+        OpenGift();
+    }
 
     /// <summary>Walks into the nearest road coin; it pays its gold and goes away for a while.</summary>
     public OnRoadItemCollect CollectRoadCoin() => CollectFromRoad(PN_ItemType.Coin, () => Save.currentGold,
@@ -138,29 +155,12 @@ public sealed class PickupErrands(GameDriver game)
     }
 
     /// <summary>Walks to the own car, calling it first if there is none, and gets in.</summary>
-    public void GetIntoTheOwnCar()
-    {
-        if (City.playerCar == null)
-        {
-            game.Until(() => game.CanClick("Call car"), timeout: 20, "the call for the car");
-            game.Click("Call car");
-            game.Until(() => City.playerCar != null, timeout: 3, "the own car called");
-            game.Wait(1);
-        }
-
-        var car = City.playerCar!;
-        walker.To(() => car.Position + car.Right * 1.9f, within: 0.6f, done: () => game.CanClick("Get in"));
-        game.Until(() => game.CanClick("Get in"), timeout: 3, "the door to be offered");
-        game.Tap(Key.E);
-        game.Until(() => City.isOnCar, timeout: 3, "the player in the car");
-    }
+    public void GetIntoTheOwnCar() => walker.IntoTheOwnCar();
 
     /// <summary>Gets out of the car that the player drives.</summary>
     public void GetOut()
     {
-        game.Until(() => game.CanClick("Get out"), timeout: 3);
-        game.Tap(Key.E);
-        game.Until(() => !City.isOnCar && Player.Object.ActiveInHierarchy, timeout: 3, "the player out");
+        walker.OutOfTheCar();
         game.Wait(1);
     }
 

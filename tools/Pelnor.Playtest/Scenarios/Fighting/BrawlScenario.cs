@@ -36,11 +36,7 @@ public sealed class BrawlScenario()
 
     private static string? Playing => Player.Require<Animator>().State?.Name;
 
-    public override void Start(GameDriver game)
-    {
-        game.PrepareReturningPlayer(player => player.currentGold = Gold);
-        base.Start(game);
-    }
+    protected override void Prepare(PlayerModel player) => player.currentGold = Gold;
 
     public override void Play(GameDriver game)
     {

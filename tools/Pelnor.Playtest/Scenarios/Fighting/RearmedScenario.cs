@@ -23,14 +23,10 @@ public sealed class RearmedScenario()
     /// <summary>Seconds after a spawn by which the saved rounds are in the reserve.</summary>
     private const float Loaded = 2;
 
-    public override void Start(GameDriver game)
+    protected override void Prepare(PlayerModel player)
     {
-        game.PrepareReturningPlayer(_ =>
-        {
-            foreach (var (type, rounds) in Prepared)
-                DataManager.Instance.GetWeapon(type)!.currentAmmo = rounds;
-        });
-        base.Start(game);
+        foreach (var (type, rounds) in Prepared)
+            DataManager.Instance.GetWeapon(type)!.currentAmmo = rounds;
     }
 
     public override void Play(GameDriver game)

@@ -1,7 +1,7 @@
 namespace Pelnor.Playtest;
 
 public sealed class GarageScenario()
-    : Scenario("garage", "Earn gold, spend it on parts, cars and clothes, and claim every kind of reward")
+    : ReturningPlayerScenario("garage", "Earn gold, spend it on parts, cars and clothes, and claim every kind of reward")
 {
     /// <summary>What this story leaves the player with: the IDs of the car and of what is fitted and worn.</summary>
     internal const int Car = 2, Wheel = 2, Paint = 3, Spoiler = 2, Hat = 2, Shirt = 3;
@@ -14,12 +14,6 @@ public sealed class GarageScenario()
     private static DataManager Data => DataManager.Instance;
 
     private static PlayerModel Player => Data._player;
-
-    public override void Start(GameDriver game)
-    {
-        game.PrepareReturningPlayer();
-        base.Start(game);
-    }
 
     public override void Play(GameDriver game)
     {

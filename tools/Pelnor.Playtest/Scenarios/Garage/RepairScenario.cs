@@ -1,12 +1,8 @@
 namespace Pelnor.Playtest;
 
-public sealed class RepairScenario() : Scenario("repair", "A wreck in the garage is mended for an ad")
+public sealed class RepairScenario() : ReturningPlayerScenario("repair", "A wreck in the garage is mended for an ad")
 {
-    public override void Start(GameDriver game)
-    {
-        game.PrepareReturningPlayer(_ => DataManager.Instance.CurrentCar!.Durability = 0);
-        base.Start(game);
-    }
+    protected override void Prepare(PlayerModel player) => DataManager.Instance.CurrentCar!.Durability = 0;
 
     public override void Play(GameDriver game)
     {

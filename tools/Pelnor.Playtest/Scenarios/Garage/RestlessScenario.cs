@@ -2,18 +2,14 @@ namespace Pelnor.Playtest;
 
 /// <summary>Any error that the game logs on the way fails it, as in every scenario.</summary>
 public sealed class RestlessScenario()
-    : Scenario("restless", "Quick clicks on whatever can be reached never break a screen or overdraw the purse")
+    : ReturningPlayerScenario("restless", "Quick clicks on whatever can be reached never break a screen or overdraw the purse")
 {
     private const int Clicks = 600;
 
     /// <summary>Frames between two clicks, at most.</summary>
     private const int LongestPause = 24;
 
-    public override void Start(GameDriver game)
-    {
-        game.PrepareReturningPlayer(player => (player.currentGold, player.currentGem) = (9000, 200));
-        base.Start(game);
-    }
+    protected override void Prepare(PlayerModel player) => (player.currentGold, player.currentGem) = (9000, 200);
 
     public override void Play(GameDriver game)
     {

@@ -9,7 +9,8 @@ namespace Pelnor.Playtest;
 /// its objects kept across scenes hold in collections, delegates and signals. After the first trips, which fill the
 /// caches that fill once, no count may keep rising and the heap may grow by no more than a small margin.
 /// </summary>
-public sealed class TripsScenario() : Scenario("trips", "Twenty trips between the garage and the city leave nothing behind")
+public sealed class TripsScenario()
+    : ReturningPlayerScenario("trips", "Twenty trips between the garage and the city leave nothing behind")
 {
     private const int Trips = 20, WarmUp = 3;
 
@@ -25,12 +26,6 @@ public sealed class TripsScenario() : Scenario("trips", "Twenty trips between th
     /// copy of a mesh until two sweeps, 600 pictures or a minute of play, have passed without drawing it.
     /// </summary>
     private static float Settle(GameDriver game) => game.Host is DesktopHost ? 62 : 3;
-
-    public override void Start(GameDriver game)
-    {
-        game.PrepareReturningPlayer();
-        base.Start(game);
-    }
 
     public override void Play(GameDriver game)
     {
@@ -88,7 +83,7 @@ public sealed class TripsScenario() : Scenario("trips", "Twenty trips between th
         game.Click("Home");
         game.Until(() => Scenes.Active.Name == LocalConfig.sceneName[LocalConfig.GarageScene], timeout: 60, "the garage");
         game.Until(
-            () => game.CanClick("Play") || game.Shows("An advertisement for something that does not exist"),
+            () => game.CanClick("Play") || game.ShowsAnAd(),
             timeout: 30,
             "the garage's Play");
         if (!game.CanClick("Play"))

@@ -8,7 +8,7 @@ namespace Pelnor.Playtest;
 /// or is cut off.
 /// </summary>
 public sealed class HudScenario()
-    : Scenario("hud", "Shows the walker's and the car's heads-up display in the city, at speed, and the car call")
+    : CityScenario("hud", "Shows the walker's and the car's heads-up display in the city, at speed, and the car call")
 {
     /// <summary>Metres of straight road on which to get up speed, and km/h at which the display is photographed.</summary>
     private const float StraightLength = 70, ShotSpeed = 45;
@@ -16,13 +16,7 @@ public sealed class HudScenario()
     /// <summary>Metres of the straight left for braking.</summary>
     private const float RunOut = 30;
 
-    private static CharacterIngameController City => CharacterIngameController.Instance!;
-
-    public override void Start(GameDriver game)
-    {
-        game.PrepareReturningPlayer(player => (player.name, player.currentGold) = ("Ria Calloway", 12450));
-        base.Start(game);
-    }
+    protected override void Prepare(PlayerModel player) => (player.name, player.currentGold) = ("Ria Calloway", 12450);
 
     public override void Play(GameDriver game)
     {
@@ -47,7 +41,7 @@ public sealed class HudScenario()
         game.Wait(0.2f);
         game.Expect(Input.VirtualAxis(Axes.Vertical).Value == 0);
 
-        GetIn(game, walker);
+        GetIn(walker);
         // The quests that drop the banner in are not played in the city yet: it is asked for here as the quest
         // manager does when it takes up the player's quest.
         var hud = UIManager.Instance.Ingame.hudUI!;
@@ -61,18 +55,11 @@ public sealed class HudScenario()
         var pilot = new RoadPilot(game, keys, City.carDrive!.Require<PN_CarController>());
         AtSpeed(game, keys, pilot, hud);
 
-        GetOut(game);
+        walker.OutOfTheCar();
         CallTheCar(game, walker);
     }
 
-    private static void GetIn(GameDriver game, Walker walker)
-    {
-        var car = City.playerCar!;
-        walker.To(() => car.Position + car.Right * 1.9f, within: 0.6f, done: () => game.CanClick("Get in"));
-        game.Until(() => game.CanClick("Get in"), timeout: 3, "the door to be offered");
-        game.Tap(Key.E);
-        game.Until(() => City.isOnCar, timeout: 3, "the player in the car");
-    }
+    private static void GetIn(Walker walker) => walker.IntoTheCar(City.playerCar!);
 
     /// <summary>
     /// Gets up speed on a long straight and swings the car into a full-lock turn: the tyres let go, but a slide earns
@@ -117,13 +104,6 @@ public sealed class HudScenario()
         var along = b - a;
         float share = Maths.Clamp01(Vector3.Dot(point - a, along) / along.LengthSquared());
         return Vector3.Distance(point with { Y = 0 }, a + along * share);
-    }
-
-    private static void GetOut(GameDriver game)
-    {
-        game.Until(() => game.CanClick("Get out"), timeout: 3);
-        game.Tap(Key.E);
-        game.Until(() => !City.isOnCar && City.player!.Object.ActiveInHierarchy, timeout: 3, "the player out");
     }
 
     /// <summary>Walks away from the car until it is taken away and the call is offered, then calls it.</summary>

@@ -2,19 +2,13 @@ namespace Pelnor.Playtest;
 
 /// <summary>A test panel of buttons opens these, in the garage screen's place.</summary>
 public sealed class PopupsScenario()
-    : Scenario("popups", "A rewarded ad, the coin counter, a toast, the transition and the small popups")
+    : ReturningPlayerScenario("popups", "A rewarded ad, the coin counter, a toast, the transition and the small popups")
 {
     private const int Reward = 1250;
 
     private ScoreText gold = null!;
 
     private static UIManager Popups => UIManager.Instance;
-
-    public override void Start(GameDriver game)
-    {
-        game.PrepareReturningPlayer();
-        base.Start(game);
-    }
 
     public override void Play(GameDriver game)
     {

@@ -62,20 +62,8 @@ public sealed class CityWalkScenario()
     /// <summary>Gets into the own car and drives at the nearest passer-by, who runs out of its way.</summary>
     private static void DriveAtAPasserBy(GameDriver game, Walker walker)
     {
-        if (City.playerCar == null)
-        {
-            game.Until(() => game.CanClick("Call car"), timeout: 20, "the call for the car");
-            game.Click("Call car");
-            game.Until(() => City.playerCar != null, timeout: 3, "the own car called");
-            game.Wait(1);
-        }
-
-        var door = City.playerCar!.Object.Require<CarPlayerTrigger>();
-        var car = door.Transform;
-        walker.To(() => car.Position + car.Right * 1.9f, within: 0.6f, done: () => game.CanClick("Get in"));
-        game.Until(() => game.CanClick("Get in"), timeout: 3, "the door to be offered");
-        game.Tap(Key.E);
-        game.Until(() => City.isOnCar, timeout: 3, "the player in the car");
+        walker.IntoTheOwnCar();
+        var car = City.playerCar!;
 
         // Someone within reach whom no building hides from the car.
         var citizens = CitizenController.Instance!._aiCitizens;
@@ -94,9 +82,7 @@ public sealed class CityWalkScenario()
         pilot.Stop();
         game.Expect(!person.IsDead, "the passer-by alive");
 
-        game.Until(() => game.CanClick("Get out"), timeout: 3);
-        game.Tap(Key.E);
-        game.Until(() => !City.isOnCar && Player.Object.ActiveInHierarchy, timeout: 3, "the player out");
+        walker.OutOfTheCar();
         game.Wait(1);
     }
 

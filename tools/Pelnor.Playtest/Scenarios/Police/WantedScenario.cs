@@ -226,19 +226,7 @@ public sealed class WantedScenario()
 
     private static RoadPilot GetIn(GameDriver game)
     {
-        if (City.playerCar == null)
-        {
-            game.Until(() => game.CanClick("Call car"), timeout: 20, "the call for the car");
-            game.Click("Call car");
-            game.Until(() => City.playerCar != null, timeout: 3, "the own car called");
-            game.Wait(1);
-        }
-
-        var car = City.playerCar!;
-        new Walker(game).To(() => car.Position + car.Right * 1.9f, within: 0.6f, done: () => game.CanClick("Get in"));
-        game.Until(() => game.CanClick("Get in"), timeout: 3, "the door to be offered");
-        game.Tap(Key.E);
-        game.Until(() => City.isOnCar, timeout: 3, "the player in the car");
+        new Walker(game).IntoTheOwnCar();
         return new RoadPilot(game, new KeyHands(game), City.carDrive!.Require<PN_CarController>());
     }
 

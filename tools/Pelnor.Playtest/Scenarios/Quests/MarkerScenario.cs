@@ -151,11 +151,7 @@ public sealed class MarkerScenario() : CityScenario(
             game.Wait(2.5f);
         }
 
-        var car = City.playerCar!;
-        walker.To(() => car.Position + car.Right * 1.9f, within: 0.6f, done: () => game.CanClick("Get in"));
-        game.Until(() => game.CanClick("Get in"), timeout: 3, "the door to be offered");
-        game.Tap(Key.E);
-        game.Until(() => City.isOnCar, timeout: 3, "the player in the car");
+        walker.IntoTheCar(City.playerCar!);
     }
 
     /// <summary>

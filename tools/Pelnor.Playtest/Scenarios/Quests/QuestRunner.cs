@@ -12,9 +12,6 @@ internal sealed class QuestRunner(GameDriver game)
     /// <summary>Metres beyond which the player fetches the own car rather than walk.</summary>
     private const float DriveBeyond = 140;
 
-    /// <summary>Metres from the car's side at which its door is offered.</summary>
-    private const float DoorReach = 1.9f;
-
     /// <summary>Times that a player watches an ad to get up again in one fight.</summary>
     private const int MostRevives = 3;
 
@@ -58,7 +55,7 @@ internal sealed class QuestRunner(GameDriver game)
         game.Until(() => !Booting.IsOpen<UILoading>() && CharacterIngameController.Instance is { player: not null },
             timeout: 60, "the player in the city");
         game.Until(() => Free() || Booting.IsOpen<UIRate>(), timeout: 30, "the city or its rating");
-        if (Within(3, () => Booting.IsOpen<UIRate>()))
+        if (game.Within(3, () => Booting.IsOpen<UIRate>()))
             game.Click("Ignore");
 
         game.Until(() => StateController.Ins.IsState(GameState.Ingame) && Booting.IsOpen<UIIngame>(), timeout: 30,
@@ -126,7 +123,7 @@ internal sealed class QuestRunner(GameDriver game)
     /// <summary>Photographs the quest's cut-scene every second and a half while it plays, once it has begun.</summary>
     public void WatchCutScene(string shots)
     {
-        if (!Within(3, () => Scenes.Find<PlayableController>() != null))
+        if (!game.Within(3, () => Scenes.Find<PlayableController>() != null))
             return;
 
         for (int shot = 1; shot <= 5; shot++)
@@ -264,30 +261,14 @@ internal sealed class QuestRunner(GameDriver game)
         walker.LetGo();
         game.Until(() => Quests.isComplete, timeout: 10, "the quest complete");
 
-        // The gold is counted from the last frame before the popup comes up, so that a coin or loot taken while the
-        // banner is up is not counted as the reward.
-        int goldBefore = DataManager.Instance._player.currentGold;
-        game.Until(
-            () =>
-            {
-                if (AnAd())
-                    game.WatchAdToItsEnd();
-
-                if (Booting.IsOpen<UIComplete>())
-                    return true;
-
-                goldBefore = DataManager.Instance._player.currentGold;
-                return false;
-            },
-            timeout: 40,
-            "the win announced");
+        int goldBefore = game.UntilTheCompletePopup();
         bool shot = false;
         game.Until(
             () =>
             {
-                if (AnAd())
+                if (game.ShowsAnAd())
                     game.WatchAdToItsEnd();
-                else if (game.CanClick("Continue") && Steady())
+                else if (game.CanClick("Continue") && game.SteadyOnContinue())
                 {
                     if (shots != null && !shot)
                         game.Shot($"{shots}-complete");
@@ -296,13 +277,13 @@ internal sealed class QuestRunner(GameDriver game)
                     game.Click("Continue");
                 }
 
-                return shot && !Booting.IsOpen<UIComplete>() && !AnAd();
+                return shot && !Booting.IsOpen<UIComplete>() && !game.ShowsAnAd();
             },
             timeout: 30,
             "the complete popup closed");
         int paid = DataManager.Instance._player.currentGold - goldBefore;
         game.Expect(paid == quest.reward, $"the reward of {quest.reward} paid once, not {paid}");
-        if (Within(2, () => Booting.IsOpen<UIRate>()))
+        if (game.Within(2, () => Booting.IsOpen<UIRate>()))
         {
             if (shots != null)
             {
@@ -321,7 +302,7 @@ internal sealed class QuestRunner(GameDriver game)
     public void IntoThePoint(Vector3 point, Func<bool> done)
     {
         Reach(point, done);
-        for (int again = 0; !Within(2, done) && again < 4; again++)
+        for (int again = 0; !game.Within(2, done) && again < 4; again++)
         {
             var away = point + Quaternion.Euler(0, 90 * again, 0) * Vector3.Forward * PointStep;
             walker.ByPath(plan, () => away, within: 0.8f, done: done);
@@ -329,7 +310,7 @@ internal sealed class QuestRunner(GameDriver game)
             walker.ByPath(plan, () => point, within: 0.8f, done: done);
         }
 
-        game.Expect(Within(3, done), $"the point at {point} to answer");
+        game.Expect(game.Within(3, done), $"the point at {point} to answer");
     }
 
     /// <summary>Walks, or drives the own car when the way is long, until near a place or something is done.</summary>
@@ -375,7 +356,8 @@ internal sealed class QuestRunner(GameDriver game)
         }
 
         var own = City.playerCar!;
-        walker.ByPath(plan, () => own.Position + own.Right * DoorReach, within: 0.6f, done: () => game.CanClick("Get in"));
+        walker.ByPath(
+            plan, () => own.Position + own.Right * Walker.DoorReach, within: 0.6f, done: () => game.CanClick("Get in"));
         game.Until(() => game.CanClick("Get in"), timeout: 3, "the door of the own car");
         game.Tap(Key.E);
         game.Until(() => City.isOnCar, timeout: 5, "the player in the car");
@@ -412,7 +394,7 @@ internal sealed class QuestRunner(GameDriver game)
     public static bool Failed() => Booting.IsOpen<UIFail>();
 
     /// <summary>The quest has failed: its ad or its popup is up.</summary>
-    public bool Lost() => Failed() || AnAd() || Quests.isFail;
+    public bool Lost() => Failed() || game.ShowsAnAd() || Quests.isFail;
 
     /// <summary>
     /// Waits for the fail popup, past the ad that the loss may bring first. A gift box may turn up by a player who
@@ -421,11 +403,11 @@ internal sealed class QuestRunner(GameDriver game)
     public void UntilFailed(string awaited, float seconds) => game.Until(
         () =>
         {
-            if (AnAd())
+            if (game.ShowsAnAd())
                 game.WatchAdToItsEnd();
 
             PassUpAGift();
-            return Failed() && !AnAd();
+            return Failed() && !game.ShowsAnAd();
         },
         seconds,
         awaited);
@@ -456,27 +438,6 @@ internal sealed class QuestRunner(GameDriver game)
         game.Until(() => game.CanClick("REPLAY"), timeout: 10, "the fail popup's replay");
         game.Click("REPLAY");
         game.Until(() => !Failed() && Free(), timeout: 20, "the game going on after the replay");
-    }
-
-    /// <summary>An ad fills the screen, between the win and its popup or over the popup.</summary>
-    private bool AnAd() => game.Shows("An advertisement for something that does not exist");
-
-    /// <summary>A moment passes with no ad coming over the popup, which may bring one as it opens.</summary>
-    private bool Steady()
-    {
-        game.Wait(0.5f);
-        return !AnAd() && game.CanClick("Continue");
-    }
-
-    private bool Within(float seconds, Func<bool> condition)
-    {
-        for (float end = Clock.RealTime + seconds; !condition(); game.Frame())
-        {
-            if (Clock.RealTime > end)
-                return false;
-        }
-
-        return true;
     }
 
     /// <summary>Nothing holds the player: no popup, cut-scene or transition.</summary>

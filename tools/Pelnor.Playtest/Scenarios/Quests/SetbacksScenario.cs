@@ -129,7 +129,7 @@ public sealed class SetbacksScenario()
         game.Click("gear");
         game.Click("Home");
         game.Until(() => Scenes.Active.Name == LocalConfig.sceneName[LocalConfig.GarageScene], timeout: 60, "the garage");
-        game.Until(() => game.CanClick("Play") || game.Shows("An advertisement for something that does not exist"),
+        game.Until(() => game.CanClick("Play") || game.ShowsAnAd(),
             timeout: 30, "the garage's Play");
         if (!game.CanClick("Play"))
             game.WatchAdToItsEnd();

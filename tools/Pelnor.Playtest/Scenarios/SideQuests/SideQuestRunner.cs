@@ -155,30 +155,16 @@ internal sealed class SideQuestRunner(GameDriver game)
     public void TakeTheReward(int gold, string? shot = null)
     {
         quests.Keys.LetGo();
-        int before = DataManager.Instance._player.currentGold;
-        game.Until(
-            () =>
-            {
-                if (AnAd())
-                    game.WatchAdToItsEnd();
-
-                if (Booting.IsOpen<UIComplete>())
-                    return true;
-
-                before = DataManager.Instance._player.currentGold;
-                return false;
-            },
-            timeout: 40,
-            "the win announced");
+        int before = game.UntilTheCompletePopup();
         bool clicked = false;
         game.Until(
             () =>
             {
-                if (AnAd())
+                if (game.ShowsAnAd())
                 {
                     game.WatchAdToItsEnd();
                 }
-                else if (!clicked && game.CanClick("Continue") && Steady())
+                else if (!clicked && game.CanClick("Continue") && game.SteadyOnContinue())
                 {
                     if (shot != null)
                         game.Shot(shot);
@@ -187,13 +173,13 @@ internal sealed class SideQuestRunner(GameDriver game)
                     game.Click("Continue");
                 }
 
-                return clicked && !Booting.IsOpen<UIComplete>() && !AnAd();
+                return clicked && !Booting.IsOpen<UIComplete>() && !game.ShowsAnAd();
             },
             timeout: 30,
             "the complete popup closed");
         int paid = DataManager.Instance._player.currentGold - before;
         game.Expect(paid == gold, $"the level's {gold} gold paid once, not {paid}");
-        if (Within(2, () => Booting.IsOpen<UIRate>()))
+        if (game.Within(2, () => Booting.IsOpen<UIRate>()))
             game.Click("Ignore");
     }
 
@@ -287,23 +273,4 @@ internal sealed class SideQuestRunner(GameDriver game)
     }
 
     private static bool Ended() => Levels.isWin || Levels.isFail || !Levels.level.Exists();
-
-    private bool AnAd() => game.Shows("An advertisement for something that does not exist");
-
-    private bool Steady()
-    {
-        game.Wait(0.5f);
-        return !AnAd() && game.CanClick("Continue");
-    }
-
-    private bool Within(float seconds, Func<bool> condition)
-    {
-        for (float end = Clock.RealTime + seconds; !condition(); game.Frame())
-        {
-            if (Clock.RealTime > end)
-                return false;
-        }
-
-        return true;
-    }
 }

@@ -158,7 +158,7 @@ public abstract class SoakScenario(string name, float minutes, string summary) :
             return;
 
         bool Gone() => !car.Exists() || CharacterIngameController.Instance is not { player: not null, isOnCar: false };
-        new Walker(game).Toward(() => car.Position + car.Right * 1.9f, 0.6f,
+        new Walker(game).Toward(() => car.Position + car.Right * Walker.DoorReach, 0.6f,
             done: () => Gone() || game.CanClick("Get in"), seconds: 15);
         if (game.CanClick("Get in"))
             game.Tap(Key.E);
