@@ -107,11 +107,12 @@ public sealed class QuestFlowTests : GameTest
 
     [Theory]
     [InlineData(14, 15)]
-    [InlineData(15, 12)]
+    [InlineData(null, QuestData.LoopStart)]
     [InlineData(12, 13)]
-    public void AWinMovesTheChainOnAndSavesWhileTheLastGoesBackToTheLoop(int from, int next)
+    public void AWinMovesTheChainOnAndSavesWhileTheLastGoesBackToTheLoop(int? from, int next)
     {
-        Player.currentQuest = from;
+        // No number: the catalogue's last quest, whichever that is.
+        Player.currentQuest = from ??= Quests.questList!.quests[^1].id;
         Quests.SetUpQuest();
         ReachTarget();
         Assert.Equal(from, Player.currentQuest);

@@ -146,7 +146,7 @@ public sealed class LoadingTests : DataTest
         });
 
         Assert.Equal((5, 1), (Player.currentCar, Player.currentCharacter));
-        Assert.Equal(Enumerable.Range(1, 12), Player.listCar!.Select(car => car.ID));
+        Assert.Equal(Enumerable.Range(1, Data.GetCarList.Count), Player.listCar!.Select(car => car.ID));
         Assert.Equal((1, 7), (Data.CurrentCharacter!.HatID, Data.CurrentCharacter.ShirtID));
     }
 
