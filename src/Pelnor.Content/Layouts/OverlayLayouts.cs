@@ -9,6 +9,9 @@ public static class OverlayLayouts
     /// </summary>
     private const float ToastDrop = 168;
 
+    /// <summary>How much further down the toast goes while a quest's clock stands where it would be.</summary>
+    private const float CountdownClearance = 64;
+
     /// <summary>How far below the middle a card sits that comes up with a toast, so that the toast leaves its title.</summary>
     public const float BelowAToast = 64;
 
@@ -24,7 +27,8 @@ public static class OverlayLayouts
 
         // The sound would otherwise ignore the player's volume.
         toast.onShowStart.Add(() => toast.audioSource.Volume = AudioController.Instance.OrNull()?.PlayerSound ?? 0);
-        return Layer(nameof(UIToast), toast, toast.audioSource, card.At(Align.Top, 0, -ToastDrop)).Hidden();
+        card.At(Align.Top, 0, -ToastDrop).With(new BelowTheCountdown { Drop = ToastDrop, Clearance = CountdownClearance });
+        return Layer(nameof(UIToast), toast, toast.audioSource, card).Hidden();
     }
 
     /// <summary>A banner with a face for a main quest's mission and one for a side quest's challenge.</summary>

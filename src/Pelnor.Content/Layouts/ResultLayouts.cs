@@ -13,7 +13,7 @@ public static class ResultLayouts
             new Widget("Case").Sized(PictureWidth, PictureHeight).With(
                 Case("Results/on-foot").Bind(out fail.playerCase),
                 Case("Results/in-car").Bind(out fail.carCase)),
-            Paragraph("Watch an ad to carry on from where it went wrong, or start over."),
+            Paragraph(FailCaption.AfterAQuest).With(new FailCaption()),
             Row(
                 MainButton("REPLAY", null, "retry").Bind(out fail.replayBtn).Bind(out fail.btnReplayText),
                 AdButton(ADTYPE.REVIVE, fail.OnRevive, "REVIVE")

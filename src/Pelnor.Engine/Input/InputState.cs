@@ -44,6 +44,9 @@ public sealed class InputState
     /// <inheritdoc cref="IsHeld"/>
     public bool WentDown(Key key) => !UI.WantsText && wentDown.Contains(key);
 
+    /// <summary>Some key is held; false while a text input has the focus.</summary>
+    public bool AnyKeyHeld => !UI.WantsText && held.Count > 0;
+
     /// <summary>
     /// A keyboard axis, which ramps between -1 and 1, or this frame's pointer travel. Other names read 0.
     /// </summary>

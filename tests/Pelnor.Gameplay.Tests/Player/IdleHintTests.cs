@@ -59,4 +59,22 @@ public sealed class IdleHintTests : GameTest
         Run(10.2f);
         Assert.True(HandOn(Hud.gasRect));
     }
+
+    [Fact]
+    public void AKeyHeldTakesTheHandAwayAndKeepsItAwayForAsLongAsItIsHeld()
+    {
+        Run(10.2f);
+        Assert.True(Hud.isHandSpawned);
+
+        Input.Post(new InputEvent(InputEventKind.KeyDown, Key: Key.W));
+        RunFrames(2);
+        Assert.False(Hud.isHandSpawned || Hud.hand.Exists());
+        // Long enough for both of the on-foot hints.
+        Run(25);
+        Assert.False(Hud.isHandSpawned);
+
+        Input.Post(new InputEvent(InputEventKind.KeyUp, Key: Key.W));
+        Run(20.5f);
+        Assert.True(Hud.isHandSpawned);
+    }
 }

@@ -1,3 +1,5 @@
+using Pelnor.Content;
+
 namespace Pelnor.Gameplay.Tests;
 
 /// <summary>
@@ -60,5 +62,23 @@ public sealed class MarkerTests : WorldTest
         RunFrames();
         Assert.True(image.Enabled);
         Assert.Equal(enemy.Transform.Position, image.Require<LockOn>().target);
+    }
+
+    /// <summary>The mark pinned to a side for a goal behind carries a chevron on that side, and none for a goal ahead.</summary>
+    [Theory]
+    [InlineData(10, true, false, false)]
+    [InlineData(-10, true, true, false)]
+    [InlineData(-10, false, false, true)]
+    public void AGoalBehindTheViewShowsTheChevronOnTheSideOfThePin(float z, bool pinnedLeft, bool left, bool right)
+    {
+        camera.Object.Add(new MissionMarker { target = new Vector3(0, 2, z) });
+        var (turnLeft, turnRight) = (new Widget("Turn left").Sized(40, 40), new Widget("Turn right").Sized(40, 40));
+        var mark = new Widget("Mark", new TurnCue { left = turnLeft.Rect, right = turnRight.Rect }).Sized(100, 100)
+            .With(turnLeft, turnRight);
+        new Widget("Canvas", new Canvas(), mark.At(pinnedLeft ? Align.Left : Align.Right, pinnedLeft ? 130 : -130))
+            .Spawn();
+        RunFrames();
+        Assert.Equal(left ? Vector3.One : Vector3.Zero, turnLeft.Rect.LocalScale);
+        Assert.Equal(right ? Vector3.One : Vector3.Zero, turnRight.Rect.LocalScale);
     }
 }

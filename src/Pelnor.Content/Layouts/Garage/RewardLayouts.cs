@@ -13,7 +13,7 @@ public static class RewardLayouts
         var daily = new UIDaily
         {
             dailyData = days,
-            itemTemplate = new Template("Day", Day),
+            itemTemplate = new Template("Day", () => Day(days)),
             normalDaySpr = Art.Button(Palette.Tile),
             currentDaySpr = Art.Button(Palette.Amber),
         };
@@ -51,7 +51,7 @@ public static class RewardLayouts
 
     private static float AlongBar(float share) => (share - 0.5f) * LadderWidth;
 
-    private static SceneObject Day()
+    private static SceneObject Day(RewardData days)
     {
         var day = new UIDailyItem();
         return new Widget(
@@ -60,6 +60,8 @@ public static class RewardLayouts
             day.itemImg = new Image(),
             Picture(null, 0, 0).At(Align.Center, 0, -10).Bind(out day.iconImg),
             Text("", 19).At(Align.Top, 0, -6).Bind(out day.dayTxt),
+            Text("", 18, verbatim: true).Named("Amount").At(Align.BottomLeft, 10, 8)
+                .With(new DayAmount { days = days, day = day }),
             Tick(44).At(Align.BottomRight, -6, 10).Bind(out day.collected));
     }
 

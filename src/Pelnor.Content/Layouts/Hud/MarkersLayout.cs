@@ -9,6 +9,9 @@ public static class MarkersLayout
     /// <summary>The pin with the distance over it.</summary>
     private const float PointerWidth = 100, PointerHeight = 108;
 
+    /// <summary>The chevrons either side of the pin that say which way to turn to a goal behind the view.</summary>
+    private const float TurnSize = 48, TurnInset = -34;
+
     /// <summary>
     /// The room that the mark takes. The marker keeps 1.3 times this from the screen's edges, which holds the pin
     /// clear of the controls down both sides, the banner at the top and the dial at the bottom.
@@ -25,9 +28,14 @@ public static class MarkersLayout
         var distance = Panel(Palette.Well with { A = 0.88f }, Art.Pill).Named("Distance").Sized(96, 36).With(
             TextBox("", 88, Align.Center, 22).At(Align.Center, 0, 1).Bind(out arrow.meter));
         var pin = Picture(Art.Picture("Hud/objective"), 48, 62).Named("Pin");
-        var pointer = new Widget("Pointer").Sized(PointerWidth, PointerHeight).With(
+        var turnLeft = TurnChevron("Turn left", "back");
+        var turnRight = TurnChevron("Turn right", "next");
+        var cue = new TurnCue { left = turnLeft.Rect, right = turnRight.Rect };
+        var pointer = new Widget("Pointer", cue).Sized(PointerWidth, PointerHeight).With(
             distance.At(Align.Top),
-            pin.At(Align.Bottom, 0, 4));
+            pin.At(Align.Bottom, 0, 4),
+            turnLeft.At(Align.BottomLeft, TurnInset, 14),
+            turnRight.At(Align.BottomRight, -TurnInset, 14));
 
         var bobbing = new ClipBuilder(1, loops: true)
             .Move(0, time => new Vector3(0, Bob * MathF.Abs(MathF.Sin(time * MathF.PI)), 0)).Build();
@@ -45,6 +53,11 @@ public static class MarkersLayout
             .Sized(MarkWidth, MarkHeight).With(pointer);
         return Layer("Objective arrow", arrow, arrow.anim, mark).Hidden();
     }
+
+    /// <summary>An amber chevron on a dark disc, which pulses so as to be seen at the edge of the eye.</summary>
+    private static Widget TurnChevron(string name, string icon) =>
+        Picture(Art.Disc, TurnSize, TurnSize, Palette.Well with { A = 0.88f }).Named(name).With(
+            Icon(icon, TurnSize * 0.7f, Palette.Amber).With(new Wiggle { Pulse = 0.14f, PulsesPerSecond = 1.5f }));
 
     public static Widget LockOnSight()
     {

@@ -232,7 +232,8 @@ public sealed partial class CharacterIngameController : Singleton<CharacterIngam
         CheckCarDistance();
         ReleaseFreeLookWhileDriving();
         CheckIdle();
-        if (Input.Touches.Length > 0)
+        // A key held is as much a sign of life as a finger on the screen: it drives, walks or fights.
+        if (Input.Touches.Length > 0 || Input.AnyKeyHeld)
             ResetIdleTime();
 
         CountTowardsReward();
