@@ -14,7 +14,7 @@ public static class InterfaceRoot
             GarageLayout.Build(out ui.Garage),
             ShopLayouts.Shop().Bind(out ui.Shop),
             RewardLayouts.Ladder(catalogues.Ladder),
-            RewardLayouts.Calendar(catalogues.DailyRewards),
+            RewardLayouts.Calendar(catalogues.DailyRewards, out var calendar),
             SideQuestLayout.Build(out ui.SideQuest),
             ShopLayouts.Repair(out ui.Repair),
             FuelLayout.Build(out ui.Fuel, listenerHome: hud.Rect),
@@ -40,7 +40,7 @@ public static class InterfaceRoot
             LoadingLayouts.LoadingScreen(out ui.Loading),
             LoadingLayouts.DownloadPrompt(out ui.Download),
             LoadingLayouts.NoNetwork(out ui.Network),
-            OverlayLayouts.Toast());
+            OverlayLayouts.Toast(overTheTitleOf: calendar));
 
         return ScreenCanvas("Interface", order: 0, new HideUI(), hud, Layer("Root", ui, popups));
     }

@@ -12,7 +12,8 @@ public static class OverlayLayouts
     /// <summary>How far below the middle a card sits that comes up with a toast, so that the toast leaves its title.</summary>
     public const float BelowAToast = 64;
 
-    public static Widget Toast()
+    /// <param name="overTheTitleOf">A full-screen card over whose title the toast comes instead.</param>
+    public static Widget Toast(Widget? overTheTitleOf = null)
     {
         var toast = new UIToast { audioSource = new AudioSource { Clip = InterfaceSounds.Toast } };
         var card = new Widget(
@@ -20,7 +21,8 @@ public static class OverlayLayouts
             new Image { Sprite = Art.Card },
             new StackLayout { Spacing = 14, Padding = new Insets(24, 14, 28, 19), FitsWidth = true, FitsHeight = true },
             Icon("info", 34).Bind(out toast.icon),
-            Text("").Bind(out toast.message));
+            Text("").Bind(out toast.message),
+            new ToastPlace { drop = ToastDrop, card = overTheTitleOf?.Rect, titleMiddle = Blocks.TitleMiddle });
 
         // The sound would otherwise ignore the player's volume.
         toast.onShowStart.Add(() => toast.audioSource.Volume = AudioController.Instance.OrNull()?.PlayerSound ?? 0);
