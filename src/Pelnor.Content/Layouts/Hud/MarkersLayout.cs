@@ -43,7 +43,7 @@ public static class MarkersLayout
         arrow.img = new Image { Color = Color.Clear };
         var mark = new Widget("Mark", arrow.img, new ShownWhileLabelled { label = arrow.meter })
             .Sized(MarkWidth, MarkHeight).With(pointer);
-        return Layer("Objective arrow", arrow, arrow.anim, mark).Hidden();
+        return Layer("Objective arrow", arrow, arrow.anim, mark).With(new CityOnly()).Hidden();
     }
 
     public static Widget LockOnSight()
