@@ -22,7 +22,7 @@ public static class OverlayLayouts
             new StackLayout { Spacing = 14, Padding = new Insets(24, 14, 28, 19), FitsWidth = true, FitsHeight = true },
             Icon("info", 34).Bind(out toast.icon),
             Text("").Bind(out toast.message),
-            new ToastPlace { drop = ToastDrop, card = overTheTitleOf?.Rect, titleMiddle = Blocks.TitleMiddle });
+            new ToastPlace { drop = ToastDrop, card = overTheTitleOf?.Rect, headMiddle = Blocks.HeadMiddle });
 
         // The sound would otherwise ignore the player's volume.
         toast.onShowStart.Add(() => toast.audioSource.Volume = AudioController.Instance.OrNull()?.PlayerSound ?? 0);

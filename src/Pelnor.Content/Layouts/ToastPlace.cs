@@ -12,8 +12,8 @@ public sealed class ToastPlace : UiComponent
     /// <summary>A full-screen card whose title the toast may cover.</summary>
     public UiRect? card;
 
-    /// <summary>Canvas units from the card's top to the middle of its title.</summary>
-    public float titleMiddle;
+    /// <summary>Canvas units from the card's top to the middle of its title and the rule under it.</summary>
+    public float headMiddle;
 
     protected override void OnEnabled() => OnLateFrame();
 
@@ -35,6 +35,6 @@ public sealed class ToastPlace : UiComponent
 
         float unitsPerPixel = screen.Size.Y / screen.WorldArea.Height;
         float cardTop = (screen.WorldArea.Max.Y - shown.WorldArea.Max.Y) * unitsPerPixel;
-        return cardTop + titleMiddle - Rect.Size.Y / 2;
+        return cardTop + headMiddle - Rect.Size.Y / 2;
     }
 }

@@ -11,8 +11,10 @@ public static class Blocks
 
     private const float CardMargin = 28;
 
-    /// <summary>Canvas units from a card's top to the middle of its title.</summary>
-    public const float TitleMiddle = CardMargin + TitleSize * Font.LineHeight / 2;
+    /// <summary>Canvas units from a card's top to the middle of its head: the title and the rule under it.</summary>
+    public const float HeadMiddle = CardMargin + (TitleSize * Font.LineHeight + Gap + RuleHeight) / 2;
+
+    private const float RuleHeight = 5;
 
     private const float TitleSize = 32;
 
@@ -53,7 +55,7 @@ public static class Blocks
             new Image { Sprite = Art.Card, BlocksPointer = true },
             new StackLayout { IsColumn = true, Spacing = Gap, Padding = CardMargin, FitsHeight = true },
             Title(title),
-            Panel(Palette.Amber, Art.Pill).Sized(64, 5))
+            Panel(Palette.Amber, Art.Pill).Sized(64, RuleHeight))
         .With(contents)
         .Sized(CardWidth, 0);
 
