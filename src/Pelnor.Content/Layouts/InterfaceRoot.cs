@@ -14,7 +14,7 @@ public static class InterfaceRoot
             GarageLayout.Build(out ui.Garage),
             ShopLayouts.Shop().Bind(out ui.Shop),
             RewardLayouts.Ladder(catalogues.Ladder),
-            RewardLayouts.Calendar(catalogues.DailyRewards, out var calendar),
+            RewardLayouts.Calendar(catalogues.DailyRewards),
             SideQuestLayout.Build(out ui.SideQuest),
             ShopLayouts.Repair(out ui.Repair),
             FuelLayout.Build(out ui.Fuel, listenerHome: hud.Rect),
@@ -39,10 +39,26 @@ public static class InterfaceRoot
             OverlayLayouts.Transition().Bind(out ui.uiTransition),
             LoadingLayouts.LoadingScreen(out ui.Loading),
             LoadingLayouts.DownloadPrompt(out ui.Download),
-            LoadingLayouts.NoNetwork(out ui.Network),
-            OverlayLayouts.Toast(overTheTitleOf: calendar));
+            LoadingLayouts.NoNetwork(out ui.Network));
+        popups.With(OverlayLayouts.Toast(CardsOf(popups)));
 
         return ScreenCanvas("Interface", order: 0, new HideUI(), hud, Layer("Root", ui, popups));
+    }
+
+    /// <summary>The card of each screen and popup that has one, in the order in which they are drawn.</summary>
+    private static UiRect[] CardsOf(Widget popups)
+    {
+        var cards = new List<UiRect>();
+        foreach (var screen in popups.Rect.Children)
+        {
+            foreach (var part in screen.Children)
+            {
+                if (part.Object.Name == "Card" && part is UiRect card)
+                    cards.Add(card);
+            }
+        }
+
+        return [.. cards];
     }
 
     /// <summary>A screen that is registered, and takes part in the game's flow, but has no layout.</summary>

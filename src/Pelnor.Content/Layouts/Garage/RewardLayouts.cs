@@ -8,8 +8,7 @@ public static class RewardLayouts
     /// <summary>Where along the bar each of a tab's three rungs lies.</summary>
     private static readonly float[] RungPlaces = [0.15f, 0.5f, 0.85f];
 
-    /// <param name="card">The calendar's card, over whose title a toast comes.</param>
-    public static Widget Calendar(RewardData days, out Widget card)
+    public static Widget Calendar(RewardData days)
     {
         var daily = new UIDaily
         {
@@ -29,7 +28,7 @@ public static class RewardLayouts
                 CloseButton(daily.OnClose).Hidden().Bind(out daily.closeBtn).Bind(out daily.closeImg),
                 grid,
                 AdButton(ADTYPE.CLAIM_DAILY, daily.OnRewardAdsSuccess, $"+{LocalConfig.freeCoinDaily} Gold", 260))
-                .Sized(1008, 0).At(Align.Center, 0, 44).Bind(out card));
+                .Sized(1008, 0).At(Align.Center, 0, 44));
     }
 
     public static Widget Ladder(RewardData rungs)

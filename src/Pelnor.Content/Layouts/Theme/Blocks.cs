@@ -12,7 +12,10 @@ public static class Blocks
     private const float CardMargin = 28;
 
     /// <summary>Canvas units from a card's top to the middle of its head: the title and the rule under it.</summary>
-    public const float HeadMiddle = CardMargin + (TitleSize * Font.LineHeight + Gap + RuleHeight) / 2;
+    public const float HeadMiddle = (CardMargin + HeadEnd) / 2;
+
+    /// <summary>Canvas units from a card's top to the end of its head, below which its contents begin.</summary>
+    public const float HeadEnd = CardMargin + TitleSize * Font.LineHeight + Gap + RuleHeight;
 
     private const float RuleHeight = 5;
 
