@@ -18,7 +18,7 @@ public sealed class ScenarioTests
         get
         {
             var data = new TheoryData<string, string>();
-            foreach (string name in new[] { "first-launch", "garage", "hud", "popups", "talk" })
+            foreach (string name in new[] { "first-launch", "garage", "hud", "popups", "talk", "every-screen" })
             {
                 foreach (string language in new[] { "Spanish", "French" })
                     data.Add(name, language);

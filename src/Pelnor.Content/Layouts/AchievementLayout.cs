@@ -56,9 +56,9 @@ public static class AchievementLayout
                 ProgressBar(out item.taskProgressFill, Palette.Cyan, BarWidth, 18).At(Align.Left),
                 TextBox("", 72, Align.Right, 18, Palette.MutedText).At(Align.Right)
                     .Bind(out item.taskProgress)).Bind(out item.progress),
-            Panel(Palette.Well, Art.Pill).Named("Reward").Sized(108, 44).At(Align.Right, -156).With(
+            Panel(Palette.Well, Art.Pill).Named("Reward").Sized(118, 44).At(Align.Right, -152).With(
                 Picture(null, 36, 36).At(Align.Left, 6).Bind(out item.rewardIcon),
-                TextBox("", 58, Align.Right, 20).At(Align.Right, -12).Bind(out item.taskRewardValue)),
+                TextBox("", 62, Align.Right, 20).At(Align.Right, -14).Bind(out item.taskRewardValue)),
             VerbButton("Claim", Palette.Amber, () => item.OnCollect(isClaimAll: false), width: 124)
                 .At(Align.Right, -16).Hidden().Bind(out item.btnCollect),
             Picture(Art.Disc, 48, 48, Palette.Green).Named("Tick").With(Icon("check", 30))

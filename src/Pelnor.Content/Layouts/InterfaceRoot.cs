@@ -39,10 +39,26 @@ public static class InterfaceRoot
             OverlayLayouts.Transition().Bind(out ui.uiTransition),
             LoadingLayouts.LoadingScreen(out ui.Loading),
             LoadingLayouts.DownloadPrompt(out ui.Download),
-            LoadingLayouts.NoNetwork(out ui.Network),
-            OverlayLayouts.Toast());
+            LoadingLayouts.NoNetwork(out ui.Network));
+        popups.With(OverlayLayouts.Toast(CardsOf(popups)));
 
         return ScreenCanvas("Interface", order: 0, new HideUI(), hud, Layer("Root", ui, popups));
+    }
+
+    /// <summary>The card of each screen and popup that has one, in the order in which they are drawn.</summary>
+    private static UiRect[] CardsOf(Widget popups)
+    {
+        var cards = new List<UiRect>();
+        foreach (var screen in popups.Rect.Children)
+        {
+            foreach (var part in screen.Children)
+            {
+                if (part.Object.Name == "Card" && part is UiRect card)
+                    cards.Add(card);
+            }
+        }
+
+        return [.. cards];
     }
 
     /// <summary>A screen that is registered, and takes part in the game's flow, but has no layout.</summary>

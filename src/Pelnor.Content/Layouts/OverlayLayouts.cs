@@ -5,7 +5,8 @@ public static class OverlayLayouts
 {
     /// <summary>
     /// Below the top row of counters and tabs, the garage's name plate and the quest banner, where it covers neither
-    /// the controls along the bottom nor a popup's buttons, only the head of a tall card.
+    /// the controls along the bottom nor a popup's buttons. A card whose contents begin higher up takes it over its
+    /// head instead.
     /// </summary>
     private const float ToastDrop = 168;
 
@@ -15,7 +16,8 @@ public static class OverlayLayouts
     /// <summary>How far below the middle a card sits that comes up with a toast, so that the toast leaves its title.</summary>
     public const float BelowAToast = 64;
 
-    public static Widget Toast()
+    /// <param name="cards">The screens' and popups' cards, over whose heads the toast comes where it would cover them.</param>
+    public static Widget Toast(UiRect[]? cards = null)
     {
         var toast = new UIToast { audioSource = new AudioSource { Clip = InterfaceSounds.Toast } };
         var card = new Widget(
@@ -23,7 +25,14 @@ public static class OverlayLayouts
             new Image { Sprite = Art.Card },
             new StackLayout { Spacing = 14, Padding = new Insets(24, 14, 28, 19), FitsWidth = true, FitsHeight = true },
             Icon("info", 34).Bind(out toast.icon),
-            Text("").Bind(out toast.message));
+            Text("").Bind(out toast.message),
+            new ToastPlace
+            {
+                drop = ToastDrop,
+                cards = cards ?? [],
+                headMiddle = Blocks.HeadMiddle,
+                headEnd = Blocks.HeadEnd,
+            });
 
         // The sound would otherwise ignore the player's volume.
         toast.onShowStart.Add(() => toast.audioSource.Volume = AudioController.Instance.OrNull()?.PlayerSound ?? 0);

@@ -41,6 +41,21 @@ public sealed class SideQuestOfferTests : BareSquareTest
         Assert.Equal(1f, Clock.TimeScale);
     }
 
+    /// <summary>A challenge's name in French is longer than the card's title leaves room for, short of the corner.</summary>
+    [Fact]
+    public void ALongNameIsShownInSmallerTypeWithinTheCard()
+    {
+        Scenes.Find<Localiser>()!.Choose("French");
+        Open(LEVEL_MODE.PARKING);
+        RunFrames();
+
+        var title = Offer.challengeTxt!;
+        var card = (UiRect)title.Rect.Parent!;
+        Assert.True(title.TextSize.Y < title.FontSize * Font.LineHeight, "The name is in its full size.");
+        Assert.InRange(title.Rect.WorldArea.Min.X, card.WorldArea.Min.X + 40, card.WorldArea.Center.X);
+        Assert.InRange(title.TextSize.X, 1, title.Rect.Size.X);
+    }
+
     [Fact]
     public void InPlayTheOfferCountsDownInRealTimeAndAcceptsItselfAfterFiveSeconds()
     {

@@ -29,6 +29,7 @@ public static class ArmsLayout
             .At(Align.Right, -16, 0)
             .Bind(out ammo.panel);
         return Panel(Palette.Well with { A = 0.85f }, Art.Pill).Named("Held").Sized(Width, Height).With(
+            new FitsTheRounds { rounds = ammo.panel, wide = Width, narrow = Height },
             indicator,
             area,
             hud.equipmentDisplay,

@@ -1,7 +1,8 @@
 namespace Pelnor.Content;
 
 /// <summary>
-/// Hides the children of a widget wherever there is no car bridge, without which they would do nothing.
+/// Hides the children of a widget wherever there is no car bridge, which is to say outside the town: on the circuit
+/// the town's buttons would do nothing, and its map, quest banner and objective would tell of a place far off.
 /// </summary>
 public sealed class CityOnly : UiComponent
 {

@@ -26,7 +26,7 @@ public static class HudBlockLayout
         hud,
         Money(hud).At(Align.TopRight, -RightOfMoney, -Top),
         WantedStars().At(Align.TopRight, -RightOfMoney, -Top - MoneyHeight + 2),
-        QuestBanner(hud).At(Align.Top, 0, 100).Hidden().Bind(out hud.mainQuest),
+        QuestBanner(hud).At(Align.Top, 0, 100).With(new CityOnly()).Hidden().Bind(out hud.mainQuest),
         StuntNotice(hud).At(Align.TopLeft, NoticeLeft, -NoticeTop));
 
     private static Widget Money(UIHUD hud)

@@ -28,7 +28,7 @@ public static class HudLayout
             ArmsLayout.Crosshair(),
             CarSet(hud).Bind(out hud.carIngameUI),
             FootLayout.Build(hud.playerIngameUI).With(WeaponButtons.Build(hud)),
-            MinimapLayout.Build(out hud.minimapRenderer).At(Align.TopLeft, 18, -18),
+            MinimapLayout.Build(out hud.minimapRenderer).At(Align.TopLeft, 18, -18).With(new CityOnly()),
             HudBlockLayout.Build(hud.hudUI),
             ArmsLayout.Build(hud).At(Align.TopLeft, 14, -292).With(new ShownWhileOnFoot()),
             Countdown(hud).At(Align.Top, 0, -140),

@@ -51,7 +51,7 @@ public static class MarkersLayout
         arrow.img = new Image { Color = Color.Clear };
         var mark = new Widget("Mark", arrow.img, new ShownWhileLabelled { label = arrow.meter })
             .Sized(MarkWidth, MarkHeight).With(pointer);
-        return Layer("Objective arrow", arrow, arrow.anim, mark).Hidden();
+        return Layer("Objective arrow", arrow, arrow.anim, mark).With(new CityOnly()).Hidden();
     }
 
     /// <summary>An amber chevron on a dark disc, which pulses so as to be seen at the edge of the eye.</summary>

@@ -11,6 +11,19 @@ public static class Blocks
 
     private const float CardMargin = 28;
 
+    /// <summary>Canvas units from a card's top to the middle of its head: the title and the rule under it.</summary>
+    public const float HeadMiddle = (CardMargin + HeadEnd) / 2;
+
+    /// <summary>Canvas units from a card's top to the end of its head, below which its contents begin.</summary>
+    public const float HeadEnd = CardMargin + TitleSize * Font.LineHeight + Gap + RuleHeight;
+
+    private const float RuleHeight = 5;
+
+    private const float TitleSize = 32;
+
+    /// <summary>Either side of a card's title, which keeps it clear of the close button on the corner.</summary>
+    private const float TitleMargin = 44;
+
     public static Widget ScreenCanvas(string name, int order, params ReadOnlySpan<Entity?> parts) =>
         new Widget(name, new Canvas { Order = order }, new CanvasScale()).With(parts);
 
@@ -45,7 +58,7 @@ public static class Blocks
             new Image { Sprite = Art.Card, BlocksPointer = true },
             new StackLayout { IsColumn = true, Spacing = Gap, Padding = CardMargin, FitsHeight = true },
             Title(title),
-            Panel(Palette.Amber, Art.Pill).Sized(64, 5))
+            Panel(Palette.Amber, Art.Pill).Sized(64, RuleHeight))
         .With(contents)
         .Sized(CardWidth, 0);
 
@@ -76,7 +89,20 @@ public static class Blocks
     public static Widget Icon(string name, float size = 32, Color? tint = null) =>
         Picture(Art.Icon(name), size, size, tint).Named("Icon");
 
-    public static Widget Title(string text, float size = 32) => Text(text, size).Named("Title");
+    /// <summary>A card's title, in smaller type where a long one would reach the close button.</summary>
+    public static Widget Title(string text, float size = TitleSize) =>
+        new Widget(
+            "Title",
+            new Label
+            {
+                Text = text,
+                FontSize = size,
+                Color = Color.White,
+                Shadow = Palette.TextShadow,
+                Overflow = Overflow.Shrink,
+            },
+            new SpansTheWidth { margin = TitleMargin })
+        .Sized(CardWidth - 2 * TitleMargin, size * Font.LineHeight);
 
     /// <summary>One bold line, as large as its text. A name is <paramref name="verbatim"/>: shown untranslated.</summary>
     public static Widget Text(string text, float size = 22, Color? color = null, bool verbatim = false) => new(

@@ -109,7 +109,7 @@ public static class QuestPoint
         var (column, ring) = GlowIn(light);
         return new SceneObject(
             "Light",
-            new SceneObject("Column", new MeshRenderer(ColumnMesh.Value, column) { CastsShadows = false }),
+            new SceneObject("Column", new MeshRenderer(ColumnMesh.Value, column) { CastsShadows = false }, new ThinsUpClose()),
             new SceneObject(
                 "Ring",
                 new MeshRenderer(RingMesh.Value, ring) { CastsShadows = false },

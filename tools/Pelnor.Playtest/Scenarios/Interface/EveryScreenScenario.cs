@@ -61,7 +61,7 @@ public sealed class EveryScreenScenario()
         game.Until(() => game.CanClick("English") && !IsOpen<UILoading>());
         game.Wait(0.5f);
         game.Shot("language");
-        game.Click("English");
+        game.Click(game.Language ?? "English");
         game.Click("Done");
 
         game.UntilGameEntry();
