@@ -29,6 +29,7 @@ public static class OverlayLayouts
             new ToastPlace
             {
                 drop = ToastDrop,
+                countdownClearance = CountdownClearance,
                 cards = cards ?? [],
                 headMiddle = Blocks.HeadMiddle,
                 headEnd = Blocks.HeadEnd,
@@ -36,7 +37,7 @@ public static class OverlayLayouts
 
         // The sound would otherwise ignore the player's volume.
         toast.onShowStart.Add(() => toast.audioSource.Volume = AudioController.Instance.OrNull()?.PlayerSound ?? 0);
-        card.At(Align.Top, 0, -ToastDrop).With(new BelowTheCountdown { Drop = ToastDrop, Clearance = CountdownClearance });
+        card.At(Align.Top, 0, -ToastDrop);
         return Layer(nameof(UIToast), toast, toast.audioSource, card).Hidden();
     }
 

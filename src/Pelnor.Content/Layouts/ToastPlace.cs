@@ -3,12 +3,16 @@ namespace Pelnor.Content;
 /// <summary>
 /// Drops the toast below the top row of counters and tabs, or, while a card is up whose contents it would cover
 /// there, over that card's head, the title and the rule under it, so that it hides nothing that the card offers.
-/// A card that sits low enough to leave the toast room above it keeps the toast where it is.
+/// A card that sits low enough to leave the toast room above it keeps the toast where it is. While a quest's clock
+/// stands under the quest banner, the toast comes further down, off the clock.
 /// </summary>
 public sealed class ToastPlace : UiComponent
 {
     /// <summary>Canvas units from the top of the screen to the toast's top, as a rule.</summary>
     public float drop;
+
+    /// <summary>Canvas units further down while a quest's clock shows.</summary>
+    public float countdownClearance;
 
     /// <summary>The cards of the screens and popups, in the order in which they are drawn.</summary>
     public UiRect[] cards = [];
@@ -20,13 +24,14 @@ public sealed class ToastPlace : UiComponent
 
     protected override void OnLateFrame()
     {
-        float wanted = drop;
+        float rule = drop + (ClockShown() ? countdownClearance : 0);
+        float wanted = rule;
         for (int i = cards.Length - 1; i >= 0; i--)
         {
             if (!cards[i].Object.ActiveInHierarchy || IsLeaving(cards[i]) || !TopOf(cards[i], out float top))
                 continue;
 
-            if (drop + Rect.Size.Y > top + headEnd && drop < top + cards[i].Size.Y)
+            if (rule + Rect.Size.Y > top + headEnd && rule < top + cards[i].Size.Y)
                 wanted = top + headMiddle - Rect.Size.Y / 2;
 
             break;
@@ -35,6 +40,9 @@ public sealed class ToastPlace : UiComponent
         if (Rect.AnchoredPosition.Y != -wanted)
             Rect.AnchoredPosition = Rect.AnchoredPosition with { Y = -wanted };
     }
+
+    private static bool ClockShown() =>
+        UIManager.Instance.OrNull()?.Ingame.OrNull()?.timer is { } timer && timer.ActiveInHierarchy;
 
     /// <summary>A popup on its way out is passed over, as it will be gone before the toast.</summary>
     private static bool IsLeaving(UiRect card) => card.Parent?.Get<PopupBase>() is { IsHiding: true };

@@ -32,6 +32,19 @@ public sealed class GarageTests : GameTest
         Assert.Equal(0, Player.currentGold);
     }
 
+    [Fact]
+    public void AToastOverTheDailyCalendarComesOverItsTitleAndNotItsDays()
+    {
+        EnterGarage();
+        Popups.ShowPopup<UIDaily>();
+        Run(1);
+        UIToast.Say("You Got 300 Coins");
+        Run(1);
+        var toast = Scenes.Find<ToastPlace>()!;
+
+        Assert.True(toast.Rect.AnchoredPosition.Y > -toast.drop, "The toast lies over the calendar's days.");
+    }
+
     [Theory]
     [InlineData(149, false, 149)]
     [InlineData(150, true, 0)]

@@ -34,6 +34,19 @@ public sealed class HudTests : GameTest
     }
 
     [Fact]
+    public void AToastComesDownOffAQuestsClockOnlyWhileTheClockShows()
+    {
+        UIToast.Say("Car Repair Successful!");
+        Run(0.2f);
+        var toast = Scenes.Find<ToastPlace>()!;
+        Assert.Equal(-toast.drop, toast.Rect.AnchoredPosition.Y);
+
+        Hud.timer!.Active = true;
+        Run(0.2f);
+        Assert.Equal(-(toast.drop + toast.countdownClearance), toast.Rect.AnchoredPosition.Y);
+    }
+
+    [Fact]
     public void ASteeringKeyCountsOnceAndAnArrowRampsOverASecond()
     {
         Hold(Key.D);
