@@ -243,13 +243,23 @@ public sealed class CityPlan
         foreach (var street in Streets)
         {
             var line = street.Carriageway;
+            if (!Reaches(line, street.HalfWidth, block.Area))
+                continue;
+
+            var (span, spanStart, spanLength) = (0, 0f, Vector3.Distance(line[0], line[1]));
             float length = line.Zip(line.Skip(1), Vector3.Distance).Sum();
             for (float along = 0; along <= length + Step / 2; along += Step)
             {
-                var point = CityStreet.PointAlong(line, along);
+                while (along > spanStart + spanLength && span < line.Length - 2)
+                {
+                    spanStart += spanLength;
+                    spanLength = Vector3.Distance(line[++span], line[span + 1]);
+                }
+                float share = spanLength > 0 ? Math.Clamp((along - spanStart) / spanLength, 0, 1) : 0;
+                var point = Vector3.Lerp(line[span], line[span + 1], share);
                 var flat = new Vector2(point.X, point.Z);
-                bool onto = block.Contains(flat) || block.DistanceToEdge(flat) < street.HalfWidth - Tolerance;
-                entry.Check(!onto, $"it reaches onto street {street.Name} at ({point.X:0}, {point.Z:0})");
+                if (block.Contains(flat) || block.DistanceToEdge(flat) < street.HalfWidth - Tolerance)
+                    throw entry.Error($"it reaches onto street {street.Name} at ({point.X:0}, {point.Z:0})");
             }
         }
         foreach (var junction in Junctions.Where(junction => junction.Kind == CityJunctionKind.Roundabout))
@@ -258,6 +268,17 @@ public sealed class CityPlan
             bool onto = block.Contains(centre) || block.DistanceToEdge(centre) < CityJunction.OuterRadius;
             entry.Check(!onto, $"it reaches into the ring of {junction.Name}");
         }
+    }
+
+    /// <summary>Whether a line, widened by so much on either side, can come within reach of a rectangle.</summary>
+    private static bool Reaches(Vector3[] line, float halfWidth, Rect area)
+    {
+        var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        foreach (var point in line)
+            (min, max) = (Vector2.Min(min, new(point.X, point.Z)), Vector2.Max(max, new(point.X, point.Z)));
+
+        var reach = new Vector2(halfWidth + 1);
+        return !area.Intersect(new Rect(min - reach, max + reach)).IsEmpty;
     }
 
     private CitySite ReadSite(DataEntry entry)
@@ -326,11 +347,17 @@ public sealed class CityPlan
             for (float along = 0; along <= street.Length; along += Step)
             {
                 var point = CityStreet.PointAlong(street.Line, along);
-                int inRing = Waypoints.Count(waypoint =>
-                    Vector3.Distance(waypoint, point) is >= WaypointRingNear and <= WaypointRingFar);
-                file.Check(inRing >= WaypointsInRing,
-                    $"from street {street.Name} at ({point.X:0}, {point.Z:0}) only {inRing} waypoints lie " +
-                    $"{WaypointRingNear} to {WaypointRingFar} m away");
+                int inRing = 0;
+                for (int w = 0; w < Waypoints.Length && inRing < WaypointsInRing; w++)
+                {
+                    if (Vector3.Distance(Waypoints[w], point) is >= WaypointRingNear and <= WaypointRingFar)
+                        inRing++;
+                }
+                if (inRing < WaypointsInRing)
+                {
+                    throw file.Error($"from street {street.Name} at ({point.X:0}, {point.Z:0}) only {inRing} " +
+                        $"waypoints lie {WaypointRingNear} to {WaypointRingFar} m away");
+                }
             }
         }
     }

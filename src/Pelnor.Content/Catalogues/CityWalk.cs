@@ -57,10 +57,22 @@ internal static class CityWalk
 
     private static void MarkBlock(WalkArea walk, CityBlock block, List<CityLot> lots)
     {
+        const float Margin = 0.5f;
         if (block.Kind == CityBlockKind.Median)
             return;
-        Mark(walk, block.Area, point => block.Contains(point) && !lots.Any(lot => lot.Contains(point, 0.5f)),
-            block.Height);
+        // A circle round each footprint rules most cells out before the footprint's own, dearer, test.
+        var reach = lots.ConvertAll(lot => MathF.Pow(lot.Size.Length() / 2 + Margin * MathF.Sqrt(2), 2));
+        Mark(walk, block.Area, point => block.Contains(point) && !Covered(point), block.Height);
+
+        bool Covered(Vector2 point)
+        {
+            for (int i = 0; i < lots.Count; i++)
+            {
+                if (Vector2.DistanceSquared(point, lots[i].Centre) <= reach[i] && lots[i].Contains(point, Margin))
+                    return true;
+            }
+            return false;
+        }
     }
 
     private static void MarkCrossing(WalkArea walk, CityJunction junction, CityApproach approach, CityStreet street)

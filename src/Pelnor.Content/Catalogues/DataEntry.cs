@@ -101,8 +101,16 @@ public sealed class DataEntry
             : throw Error($"'{name}' is \"{text}\", which is none of: {string.Join(", ", options.Select(nameOf))}");
     }
 
-    public T Choice<T>(string name, params T[] except) where T : struct, Enum =>
-        OneOf(name, [.. Enum.GetValues<T>().Except(except)], value => value.ToString());
+    public T Choice<T>(string name, params T[] except) where T : struct, Enum
+    {
+        // Most entries name a value as it is spelt; only a wrong one needs the list for its message.
+        string text = Text(name);
+        bool named = Enum.TryParse<T>(text, out var value) && Enum.IsDefined(value) && value.ToString() == text;
+        if (named && Array.IndexOf(except, value) < 0)
+            return value;
+
+        return OneOf(name, [.. Enum.GetValues<T>().Except(except)], option => option.ToString());
+    }
 
     /// <summary>The asset whose key the property holds; null when it is left out.</summary>
     public T? Asset<T>(string name, string owner = "") where T : class =>

@@ -5,7 +5,10 @@ namespace Pelnor.Engine;
 /// <summary>An object's place in the tree and in space: metres and degrees, x right, y up, z forward.</summary>
 public class Transform : Component
 {
-    private readonly List<Transform> children = [];
+    /// <summary>Shared by every object that has no children, so that the many leaves of a scene own no list.</summary>
+    private static readonly List<Transform> NoChildren = [];
+
+    private List<Transform> children = NoChildren;
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
@@ -176,7 +179,7 @@ public class Transform : Component
         Object.ListAsRootOf(parent == null ? Object.Scene : null);
         Parent?.children.Remove(this);
         Parent = parent;
-        parent?.children.Add(this);
+        parent?.AddChild(this);
         if (hasWatchersWithin)
             parent?.ExpectWatchers();
 
@@ -192,6 +195,14 @@ public class Transform : Component
         }
 
         Object.RefreshActivity();
+    }
+
+    private void AddChild(Transform child)
+    {
+        if (children == NoChildren)
+            children = [];
+
+        children.Add(child);
     }
 
     /// <summary>Leaves the parent's list of children. A dead object keeps answering with its last pose.</summary>

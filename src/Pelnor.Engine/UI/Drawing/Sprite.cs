@@ -6,10 +6,10 @@ namespace Pelnor.Engine;
 /// <summary>A picture for the interface: vector art, drawn sharp at whatever size it is shown, or a texture.</summary>
 public sealed class Sprite
 {
-    private readonly Lazy<SKSvg>? art;
+    private readonly Lazy<SKPicture>? art;
 
     /// <summary>The text is parsed when the sprite is first measured or shown.</summary>
-    public Sprite(string svg) => art = new Lazy<SKSvg>(() => SKSvg.CreateFromSvg(svg));
+    public Sprite(string svg) => art = new Lazy<SKPicture>(() => Record(svg));
 
     public Sprite(Texture texture) => Texture = texture;
 
@@ -27,8 +27,7 @@ public sealed class Sprite
 
     internal Texture? Texture { get; }
 
-    private SKPicture Picture =>
-        art!.Value.Picture ?? throw new InvalidDataException("The sprite's SVG draws nothing.");
+    private SKPicture Picture => art!.Value;
 
     /// <summary>Draws the vector art stretched over so many pixels; the top row comes first.</summary>
     public Texture Rasterise(int width, int height) =>
@@ -39,5 +38,18 @@ public sealed class Sprite
     {
         canvas.Scale(width / NativeSize.X, height / NativeSize.Y);
         canvas.DrawPicture(Picture);
+    }
+
+    /// <summary>
+    /// Keeps only the drawing: the parsed document is a tree of thousands of small objects, which every full
+    /// collection would walk for as long as the sprite lives.
+    /// </summary>
+    private static SKPicture Record(string svg)
+    {
+        using var parsed = SKSvg.CreateFromSvg(svg);
+        var drawing = parsed.Picture ?? throw new InvalidDataException("The sprite's SVG draws nothing.");
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(drawing.CullRect).DrawPicture(drawing);
+        return recorder.EndRecording();
     }
 }

@@ -1,7 +1,10 @@
 namespace Pelnor.Content;
 
-/// <summary>A flat convex polygon, clockwise as seen from its front.</summary>
-internal sealed class Facet(SheetPoint[] corners)
+/// <summary>
+/// A flat convex polygon, clockwise as seen from its front. A value, not an object: a car's sheets keep thousands of
+/// them for as long as the game runs, and each object more is work for every full collection.
+/// </summary>
+internal readonly struct Facet(SheetPoint[] corners)
 {
     /// <summary>Corners nearer to a cutting plane than this lie on it.</summary>
     public const float Tolerance = 0.02f;
@@ -21,8 +24,14 @@ internal sealed class Facet(SheetPoint[] corners)
         }
     }
 
-    public IEnumerable<(Vector3 From, Vector3 To)> Edges =>
-        Corners.Select((corner, i) => (corner.Position, Corners[(i + 1) % Corners.Length].Position));
+    public IEnumerable<(Vector3 From, Vector3 To)> Edges
+    {
+        get
+        {
+            var corners = Corners;
+            return corners.Select((corner, i) => (corner.Position, corners[(i + 1) % corners.Length].Position));
+        }
+    }
 
     public Facet Map(Func<SheetPoint, SheetPoint> change) => new([.. Corners.Select(change)]);
 

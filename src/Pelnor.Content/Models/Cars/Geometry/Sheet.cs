@@ -130,7 +130,7 @@ internal sealed class Sheet(IEnumerable<Facet> facets)
     /// <summary>What is left of a facet around a piece. Only the planes that bound the piece divide it.</summary>
     private static IEnumerable<Facet> Offcuts(Facet facet, Facet piece, Stencil region)
     {
-        var rest = facet;
+        Facet? rest = facet;
         foreach (var plane in region.Planes.Where(piece.Reaches))
         {
             if (rest?.Behind(new Plane(-plane.Normal, -plane.D)) is { } offcut)

@@ -40,9 +40,9 @@ internal sealed class Stencil(IEnumerable<Plane> planes)
     /// <summary>The piece of a facet that is inside, or null.</summary>
     public Facet? Clip(Facet facet)
     {
-        var piece = facet;
-        for (int i = 0; i < Planes.Length && piece != null; i++)
-            piece = piece.Behind(Planes[i]);
+        Facet? piece = facet;
+        for (int i = 0; i < Planes.Length && piece is { } whole; i++)
+            piece = whole.Behind(Planes[i]);
 
         return piece;
     }
