@@ -19,23 +19,13 @@ internal sealed class LaunchOptions
         DefaultValueFactory = _ => 1,
     };
 
-    private readonly Option<string> dataFolder =
-        Text("--data-dir", "DIR", "Play with this data folder instead of an empty one");
-
-    private readonly Option<string> wav =
-        Text("--wav", "FILE", "Write the sound of the run to this file");
-
-    private readonly Option<string> trace =
-        Text("--trace", "FILE", "Write a line a frame to this file, to find where two runs of one seed part");
-
-    private readonly Option<string> traceFrames =
-        Text("--trace-frames", "FIRST-LAST", "List every body and object in the trace for these frames");
-
-    private readonly Option<string> language =
-        Text("--language", "NAME", "Play in this language, and fail if a text that it lacks is shown");
-
-    private readonly Option<string> texts =
-        Text("--texts", "FILE", "List every text that was shown, with its translation, in this file");
+    private readonly Option<string>
+        dataFolder = Text("--data-dir", "DIR", "Play with this data folder instead of an empty one"),
+        wav = Text("--wav", "FILE", "Write the sound of the run to this file"),
+        trace = Text("--trace", "FILE", "Write a line a frame to this file, to find where two runs of one seed part"),
+        traceFrames = Text("--trace-frames", "FIRST-LAST", "List every body and object in the trace for these frames"),
+        language = Text("--language", "NAME", "Play in this language, and fail if a text that it lacks is shown"),
+        texts = Text("--texts", "FILE", "List every text that was shown, with its translation, in this file");
 
     public LaunchOptions(Command command)
     {

@@ -110,14 +110,10 @@ public sealed class AudioController : Component
 
     protected override void OnCreated()
     {
-        if (Instance.Exists())
-        {
-            Object.Destroy();
+        if (!this.KeepFirst(Instance))
             return;
-        }
 
         Instance = this;
-        Object.KeepAcrossScenes();
         Object.Add(EffectsSource, MusicSource);
     }
 

@@ -124,12 +124,8 @@ public sealed partial class GameController : Component
 
     protected override void OnCreated()
     {
-        if (Instance.Exists())
-            Object.Destroy();
-        else
+        if (this.KeepFirst(Instance))
             Instance = this;
-
-        Object.KeepAcrossScenes();
     }
 
     protected override void OnStart() => StartRoutine(StartUp());

@@ -136,14 +136,8 @@ public sealed partial class AdsController : Component
 
     protected override void OnCreated()
     {
-        if (Instance.Exists())
-        {
-            Object.Destroy();
-            return;
-        }
-
-        Instance = this;
-        Object.KeepAcrossScenes();
+        if (this.KeepFirst(Instance))
+            Instance = this;
     }
 
     protected override void OnStart()
